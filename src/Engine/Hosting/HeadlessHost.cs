@@ -1,0 +1,52 @@
+namespace Vestra.Engine;
+
+/// <summary>
+/// Runs the engine with no window on a fixed frame step, as fast as the machine allows. Tests read
+/// like a session: build a scene, step seconds or frames, then look at the log and the store.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameDelta = 1f / 60f;
+
+    public HeadlessHost(RuntimeOptions? options = null, float frameDelta = DefaultFrameDelta)
+    {
+        options ??= new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 1 };
+        FrameDelta = frameDelta;
+        Runtime = new Runtime(options);
+    }
+
+    public Runtime Runtime { get; }
+    public float FrameDelta { get; set; }
+    public Logger Log => Runtime.Log;
+    public PreferenceStore Prefs => Runtime.Prefs;
+    public SceneManager Scenes => Runtime.Scenes;
+    public GameClock Clock => Runtime.Clock;
+
+    public void Frame() => Runtime.Tick(FrameDelta);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Runtime.Tick(FrameDelta);
+    }
+
+    /// <summary>Steps whole frames until at least this much real time has passed.</summary>
+    public void Seconds(double seconds)
+    {
+        var end = Runtime.Clock.RealTime + seconds - 1e-9;
+        while (Runtime.Clock.RealTime < end) Runtime.Tick(FrameDelta);
+    }
+
+    /// <summary>Steps frames until the condition holds or the time limit passes; returns whether it held.</summary>
+    public bool Until(Func<bool> condition, double maxSeconds)
+    {
+        var end = Runtime.Clock.RealTime + maxSeconds;
+        while (!condition())
+        {
+            if (Runtime.Clock.RealTime >= end) return false;
+            Runtime.Tick(FrameDelta);
+        }
+        return true;
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

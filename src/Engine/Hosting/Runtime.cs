@@ -1,0 +1,116 @@
+namespace Vestra.Engine;
+
+/// <summary>
+/// One running engine: clock, objects, scenes, scheduler, store, log and systems. The same loop
+/// runs headless and in the window. Creating a runtime makes it current and resets process state.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+    private readonly List<EngineSystem> _systems = new();
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        if (_current is not null) throw new InvalidOperationException("Another engine runtime is still running; dispose it first.");
+        Options = options;
+        DataDir = options.InMemory ? null : DataFolder.Resolve(options.DataDir);
+        Log = new Logger(DataDir is null ? null : Path.Combine(DataDir, "log.txt"), options.ConsoleLog);
+        Clock = new GameClock();
+        Log.FrameSource = () => Clock.FrameCount;
+        Random = new GameRandom(options.Seed);
+        Platform = new PlatformInfo(Log, options);
+        Prefs = DataDir is null ? PreferenceStore.InMemory(Log) : PreferenceStore.Open(Path.Combine(DataDir, "prefs.db"), Log);
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        _current = this;
+        Scenes = new SceneManager(this);
+        MainThread = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>The running runtime; engine statics read through it.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running; start one (a HeadlessHost in tests) first.");
+
+    public static bool IsRunning => _current is not null;
+
+    public RuntimeOptions Options { get; }
+    public string? DataDir { get; }
+    public Logger Log { get; }
+    public GameClock Clock { get; }
+    public GameRandom Random { get; }
+    public PlatformInfo Platform { get; }
+    public PreferenceStore Prefs { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public int MainThread { get; }
+    internal Lifecycle Lifecycle { get; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThread;
+
+    /// <summary>Adds a system; systems run in the order they were added within each phase.</summary>
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in _systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>One frame: starts, physics steps, Update, scheduler, tweens, LateUpdate, cameras, end of frame.</summary>
+    public void Tick(float realDelta)
+    {
+        Clock.BeginFrame(realDelta);
+        Lifecycle.RunPendingStarts();
+        foreach (var s in _systems) Guard(s, static x => x.EarlyUpdate());
+        while (Clock.TakeFixedStep())
+        {
+            Clock.InFixedStep = true;
+            Lifecycle.RunFixedUpdate();
+            foreach (var s in _systems) s.PhysicsStep(GameClock.FixedStep);
+            Clock.InFixedStep = false;
+        }
+        Lifecycle.RunUpdate();
+        Scheduler.Run();
+        foreach (var s in _systems) Guard(s, static x => x.AfterSequences());
+        Lifecycle.RunLateUpdate();
+        foreach (var s in _systems) Guard(s, static x => x.AfterLateUpdate());
+        Lifecycle.FlushDestroys();
+        foreach (var s in _systems) Guard(s, static x => x.EndOfFrame());
+        Scenes.EndOfFrame();
+        Prefs.FlushIfDue(Clock.RealTime);
+        Log.Flush();
+    }
+
+    /// <summary>Window focus gained or lost; delivered to every active behaviour.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        if (Platform.HasFocus == hasFocus) return;
+        Platform.HasFocus = hasFocus;
+        Lifecycle.Broadcast(b => b.OnApplicationFocus(hasFocus), "OnApplicationFocus");
+        Lifecycle.Broadcast(b => b.OnApplicationPause(!hasFocus), "OnApplicationPause");
+    }
+
+    internal void OnSceneUnloaded(Scene scene)
+    {
+        foreach (var s in _systems) s.SceneUnloaded(scene);
+    }
+
+    private void Guard(EngineSystem system, Action<EngineSystem> phase)
+    {
+        try { phase(system); }
+        catch (Exception ex) { Log.Error($"{system.GetType().Name} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"); }
+    }
+
+    public void Dispose()
+    {
+        if (_current != this) return;
+        Prefs.Dispose();
+        Log.Dispose();
+        _current = null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vestra.Engine;
+
+/// <summary>One pending callback: a delayed call or the next step of a sequence.</summary>
+internal sealed class ScheduledEntry
+{
+    public long Order;
+    public double Due;
+    public bool RealTime;
+    public bool Cancelled;
+    public Behaviour? Owner;
+    public bool HasOwner;
+    public Action? Action;
+    public SequenceHandle? Sequence;
+    public Wait.WaitCondition? Condition;
+    public SequenceHandle? AwaitedSequence;
+}

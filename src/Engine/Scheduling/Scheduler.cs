@@ -1,0 +1,209 @@
+using System.Collections;
+
+namespace Vestra.Engine;
+
+/// <summary>
+/// Delayed calls and timed sequences on the main thread. Each frame runs what was due when its
+/// scheduling phase began, in the order it was scheduled; whatever those callbacks schedule waits
+/// for a later frame, so a callback that schedules another cannot stall a frame.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly Runtime _runtime;
+    private readonly PriorityQueue<ScheduledEntry, (double, long)> _game = new();
+    private readonly PriorityQueue<ScheduledEntry, (double, long)> _real = new();
+    private List<ScheduledEntry> _nextFrame = new();
+    private List<ScheduledEntry> _nextFrameBack = new();
+    private readonly List<ScheduledEntry> _conditions = new();
+    private readonly List<ScheduledEntry> _due = new();
+    private readonly Dictionary<Behaviour, List<SequenceHandle>> _sequences = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Behaviour, List<ScheduledEntry>> _delayed = new(ReferenceEqualityComparer.Instance);
+    private static readonly Comparison<ScheduledEntry> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
+    private long _order;
+
+    internal Scheduler(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Number of callbacks waiting (cancelled ones may still count until their time comes).</summary>
+    public int PendingCount => _game.Count + _real.Count + _nextFrame.Count + _conditions.Count;
+
+    public DelayedCall Delay(Behaviour? owner, Action action, float seconds, bool realTime)
+    {
+        var entry = new ScheduledEntry { Owner = owner, HasOwner = owner is not null, Action = action, RealTime = realTime };
+        Enqueue(entry, seconds);
+        if (owner is not null)
+        {
+            var list = ListFor(_delayed, owner);
+            list.RemoveAll(static e => e.Action is null);
+            list.Add(entry);
+        }
+        return new DelayedCall(entry);
+    }
+
+    /// <summary>Runs an action after a delay with no owner (engine-level work and stand-in services).</summary>
+    public DelayedCall Delay(Action action, float seconds, bool realTime) => Delay(null, action, seconds, realTime);
+
+    public void CancelDelayed(Behaviour owner)
+    {
+        if (!_delayed.Remove(owner, out var list)) return;
+        foreach (var e in list) { e.Cancelled = true; e.Action = null; }
+    }
+
+    internal SequenceHandle StartSequence(Behaviour owner, IEnumerator routine)
+    {
+        var handle = new SequenceHandle(owner, routine);
+        if (!owner.IsLive() || !owner.GameObject.ActiveInHierarchy || owner.PendingDestroy)
+        {
+            _runtime.Log.Warning($"Sequence on '{owner.Name}' not started: its object is inactive or destroyed.");
+            handle.Stop();
+            return handle;
+        }
+        var running = ListFor(_sequences, owner);
+        running.RemoveAll(static h => !h.IsRunning);
+        running.Add(handle);
+        Step(handle);
+        return handle;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        if (!_sequences.Remove(owner, out var list)) return;
+        foreach (var h in list) h.Stop();
+    }
+
+    internal void Run()
+    {
+        var clock = _runtime.Clock;
+        Drain(_game, clock.GameTime);
+        Drain(_real, clock.RealTime);
+        (_nextFrame, _nextFrameBack) = (_nextFrameBack, _nextFrame);
+        _due.AddRange(_nextFrameBack);
+        _nextFrameBack.Clear();
+        for (int i = _conditions.Count - 1; i >= 0; i--)
+        {
+            var e = _conditions[i];
+            if (e.Cancelled) { _conditions.RemoveAt(i); continue; }
+            bool met;
+            try { met = e.Condition is not null ? e.Condition.IsMet() : !e.AwaitedSequence!.IsRunning; }
+            catch (Exception ex)
+            {
+                _runtime.Log.Error($"Wait condition of a sequence on '{e.Sequence?.Owner.Name}' threw {ex.GetType().Name}: {ex.Message}");
+                e.Sequence?.Stop();
+                _conditions.RemoveAt(i);
+                continue;
+            }
+            if (!met) continue;
+            _conditions.RemoveAt(i);
+            _due.Add(e);
+        }
+        if (_due.Count > 1) _due.Sort(ByOrder);
+        for (int i = 0; i < _due.Count; i++) Execute(_due[i]);
+        _due.Clear();
+    }
+
+    private void Drain(PriorityQueue<ScheduledEntry, (double, long)> queue, double now)
+    {
+        while (queue.TryPeek(out var e, out var key) && key.Item1 <= now)
+        {
+            queue.Dequeue();
+            if (!e.Cancelled) _due.Add(e);
+        }
+    }
+
+    private void Execute(ScheduledEntry e)
+    {
+        if (e.Cancelled) return;
+        if (e.HasOwner && !e.Owner.IsLive()) return;
+        if (e.Sequence is { } seq)
+        {
+            seq.Pending = null;
+            if (seq.IsRunning) Step(seq);
+            return;
+        }
+        var action = e.Action;
+        e.Action = null;
+        if (e.Owner is not null && _delayed.TryGetValue(e.Owner, out var list))
+        {
+            list.Remove(e);
+            if (list.Count == 0) _delayed.Remove(e.Owner);
+        }
+        try { action?.Invoke(); }
+        catch (Exception ex)
+        {
+            _runtime.Log.Error($"Delayed call{(e.Owner is null ? "" : $" on '{e.Owner.Name}'")} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        }
+    }
+
+    private void Step(SequenceHandle seq)
+    {
+        while (seq.IsRunning)
+        {
+            var top = seq.Stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                _runtime.Log.Error($"Sequence on '{seq.Owner.Name}' threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+                Finish(seq);
+                return;
+            }
+            if (!seq.IsRunning) return; // stopped from inside its own step
+            if (!more)
+            {
+                seq.Stack.Pop();
+                if (seq.Stack.Count == 0) { Finish(seq); return; }
+                continue;
+            }
+            var entry = new ScheduledEntry { Sequence = seq, Owner = seq.Owner, HasOwner = true };
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    seq.Stack.Push(nested);
+                    continue;
+                case Wait.WaitSeconds w when w.Duration > 0f:
+                    entry.RealTime = w.RealTime;
+                    Enqueue(entry, w.Duration);
+                    break;
+                case Wait.WaitCondition c:
+                    entry.Condition = c;
+                    entry.Order = ++_order;
+                    _conditions.Add(entry);
+                    break;
+                case SequenceHandle other:
+                    entry.AwaitedSequence = other;
+                    entry.Order = ++_order;
+                    _conditions.Add(entry);
+                    break;
+                default:
+                    entry.Order = ++_order;
+                    _nextFrame.Add(entry);
+                    break;
+            }
+            seq.Pending = entry;
+            return;
+        }
+    }
+
+    private void Finish(SequenceHandle seq)
+    {
+        seq.Stop();
+        if (_sequences.TryGetValue(seq.Owner, out var list))
+        {
+            list.Remove(seq);
+            if (list.Count == 0) _sequences.Remove(seq.Owner);
+        }
+    }
+
+    private void Enqueue(ScheduledEntry entry, float seconds)
+    {
+        entry.Order = ++_order;
+        var clock = _runtime.Clock;
+        entry.Due = (entry.RealTime ? clock.RealTime : clock.GameTime) + Math.Max(0f, seconds);
+        (entry.RealTime ? _real : _game).Enqueue(entry, (entry.Due, entry.Order));
+    }
+
+    private static List<T> ListFor<T>(Dictionary<Behaviour, List<T>> map, Behaviour owner)
+    {
+        if (!map.TryGetValue(owner, out var list)) map[owner] = list = new List<T>(2);
+        return list;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace Vestra.Engine;
+
+/// <summary>A running timed sequence (a C# iterator owned by a behaviour).</summary>
+public sealed class SequenceHandle
+{
+    internal readonly Stack<IEnumerator> Stack = new(2);
+
+    internal SequenceHandle(Behaviour owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Stack.Push(routine);
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+    internal ScheduledEntry? Pending { get; set; }
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        if (Pending is not null) Pending.Cancelled = true;
+        Pending = null;
+        Stack.Clear();
+    }
+}

@@ -26,6 +26,8 @@ public sealed class Runtime : IDisposable
         _current = this;
         Scenes = new SceneManager(this);
         MainThread = Environment.CurrentManagedThreadId;
+        AddSystem(new RenderWorld(this));
+        AddSystem(new CameraSystem(this));
     }
 
     /// <summary>The running runtime; engine statics read through it.</summary>

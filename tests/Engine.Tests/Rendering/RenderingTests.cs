@@ -1,0 +1,58 @@
+namespace Vestra.Engine.Tests.Rendering;
+
+public class RenderingTests
+{
+    [Fact]
+    public void Render_world_lists_only_active_and_enabled_renderers()
+    {
+        using var host = new HeadlessHost();
+        var world = RenderWorld.Of(host.Runtime);
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform).AddComponent<MeshRenderer>();
+        var own = parent.AddComponent<MeshRenderer>(r => r.Shape = Shape.Sphere);
+        Assert.Equal(2, world.Renderers.Count);
+
+        parent.SetActive(false);
+        Assert.Empty(world.Renderers);
+        parent.SetActive(true);
+        own.Enabled = false;
+        Assert.Same(child, Assert.Single(world.Renderers));
+        GameObject.Destroy(parent);
+        host.Frame();
+        Assert.Empty(world.Renderers);
+    }
+
+    [Fact]
+    public void Swapping_a_material_or_tinting_a_renderer_leaves_shared_materials_alone()
+    {
+        using var host = new HeadlessHost();
+        var brick = new Material("Brick", Color.Red);
+        var a = new GameObject("a").AddComponent<MeshRenderer>(r => r.Materials = new[] { brick, brick });
+        var b = new GameObject("b").AddComponent<MeshRenderer>(r => r.Material = brick);
+
+        var marble = new Material("Marble", Color.White);
+        a.Materials[1] = marble;
+        a.Color = Color.Blue;
+
+        Assert.Equal(Color.Blue, a.Materials[0].Color);
+        Assert.Same(marble, a.Materials[1]);
+        Assert.Same(brick, b.Material);
+        Assert.Equal(Color.Red, brick.Color);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(100f, 1.5f)]
+    [InlineData(201f, 2f)]
+    [InlineData(-100f, 0.5f)]
+    [InlineData(-150f, 0.5f)]
+    public void Blend_weights_are_kept_as_set_and_mapped_to_bounded_proportions(float weight, float proportion)
+    {
+        using var host = new HeadlessHost();
+        var body = new GameObject("runner").AddComponent<SkinnedBody>();
+        body.SetBlendShapeWeight((int)BodyShape.Chest, weight);
+        Assert.Equal(weight, body.GetBlendShapeWeight(1));
+        Assert.Equal(proportion, body.Proportion(BodyShape.Chest), 5);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.SetBlendShapeWeight(SkinnedBody.BlendShapeCount, 1f));
+    }
+}

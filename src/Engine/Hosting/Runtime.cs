@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         MainThread = Environment.CurrentManagedThreadId;
         AddSystem(new RenderWorld(this));
         AddSystem(new CameraSystem(this));
+        AddSystem(new TweenSystem(this));
     }
 
     /// <summary>The running runtime; engine statics read through it.</summary>

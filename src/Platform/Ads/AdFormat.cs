@@ -1,0 +1,11 @@
+namespace Vestra.Platform;
+
+public enum AdFormat
+{
+    Banner,
+    MediumRectangle,
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+    AppOpen,
+}

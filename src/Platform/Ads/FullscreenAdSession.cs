@@ -1,0 +1,73 @@
+namespace Vestra.Platform;
+
+/// <summary>
+/// A full-screen test ad on screen: a countdown, a close button and a clickable body. Without a
+/// person in front of it, the configured viewer closes it early, clicks it, or watches to the end.
+/// </summary>
+internal sealed class FullscreenAdSession : IPresentationHandler
+{
+    private readonly PlatformServices _services;
+    private readonly AdFormatSettings _settings;
+    private readonly IFullscreenAdListener _listener;
+    private bool _clicked;
+
+    private FullscreenAdSession(PlatformServices services, AdFormatSettings settings, IFullscreenAdListener listener)
+    {
+        _services = services;
+        _settings = settings;
+        _listener = listener;
+    }
+
+    public PresentationRequest Request { get; private set; } = null!;
+
+    public static FullscreenAdSession Open(PlatformServices services, AdNetwork network, AdFormat format, string unitId, string? placement,
+        AdFormatSettings settings, IFullscreenAdListener listener)
+    {
+        var session = new FullscreenAdSession(services, settings, listener);
+        session.Request = services.Present(new PresentationRequest(services.NextPresentationId(), PresentationKind.FullscreenAd, session)
+        {
+            Network = network,
+            Format = format,
+            UnitId = unitId,
+            Placement = placement,
+            Title = $"Test ad: {network} {format}",
+            Text = unitId,
+            Actions = PresentationAction.Close | PresentationAction.Click,
+            Duration = settings.AdSeconds,
+        });
+        return session;
+    }
+
+    /// <summary>Takes the ad off screen without any notification (the ad object was destroyed).</summary>
+    public void Dismiss() => _services.Presentations.Remove(Request);
+
+    public void Resolve(PresentationRequest request, PresentationAction action)
+    {
+        if (action == PresentationAction.Click)
+        {
+            _clicked = true;
+            _listener.OnClicked();
+            return;
+        }
+        Finish(request.Elapsed >= request.Duration);
+    }
+
+    public void AutoStep(PresentationRequest request)
+    {
+        bool acted = request.Elapsed >= _settings.ActAfterSeconds;
+        if (_settings.Viewer == ViewerAction.Close)
+        {
+            if (acted) Finish(watched: false);
+            return;
+        }
+        if (_settings.Viewer == ViewerAction.Click && acted && !_clicked) request.Click();
+        if (request.Elapsed >= request.Duration) Finish(watched: true);
+    }
+
+    private void Finish(bool watched)
+    {
+        if (!Request.IsOpen) return;
+        _services.Presentations.Remove(Request);
+        _listener.OnClosed(watched);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vestra.Platform;
+
+public sealed record MediationReward(string Label, int Amount);

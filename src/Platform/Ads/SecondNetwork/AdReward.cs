@@ -1,0 +1,3 @@
+namespace Vestra.Platform;
+
+public sealed record AdReward(string Type, double Amount);

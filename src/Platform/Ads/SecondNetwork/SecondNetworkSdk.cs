@@ -1,0 +1,83 @@
+namespace Vestra.Platform;
+
+/// <summary>
+/// The stand-in second ad network SDK: initialise with a completion, full-screen loads with a
+/// request and a completion (an ad or an error), banner views, and the standard sizes.
+/// </summary>
+public sealed class SecondNetworkSdk
+{
+    internal const string Service = "SecondNetwork";
+
+    private readonly PlatformServices _services;
+    private int _serial;
+
+    internal SecondNetworkSdk(PlatformServices services) => _services = services;
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Whether ad events are raised on the main thread; this stand-in always raises them there.</summary>
+    public bool RaiseAdEventsOnMainThread { get; private set; }
+
+    public void SetRaiseAdEventsOnMainThread(bool value)
+    {
+        RaiseAdEventsOnMainThread = value;
+        _services.Records.Call(Service, "SetRaiseAdEventsOnMainThread", RecordParameter.Of("value", value));
+    }
+
+    public void Initialize(Action<SecondNetworkInitStatus>? completion)
+    {
+        _services.Records.Call(Service, "Initialize");
+        _services.Later(_services.Settings.SecondNetwork.InitLatency, () =>
+        {
+            IsInitialized = true;
+            _services.Records.Notify(Service, "Initialized");
+            completion?.Invoke(new SecondNetworkInitStatus(true, "Second network ready"));
+        });
+    }
+
+    public void LoadInterstitial(string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion) => Load(AdFormat.Interstitial, unitId, request, completion);
+    public void LoadRewarded(string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion) => Load(AdFormat.Rewarded, unitId, request, completion);
+    public void LoadRewardedInterstitial(string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion) => Load(AdFormat.RewardedInterstitial, unitId, request, completion);
+    public void LoadAppOpen(string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion) => Load(AdFormat.AppOpen, unitId, request, completion);
+
+    public SecondNetworkBannerView CreateBannerView(string unitId, AdSize size, SecondNetworkPosition position)
+    {
+        _services.Records.Call(Service, "CreateBannerView", RecordParameter.Of("unit", unitId), RecordParameter.Of("width", (long)size.Width),
+            RecordParameter.Of("height", (long)size.Height), RecordParameter.Of("position", position.ToString()));
+        return new SecondNetworkBannerView(_services, unitId, size, position);
+    }
+
+    /// <summary>The anchored adaptive size for the current screen orientation at a width.</summary>
+    public AdSize GetAnchoredAdaptiveSize(int width) => AdSize.AnchoredAdaptive(width, _services.Device.IsPortrait);
+
+    private void Load(AdFormat format, string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion)
+    {
+        var name = format + ".Load";
+        _services.Records.Call(Service, name, request.ToParameters(unitId));
+        var settings = _services.Settings.SecondNetwork.Formats.For(format);
+        _services.Later(settings.LoadLatency, () =>
+        {
+            if (!_services.Chance(settings.Fill))
+            {
+                var error = new AdError(AdError.NoFill, settings.LoadError);
+                _services.Records.Notify(Service, format + ".LoadFailed", RecordParameter.Of("unit", unitId), RecordParameter.Of("error", error.Message));
+                completion(null, error);
+                return;
+            }
+            var ad = new SecondNetworkAd(_services, format, unitId, ++_serial);
+            _services.Records.Notify(Service, format + ".Loaded", RecordParameter.Of("unit", unitId));
+            completion(ad, null);
+        });
+    }
+
+    internal static ScreenAnchor AnchorOf(SecondNetworkPosition position) => position switch
+    {
+        SecondNetworkPosition.Top => ScreenAnchor.Top,
+        SecondNetworkPosition.Bottom => ScreenAnchor.Bottom,
+        SecondNetworkPosition.TopLeft => ScreenAnchor.TopLeft,
+        SecondNetworkPosition.TopRight => ScreenAnchor.TopRight,
+        SecondNetworkPosition.BottomLeft => ScreenAnchor.BottomLeft,
+        SecondNetworkPosition.BottomRight => ScreenAnchor.BottomRight,
+        _ => ScreenAnchor.Center,
+    };
+}

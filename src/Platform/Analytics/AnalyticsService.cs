@@ -1,0 +1,36 @@
+namespace Vestra.Platform;
+
+/// <summary>
+/// The stand-in analytics service: events with no parameter, one text, integer or double
+/// parameter, or a list of them. Each event is recorded and appended to analytics.jsonl. A text
+/// parameter given no value is stored as the empty text.
+/// </summary>
+public sealed class AnalyticsService
+{
+    internal const string Service = "Analytics";
+
+    private readonly PlatformServices _services;
+
+    internal AnalyticsService(PlatformServices services) => _services = services;
+
+    public void LogEvent(string name) => Write(name, []);
+    public void LogEvent(string name, string parameterName, string? value) => Write(name, [RecordParameter.Of(parameterName, value ?? "")]);
+    public void LogEvent(string name, string parameterName, long value) => Write(name, [RecordParameter.Of(parameterName, value)]);
+    public void LogEvent(string name, string parameterName, double value) => Write(name, [RecordParameter.Of(parameterName, value)]);
+
+    public void LogEvent(string name, params RecordParameter[] parameters)
+    {
+        var copy = new RecordParameter[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            var p = parameters[i];
+            copy[i] = p.Type == RecordValueType.Text && p.Text is null ? p with { Text = "" } : p;
+        }
+        Write(name, copy);
+    }
+
+    /// <summary>The events logged so far in this run, oldest first.</summary>
+    public List<PlatformRecord> Events() => _services.Records.Of(Service);
+
+    private void Write(string name, RecordParameter[] parameters) => _services.Records.CallToFile(PlatformRecords.AnalyticsFile, Service, name, parameters);
+}

@@ -1,0 +1,9 @@
+namespace Vestra.Platform;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

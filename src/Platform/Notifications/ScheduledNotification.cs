@@ -1,0 +1,3 @@
+namespace Vestra.Platform;
+
+public sealed record ScheduledNotification(string Channel, int Id, string Title, string Text, DateTime FireTime, TimeSpan? RepeatInterval);

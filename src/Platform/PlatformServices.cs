@@ -1,0 +1,80 @@
+using Vestra.Engine;
+
+namespace Vestra.Platform;
+
+/// <summary>
+/// The stand-in platform services of one engine runtime. Created on first use and reset with each
+/// runtime. Asynchronous results arrive later on the main thread, timed in real seconds so that the
+/// game's time scale does not hold them back.
+/// </summary>
+public sealed class PlatformServices : EngineSystem
+{
+    private readonly Random _random;
+
+    private PlatformServices(Runtime runtime) : base(runtime)
+    {
+        var problems = new List<string>();
+        Settings = PlatformSettings.Load(runtime.DataDir, problems);
+        foreach (var p in problems) runtime.Log.Warning(p);
+        _random = new Random(runtime.Options.Seed);
+        Records = new PlatformRecords(runtime.DataDir, () => runtime.Clock.RealTime, runtime.Log);
+        Presentations = new PresentationQueue();
+        Mediation = new MediationSdk(this);
+        SecondNetwork = new SecondNetworkSdk(this);
+        Consent = new ConsentService(this);
+        RemoteConfig = new RemoteConfigService(this);
+        Analytics = new AnalyticsService(this);
+        Attribution = new AttributionService(this);
+        Messaging = new MessagingService(this);
+        Review = new ReviewService(this);
+        Update = new UpdateService(this);
+        Notifications = new LocalNotificationService(this);
+        Permissions = new PermissionService(this);
+        NativeClasses = new NativeClassRegistry(this);
+    }
+
+    /// <summary>The services of the running runtime.</summary>
+    public static PlatformServices Current
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            return runtime.GetSystem<PlatformServices>() ?? runtime.AddSystem(new PlatformServices(runtime));
+        }
+    }
+
+    /// <summary>Outcomes of every service; may be replaced or edited at run time.</summary>
+    public PlatformSettings Settings { get; set; }
+
+    public PlatformRecords Records { get; }
+    public PresentationQueue Presentations { get; }
+    public MediationSdk Mediation { get; }
+    public SecondNetworkSdk SecondNetwork { get; }
+    public ConsentService Consent { get; }
+    public RemoteConfigService RemoteConfig { get; }
+    public AnalyticsService Analytics { get; }
+    public AttributionService Attribution { get; }
+    public MessagingService Messaging { get; }
+    public ReviewService Review { get; }
+    public UpdateService Update { get; }
+    public LocalNotificationService Notifications { get; }
+    public PermissionService Permissions { get; }
+    public NativeClassRegistry NativeClasses { get; }
+
+    internal string? DataDir => Runtime.DataDir;
+    internal Logger Log => Runtime.Log;
+    internal PlatformInfo Device => Runtime.Platform;
+    internal double RealTime => Runtime.Clock.RealTime;
+
+    /// <summary>Runs an action on the main thread after real seconds, as a service's result.</summary>
+    internal void Later(double seconds, Action action) => Runtime.Scheduler.Delay(action, (float)seconds, realTime: true);
+
+    /// <summary>One draw deciding an outcome with the given probability; a service generator, so game randomness is untouched.</summary>
+    internal bool Chance(double probability) => probability >= 1 || (probability > 0 && _random.NextDouble() < probability);
+
+    internal PresentationRequest Present(PresentationRequest request) => Presentations.Show(request);
+
+    internal int NextPresentationId() => Presentations.NextId();
+
+    protected override void EarlyUpdate() => Presentations.Step(Runtime.Clock.UnscaledDeltaTime);
+}

@@ -1,0 +1,12 @@
+namespace Vestra.Platform;
+
+public enum PresentationKind
+{
+    FullscreenAd,
+    Banner,
+    MediumRectangle,
+    ConsentForm,
+    ReviewSheet,
+    UpdateFlow,
+    MediationDebugger,
+}

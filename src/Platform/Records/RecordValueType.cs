@@ -1,0 +1,9 @@
+namespace Vestra.Platform;
+
+public enum RecordValueType
+{
+    Text,
+    Integer,
+    Double,
+    Bool,
+}

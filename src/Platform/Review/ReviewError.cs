@@ -1,0 +1,10 @@
+namespace Vestra.Platform;
+
+public enum ReviewError
+{
+    NoError,
+    ErrorRequestingFlow,
+    ErrorLaunchingFlow,
+    PlayStoreNotFound,
+    InvalidRequest,
+}

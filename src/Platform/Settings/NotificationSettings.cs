@@ -1,0 +1,6 @@
+namespace Vestra.Platform;
+
+public sealed class NotificationSettings
+{
+    public bool PermissionDenied { get; set; }
+}

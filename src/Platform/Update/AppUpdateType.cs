@@ -1,0 +1,7 @@
+namespace Vestra.Platform;
+
+public enum AppUpdateType
+{
+    Flexible,
+    Immediate,
+}

@@ -29,6 +29,8 @@ public sealed class Runtime : IDisposable
         AddSystem(new RenderWorld(this));
         AddSystem(new CameraSystem(this));
         AddSystem(new TweenSystem(this));
+        AddSystem(new InputState(this));
+        AddSystem(new UiEventSystem(this));
     }
 
     /// <summary>The running runtime; engine statics read through it.</summary>

@@ -1,0 +1,7 @@
+namespace Vestra.Engine;
+
+/// <summary>A finger went down on the object (or a child without its own handler).</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

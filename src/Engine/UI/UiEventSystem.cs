@@ -1,0 +1,197 @@
+namespace Vestra.Engine;
+
+/// <summary>
+/// Turns the first finger into pointer down, drag, up and click on the topmost raycast target
+/// under it, and keeps the canvases in draw order for the renderer. Root canvases draw by sort
+/// order, then by the order they were enabled; within a canvas objects draw in hierarchy order,
+/// parents before children. Later drawn is on top and is hit first.
+/// </summary>
+public sealed class UiEventSystem : EngineSystem
+{
+    public const float DefaultDragThreshold = 10f;
+
+    private readonly List<Canvas> _canvases = new(8);
+    private readonly List<Graphic> _drawList = new(256);
+    private readonly PointerEventData _data = new();
+    private bool _pressed;
+    private GameObject? _clickTarget;
+    private float? _pixelsPerUnit;
+    private Vector2 _screenOffset;
+
+    public UiEventSystem(Runtime runtime) : base(runtime) { }
+
+    public static UiEventSystem Of(Runtime runtime) =>
+        runtime.GetSystem<UiEventSystem>() ?? throw new InvalidOperationException("The running engine has no interface event system.");
+
+    /// <summary>Screen pixels a pressed finger travels before a drag begins.</summary>
+    public float DragThreshold { get; set; } = DefaultDragThreshold;
+
+    /// <summary>Whether a finger is down on the interface's event system right now.</summary>
+    public bool IsPressed => _pressed;
+
+    /// <summary>Screen pixels per canvas unit; by default the reference canvas fitted into the screen.</summary>
+    public float PixelsPerCanvasUnit => _pixelsPerUnit ?? MathF.Min(ScreenSize.X / Canvas.ReferenceWidth, ScreenSize.Y / Canvas.ReferenceHeight);
+
+    /// <summary>Screen position of the canvas's bottom-left corner; by default centred (letterboxed).</summary>
+    public Vector2 ScreenOffset => _pixelsPerUnit is null ? (ScreenSize - Canvas.ReferenceSize * PixelsPerCanvasUnit) * 0.5f : _screenOffset;
+
+    private Vector2 ScreenSize => new(Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
+
+    /// <summary>Fixes the mapping, for a host whose screen pixels are not the fitted canvas.</summary>
+    public void SetScreenMapping(float pixelsPerCanvasUnit, Vector2 screenOffset)
+    {
+        if (!(pixelsPerCanvasUnit > 0f)) throw new ArgumentOutOfRangeException(nameof(pixelsPerCanvasUnit), pixelsPerCanvasUnit, "The canvas scale must be above 0.");
+        _pixelsPerUnit = pixelsPerCanvasUnit;
+        _screenOffset = screenOffset;
+    }
+
+    public void ResetScreenMapping() => _pixelsPerUnit = null;
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - ScreenOffset) / PixelsPerCanvasUnit;
+
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * PixelsPerCanvasUnit + ScreenOffset;
+
+    /// <summary>Fills the list with every visible graphic, back to front.</summary>
+    public void CollectDrawOrder(List<Graphic> into)
+    {
+        into.Clear();
+        SortCanvases();
+        foreach (var canvas in _canvases)
+            if (canvas.IsActiveAndEnabled && UiLayout.IsLayoutRoot(canvas.GameObject)) Collect(canvas.Transform, into);
+    }
+
+    /// <summary>The topmost raycast target under a canvas point, or null.</summary>
+    public Graphic? Raycast(Vector2 canvasPoint)
+    {
+        CollectDrawOrder(_drawList);
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var g = _drawList[i];
+            if (g.RaycastTarget && CanvasGroup.BlocksRaycastsAt(g.Transform) && g.RectTransform.ContainsCanvasPoint(canvasPoint)) return g;
+        }
+        return null;
+    }
+
+    internal void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    protected internal override void EarlyUpdate()
+    {
+        var input = InputState.Of(Runtime);
+        if (!_pressed)
+        {
+            for (int i = 0; i < input.TouchCount; i++)
+            {
+                var t = input.GetTouch(i);
+                if (t.Phase == TouchPhase.Began) { Press(t); return; }
+            }
+            return;
+        }
+        if (!input.TryGetTouchById(_data.PointerId, out var touch))
+        {
+            Release(canceled: true);
+            return;
+        }
+        if (touch.Position != _data.Position) Move(touch.Position);
+        if (touch.Phase == TouchPhase.Ended) Release(canceled: false);
+        else if (touch.Phase == TouchPhase.Canceled) Release(canceled: true);
+    }
+
+    private void Press(Touch touch)
+    {
+        _pressed = true;
+        _data.PointerId = touch.FingerId;
+        _data.Position = _data.PressPosition = touch.Position;
+        _data.CanvasPosition = _data.CanvasPressPosition = ScreenToCanvas(touch.Position);
+        _data.Delta = Vector2.Zero;
+        _data.IsDragging = false;
+        _data.Target = Raycast(_data.CanvasPosition)?.GameObject;
+        var down = FindHandler<IPointerDownHandler>(_data.Target);
+        _clickTarget = FindHandler<IPointerClickHandler>(_data.Target);
+        _data.PointerPress = down ?? _clickTarget;
+        _data.PointerDrag = FindHandler<IDragHandler>(_data.Target);
+        Dispatch<IPointerDownHandler>(down, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void Move(Vector2 position)
+    {
+        _data.Delta = position - _data.Position;
+        _data.Position = position;
+        _data.CanvasPosition = ScreenToCanvas(position);
+        var drag = _data.PointerDrag;
+        if (!_data.IsDragging && drag is not null && Vector2.Distance(position, _data.PressPosition) >= DragThreshold)
+        {
+            _data.IsDragging = true;
+            Dispatch<IBeginDragHandler>(drag, static (h, e) => h.OnBeginDrag(e));
+        }
+        if (_data.IsDragging) Dispatch<IDragHandler>(drag, static (h, e) => h.OnDrag(e));
+    }
+
+    private void Release(bool canceled)
+    {
+        _data.Delta = Vector2.Zero;
+        _data.Target = Raycast(_data.CanvasPosition)?.GameObject;
+        Dispatch<IPointerUpHandler>(_data.PointerPress, static (h, e) => h.OnPointerUp(e));
+        if (!canceled && _clickTarget is not null && FindHandler<IPointerClickHandler>(_data.Target) == _clickTarget)
+            Dispatch<IPointerClickHandler>(_clickTarget, static (h, e) => h.OnPointerClick(e));
+        if (_data.IsDragging) Dispatch<IEndDragHandler>(_data.PointerDrag, static (h, e) => h.OnEndDrag(e));
+        _pressed = false;
+        _data.IsDragging = false;
+        _data.PointerPress = _data.PointerDrag = _data.Target = null;
+        _clickTarget = null;
+    }
+
+    /// <summary>The object itself or the nearest ancestor with an enabled handler of this kind.</summary>
+    private static GameObject? FindHandler<T>(GameObject? from) where T : class
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+            if (HasHandler<T>(t.GameObject)) return t.GameObject;
+        return null;
+    }
+
+    private static bool HasHandler<T>(GameObject go) where T : class
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T && components[i] is Behaviour { IsActiveAndEnabled: true }) return true;
+        return false;
+    }
+
+    private void Dispatch<T>(GameObject? go, Action<T, PointerEventData> call) where T : class
+    {
+        if (!EngineObject.IsLive(go)) return;
+        var components = go!.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not T handler || components[i] is not Behaviour { IsActiveAndEnabled: true }) continue;
+            try { call(handler, _data); }
+            catch (Exception ex) { Runtime.Log.Error($"{components[i].GetType().Name} on '{go.Name}' threw {ex.GetType().Name} handling a pointer event: {ex.Message}\n{ex.StackTrace}"); }
+        }
+    }
+
+    private static void Collect(Transform t, List<Graphic> into)
+    {
+        if (!t.GameObject.ActiveSelf) return;
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g) into.Add(g);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
+    }
+
+    /// <summary>Stable insertion sort: sort orders rarely change, so the list is nearly always sorted.</summary>
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Vestra.Engine;
+
+/// <summary>
+/// Resolves interface rectangles on the reference canvas by walking up to the tree's root canvas.
+/// A root canvas fills the 1080 x 1920 reference with its pivot at the centre; every level below
+/// adds its local position, z rotation and scale.
+/// </summary>
+internal static class UiLayout
+{
+    private static readonly Vector2 Half = new(0.5f, 0.5f);
+
+    /// <summary>A root canvas: a canvas with no interface rectangle above it.</summary>
+    public static bool IsLayoutRoot(GameObject go)
+    {
+        if (go.GetComponent<Canvas>() is null) return false;
+        var parent = go.Transform.Parent;
+        return parent is null || parent.GameObject.GetComponent<RectTransform>() is null;
+    }
+
+    public static Vector2 PivotOf(GameObject go) =>
+        IsLayoutRoot(go) ? Half : go.GetComponent<RectTransform>()?.Pivot ?? Half;
+
+    public static void Resolve(Transform t, out Matrix3x2 toCanvas, out Vector2 size)
+    {
+        var go = t.GameObject;
+        var rect = go.GetComponent<RectTransform>();
+        if (IsLayoutRoot(go))
+        {
+            toCanvas = Matrix3x2.CreateTranslation(Canvas.ReferenceSize * 0.5f);
+            size = Canvas.ReferenceSize;
+            return;
+        }
+        var local = LocalMatrix(t);
+        if (t.Parent is null)
+        {
+            toCanvas = local;
+            size = rect?.SizeDelta ?? Vector2.Zero;
+            return;
+        }
+        Resolve(t.Parent, out var parentMatrix, out var parentSize);
+        toCanvas = local * parentMatrix;
+        size = rect is null ? Vector2.Zero : parentSize * (rect.AnchorMax - rect.AnchorMin) + rect.SizeDelta;
+    }
+
+    private static Matrix3x2 LocalMatrix(Transform t)
+    {
+        var s = t.LocalScale;
+        var p = t.LocalPosition;
+        var axis = Vector3.Transform(Vector3.UnitX, t.LocalRotation);
+        var angle = MathF.Atan2(axis.Y, axis.X);
+        return Matrix3x2.CreateScale(s.X, s.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(p.X, p.Y);
+    }
+}

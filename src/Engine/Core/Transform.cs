@@ -7,8 +7,13 @@ public sealed class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private static long _lastStamp;
 
     public Transform? Parent { get; private set; }
+
+    /// <summary>Rises on every change of this transform's local pose or parent; physics uses it to skip unmoved colliders.</summary>
+    internal long ChangeStamp { get; private set; }
+
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
@@ -23,26 +28,26 @@ public sealed class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Changed(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Changed(); } }
 
     public Vector3 LocalEulerAngles
     {
         get => Engine.Rotation.ToEuler(_localRotation);
-        set => _localRotation = Engine.Rotation.Euler(value);
+        set { _localRotation = Engine.Rotation.Euler(value); Changed(); }
     }
 
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set { _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value); Changed(); }
     }
 
     public Quaternion Rotation
     {
         get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
-        set => _localRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value);
+        set { _localRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value); Changed(); }
     }
 
     public Vector3 EulerAngles
@@ -103,6 +108,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Changed();
         var scene = GameObject.Scene;
         if (wasRoot && parent is not null) scene.RemoveRoot(GameObject);
         if (parent is not null) SetSceneRecursive(parent.GameObject.Scene);
@@ -148,12 +154,14 @@ public sealed class Transform : Component
     {
         Parent = parent;
         parent._children.Add(this);
+        Changed();
     }
 
     internal void DetachFromParent()
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Changed();
     }
 
     private void SetSceneRecursive(Scene scene)
@@ -161,6 +169,8 @@ public sealed class Transform : Component
         GameObject.Scene = scene;
         foreach (var c in _children) c.SetSceneRecursive(scene);
     }
+
+    private void Changed() => ChangeStamp = ++_lastStamp;
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 }

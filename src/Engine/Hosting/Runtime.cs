@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         MainThread = Environment.CurrentManagedThreadId;
         AddSystem(new RenderWorld(this));
         AddSystem(new CameraSystem(this));
+        AddSystem(new PhysicsWorld(this));
         AddSystem(new TweenSystem(this));
         AddSystem(new InputState(this));
         AddSystem(new UiEventSystem(this));

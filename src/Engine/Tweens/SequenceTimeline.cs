@@ -41,13 +41,13 @@ internal sealed class SequenceTimeline
     }
 
     /// <summary>Brings every child to the play head; callbacks fire only while playing forward.</summary>
-    internal void Goto(TweenCore owner, double position, bool forward)
+    internal void Goto(TweenCore owner, double position, bool forward, double lag)
     {
         var entries = CollectionsMarshal.AsSpan(_entries);
         bool safe = owner.System.Settings.SafeMode;
         if (forward)
         {
-            for (int i = 0; i < entries.Length && owner.Alive; i++) Forward(owner, ref entries[i], position, safe);
+            for (int i = 0; i < entries.Length && owner.Alive; i++) Forward(owner, ref entries[i], position, safe, lag);
         }
         else
         {
@@ -70,14 +70,14 @@ internal sealed class SequenceTimeline
         foreach (var entry in CollectionsMarshal.AsSpan(_entries)) entry.Live?.Kill();
     }
 
-    private static void Forward(TweenCore owner, ref Entry entry, double position, bool safe)
+    private static void Forward(TweenCore owner, ref Entry entry, double position, bool safe, double lag)
     {
         if (position < entry.At) return;
         if (entry.Live is not { } tween)
         {
             if (entry.Callback is null || entry.Fired) return;
             entry.Fired = true;
-            owner.Invoke(entry.Callback);
+            owner.Invoke(entry.Callback, position - entry.At + lag);
             return;
         }
         if (tween.Completed) return;
@@ -86,7 +86,7 @@ internal sealed class SequenceTimeline
             tween.Kill();
             return;
         }
-        tween.Goto(Math.Min(position - entry.At, tween.FullDuration));
+        tween.Goto(position - entry.At, lag);
     }
 
     private static void Backward(ref Entry entry, double position)

@@ -118,24 +118,38 @@ public static class Tween
     }
 
     /// <summary>Plays every paused tween; returns how many.</summary>
-    public static int PlayAll() => System.ForEach(null, static t => t.Play());
+    public static int PlayAll() => System.ForEach(null, static t =>
+    {
+        bool paused = t.Paused;
+        t.Play();
+        return paused;
+    });
 
     public static int KillAll(bool complete = false) => System.ForEach(null, complete ? CompleteAndKill : KillOnly);
 
     /// <summary>Kills the tweens whose target or id is the key.</summary>
     public static int Kill(object key, bool complete = false) => System.ForEach(key, complete ? CompleteAndKill : KillOnly);
 
-    public static int Complete(object key) => System.ForEach(key, static t => t.Complete());
+    public static int Complete(object key) => System.ForEach(key, static t =>
+    {
+        t.Complete();
+        return true;
+    });
 
     /// <summary>Kills every tween and forgets pooled tweens and settings, as if the library had just started.</summary>
     public static void Clear() => System.Clear();
 
-    private static readonly Action<TweenCore> KillOnly = static t => t.Kill();
+    internal static readonly Func<TweenCore, bool> KillOnly = static t =>
+    {
+        t.Kill();
+        return true;
+    };
 
-    private static readonly Action<TweenCore> CompleteAndKill = static t =>
+    private static readonly Func<TweenCore, bool> CompleteAndKill = static t =>
     {
         t.Complete();
         t.Kill();
+        return true;
     };
 
     private static TweenCore Create(EngineObject? target, float duration)

@@ -50,7 +50,8 @@ internal sealed class TweenCore
 
     private double Now => System.Now(RealTime);
 
-    internal void Begin(TweenSettings settings, bool sequence)
+    /// <summary>Starts a fresh use; a tween made by a callback starts when that callback's moment was.</summary>
+    internal void Begin(TweenSettings settings, bool sequence, double lag)
     {
         Alive = true;
         IsSequence = sequence;
@@ -58,7 +59,7 @@ internal sealed class TweenCore
         Ease = sequence ? TweenEase.Linear : settings.DefaultEase;
         LoopType = settings.DefaultLoopType;
         Paused = !settings.AutoPlay;
-        _clockStart = Now;
+        _clockStart = Now - lag;
     }
 
     /// <summary>Clears everything a recycled object must not carry into its next use.</summary>
@@ -85,8 +86,12 @@ internal sealed class TweenCore
         if (Completed && AutoKill && Owner is null) Kill();
     }
 
-    /// <summary>Moves forward to this elapsed time, firing the callbacks passed on the way.</summary>
-    internal void Goto(double elapsed)
+    /// <summary>
+    /// Moves forward to this elapsed time, firing the callbacks passed on the way. <paramref name="lag"/>
+    /// is how long ago that elapsed time was; callbacks learn how late their moment was, so tweens
+    /// they create start at that moment rather than at the frame that noticed it.
+    /// </summary>
+    internal void Goto(double elapsed, double lag = 0)
     {
         if (elapsed < Delay)
         {
@@ -101,28 +106,32 @@ internal sealed class TweenCore
                 try { Track.Capture((float)Duration, System.Random); }
                 catch (Exception ex) when (System.Settings.SafeMode) { Fault(ex); return; }
             }
-            Invoke(OnStart);
+            Invoke(OnStart, Late(elapsed, Delay, lag));
             if (!Alive) return;
         }
         Locate(elapsed - Delay, out long loop, out double u, out bool done);
         if (loop - _completedLoops > MaxLoopsPerStep) _completedLoops = loop - MaxLoopsPerStep;
         while (_completedLoops < loop)
         {
-            Apply(_completedLoops, 1.0, true);
+            double late = Late(elapsed, Delay + (_completedLoops + 1) * Duration, lag);
+            Apply(_completedLoops, 1.0, true, late);
             _completedLoops++;
-            Invoke(OnStepComplete);
+            Invoke(OnStepComplete, late);
             if (!Alive) return;
             if (IsSequence && LoopType != LoopType.Yoyo) Timeline!.Rewind();
         }
-        Apply(loop, u, true);
+        Apply(loop, u, true, lag);
         if (!Alive) return;
-        Invoke(OnUpdate);
+        Invoke(OnUpdate, lag);
         if (!Alive || !done || Completed) return;
         Completed = true;
         _completedLoops = loop + 1;
-        Invoke(OnStepComplete);
-        if (Alive) Invoke(OnComplete);
+        double endLate = Late(elapsed, Delay + (loop + 1) * Duration, lag);
+        Invoke(OnStepComplete, endLate);
+        if (Alive) Invoke(OnComplete, endLate);
     }
+
+    private static double Late(double elapsed, double moment, double lag) => Math.Max(0, elapsed - moment) + lag;
 
     /// <summary>Shows the value at this elapsed time without callbacks; used when a sequence plays backwards.</summary>
     internal void Seek(double elapsed)
@@ -131,7 +140,7 @@ internal sealed class TweenCore
         Locate(Math.Max(elapsed - Delay, 0), out long loop, out double u, out bool done);
         Completed = false;
         _completedLoops = done ? loop : Math.Min(_completedLoops, loop);
-        Apply(loop, u, false);
+        Apply(loop, u, false, 0);
     }
 
     /// <summary>Back to the start value, ready to play again; the captured start and OnStart are kept.</summary>
@@ -140,7 +149,7 @@ internal sealed class TweenCore
         if (Started)
         {
             if (IsSequence) Timeline!.Rewind();
-            else Apply(0, 0, false);
+            else Apply(0, 0, false, 0);
         }
         Completed = false;
         _completedLoops = 0;
@@ -190,15 +199,19 @@ internal sealed class TweenCore
         Alive = false;
         Version++;
         Timeline?.KillChildren();
-        Invoke(OnKill);
+        Invoke(OnKill, 0);
         System.Release(this);
     }
 
-    internal void Invoke(Action? action)
+    /// <summary>Runs a callback whose moment was <paramref name="lag"/> seconds ago; in safe mode a throw is logged.</summary>
+    internal void Invoke(Action? action, double lag)
     {
         if (action is null) return;
+        double outer = System.CallbackLag;
+        System.CallbackLag = lag;
         try { action(); }
         catch (Exception ex) when (System.Settings.SafeMode) { System.LogError($"A tween callback threw {ex.GetType().Name}: {ex.Message}"); }
+        finally { System.CallbackLag = outer; }
     }
 
     private void Locate(double t, out long loop, out double u, out bool done)
@@ -223,13 +236,13 @@ internal sealed class TweenCore
         done = false;
     }
 
-    private void Apply(long loop, double u, bool forward)
+    private void Apply(long loop, double u, bool forward, double lag)
     {
         bool backwards = LoopType == LoopType.Yoyo && (loop & 1) == 1;
         double e = Engine.Ease.Evaluate(Ease, backwards ? 1 - u : u);
         if (IsSequence)
         {
-            Timeline!.Goto(this, e * Duration, forward && !backwards);
+            Timeline!.Goto(this, e * Duration, forward && !backwards, lag);
             return;
         }
         try { Track.Apply(e, loop, LoopType == LoopType.Incremental); }

@@ -30,40 +30,47 @@ public sealed class TweenSystem : EngineSystem
 
     internal GameRandom Random => Runtime.Random;
 
+    /// <summary>While a tween callback runs: how many seconds ago its moment was.</summary>
+    internal double CallbackLag { get; set; }
+
     internal double Now(bool realTime) => realTime ? Runtime.Clock.RealTime : Runtime.Clock.GameTime;
 
     protected internal override void AfterSequences()
     {
+        // Tweens made by callbacks in this pass first run next frame, so a chain cannot stall a frame.
         _updating = true;
-        int count = _active.Count;
-        for (int i = 0; i < count; i++)
+        try
         {
-            var tween = _active[i];
-            if (!tween.Alive || tween.Owner is not null) continue;
-            if (Settings.SafeMode && tween.Target is not null && !EngineObject.IsLive(tween.Target))
+            int count = _active.Count;
+            for (int i = 0; i < count; i++)
             {
-                if (Settings.LogLevel >= TweenLogLevel.Verbose) Runtime.Log.Debug($"Tween target {tween.Target} is gone; tween killed.");
-                tween.Kill();
-                continue;
+                var tween = _active[i];
+                if (!tween.Alive || tween.Owner is not null) continue;
+                if (Settings.SafeMode && tween.Target is not null && !EngineObject.IsLive(tween.Target))
+                {
+                    if (Settings.LogLevel >= TweenLogLevel.Verbose) Runtime.Log.Debug($"Tween target {tween.Target} is gone; tween killed.");
+                    tween.Kill();
+                    continue;
+                }
+                tween.Advance();
             }
-            tween.Advance();
         }
-        _updating = false;
+        finally { _updating = false; }
         Sweep();
     }
 
     internal TweenCore Create(bool sequence)
     {
         var core = Settings.Recycle && _pool.Count > 0 ? _pool.Pop() : new TweenCore(this);
-        core.Begin(Settings, sequence);
+        core.Begin(Settings, sequence, CallbackLag);
         _active.Add(core);
         return core;
     }
 
     internal void Release(TweenCore core) => _released.Add(core);
 
-    /// <summary>Calls the action on each live top-level tween whose target or id is the key (any key when null).</summary>
-    internal int ForEach(object? key, Action<TweenCore> action)
+    /// <summary>Calls the action on each live top-level tween whose target or id is the key (every tween when null); counts the trues.</summary>
+    internal int ForEach(object? key, Func<TweenCore, bool> action)
     {
         int n = 0;
         int count = _active.Count;
@@ -72,8 +79,7 @@ public sealed class TweenSystem : EngineSystem
             var tween = _active[i];
             if (!tween.Alive || tween.Owner is not null) continue;
             if (key is not null && !ReferenceEquals(tween.Target, key) && !Equals(tween.Id, key)) continue;
-            action(tween);
-            n++;
+            if (action(tween)) n++;
         }
         return n;
     }
@@ -81,7 +87,7 @@ public sealed class TweenSystem : EngineSystem
     /// <summary>Kills every tween, empties the pool and restores the default settings.</summary>
     internal void Clear()
     {
-        ForEach(null, static t => t.Kill());
+        ForEach(null, Tween.KillOnly);
         if (!_updating) Sweep();
         _pool.Clear();
         Settings = new TweenSettings();

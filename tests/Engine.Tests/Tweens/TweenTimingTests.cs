@@ -70,17 +70,19 @@ public class TweenTimingTests
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void Values_and_loop_counts_do_not_depend_on_the_frame_rate(int hz)
+    public void Values_loop_counts_and_chains_do_not_depend_on_the_frame_rate(int hz)
     {
         using var host = new HeadlessHost(frameDelta: 1f / hz);
-        var eased = new Box();
-        var looping = new Box();
+        Box eased = new(), looping = new(), chained = new();
         int steps = 0;
         Tween.To(null, () => eased.Value, v => eased.Value = v, 10f, 2f).SetEase(TweenEase.OutQuad).SetDelay(0.25f);
         Counter(looping, 1f, 0.12f).SetLoops(-1).OnStepComplete(() => steps++);
+        // Each link starts when the one before ended, not at the frame that noticed it.
+        Tween.DelayedCall(0.37f, () => Counter(chained, 1f, 0.41f).OnComplete(() => Counter(chained, 11f, 1f)));
         host.Frames((int)(1.5 * hz));
         Assert.Equal(10f * Ease.Evaluate(TweenEase.OutQuad, 1.25f / 2f), eased.Value, 3);
         Assert.Equal(12, steps);
+        Assert.Equal(1f + 10f * (1.5f - 0.78f), chained.Value, 2);
     }
 
     [Fact]

@@ -72,6 +72,13 @@ public sealed class PlatformServices : EngineSystem
     /// <summary>One draw deciding an outcome with the given probability; a service generator, so game randomness is untouched.</summary>
     internal bool Chance(double probability) => probability >= 1 || (probability > 0 && _random.NextDouble() < probability);
 
+    internal bool IsOffline => !Runtime.Platform.IsReachable;
+
+    /// <summary>Decides an ad load: null when it fills, else why not (offline, or no fill by the fill rate).</summary>
+    internal string? LoadFailure(AdFormatSettings settings) => IsOffline ? OfflineMessage : Chance(settings.Fill) ? null : settings.LoadError;
+
+    internal const string OfflineMessage = "No network connection";
+
     internal PresentationRequest Present(PresentationRequest request) => Presentations.Show(request);
 
     internal int NextPresentationId() => Presentations.NextId();

@@ -29,9 +29,9 @@ public sealed class ConsentService
         _services.Later(settings.Latency, () =>
         {
             UnderAgeOfConsent = request.TagForUnderAgeOfConsent;
-            if (settings.Outcome == ConsentOutcome.UpdateError)
+            if (settings.Outcome == ConsentOutcome.UpdateError || _services.IsOffline)
             {
-                Complete("ConsentInfoUpdated", completion, new ConsentError(1, settings.ErrorMessage));
+                Complete("ConsentInfoUpdated", completion, new ConsentError(1, _services.IsOffline ? PlatformServices.OfflineMessage : settings.ErrorMessage));
                 return;
             }
             _outcome = settings.Outcome;

@@ -98,6 +98,7 @@ public sealed class RemoteConfigService
     private FetchResult FetchNow(RemoteConfigSettings settings, TimeSpan cacheExpiration)
     {
         if (settings.FetchFails) return new FetchResult(false, settings.FetchError);
+        if (_services.IsOffline) return new FetchResult(false, PlatformServices.OfflineMessage);
         if (_services.RealTime - _lastFetchTime < cacheExpiration.TotalSeconds && _fetched is null && LastFetch is { Succeeded: true })
             return new FetchResult(true, null, FromCache: true);
         var values = new Dictionary<string, string>();

@@ -47,7 +47,7 @@ public sealed class MediationFullscreenAds
         {
             unit.Loading = false;
             if (!_sdk.IsInitialized) { FailLoad(unitId, new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")); return; }
-            if (!_services.Chance(settings.Fill)) { FailLoad(unitId, new MediationError(MediationError.NoFill, settings.LoadError)); return; }
+            if (_services.LoadFailure(settings) is { } failure) { FailLoad(unitId, MediationSdk.LoadError(_services, failure)); return; }
             unit.Ready = true;
             unit.Info = new MediationAdInfo(unitId, Format, _services.Settings.Mediation.NetworkName, settings.Revenue, null);
             Notify("Loaded", unit.Info);

@@ -101,6 +101,9 @@ public sealed class MediationSdk
         _ => ScreenAnchor.Center,
     };
 
+    internal static MediationError LoadError(PlatformServices services, string failure) =>
+        new(services.IsOffline ? MediationError.NoNetwork : MediationError.NoFill, failure);
+
     private bool RecordFlag(string name, bool value)
     {
         _services.Records.Call(Service, name, RecordParameter.Of("value", value));

@@ -80,13 +80,13 @@ public sealed class MediationViewAds
 
     private void FinishLoad(View view, AdFormatSettings settings)
     {
-        var live = _views.TryGetValue(view.UnitId, out var current) && ReferenceEquals(current, view);
+        var live = IsLive(view);
         var unit = RecordParameter.Of("unit", view.UnitId);
-        if (!_sdk.IsInitialized || !_services.Chance(settings.Fill))
+        var error = !_sdk.IsInitialized ? new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")
+            : _services.LoadFailure(settings) is { } failure ? MediationSdk.LoadError(_services, failure)
+            : null;
+        if (error is not null)
         {
-            var error = _sdk.IsInitialized
-                ? new MediationError(MediationError.NoFill, settings.LoadError)
-                : new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised");
             _services.Records.Notify(MediationSdk.Service, _name + ".LoadFailed", unit, RecordParameter.Of("error", error.Message), RecordParameter.Of("live", live));
             LoadFailed?.Invoke(view.UnitId, error);
             return;
@@ -95,8 +95,11 @@ public sealed class MediationViewAds
         if (live) view.Info = info;
         _services.Records.Notify(MediationSdk.Service, _name + ".Loaded", unit, RecordParameter.Of("live", live));
         Loaded?.Invoke(view.UnitId, info);
-        if (live && view.Visible && _views.ContainsKey(view.UnitId)) Draw(view);
+        // The loaded handler may have destroyed the banner already.
+        if (view.Visible && IsLive(view)) Draw(view);
     }
+
+    private bool IsLive(View view) => _views.TryGetValue(view.UnitId, out var current) && ReferenceEquals(current, view);
 
     private void Draw(View view)
     {

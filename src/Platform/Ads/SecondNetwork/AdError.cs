@@ -4,6 +4,7 @@ namespace Vestra.Platform;
 public sealed record AdError(int Code, string Message)
 {
     public const int NoFill = 3;
+    public const int NetworkError = 2;
     public const int AlreadyUsed = 1;
     public const int DisplayFailed = 4;
 

@@ -47,9 +47,9 @@ public sealed class SecondNetworkBannerView
         {
             var unit = RecordParameter.Of("unit", UnitId);
             var live = RecordParameter.Of("live", !IsDestroyed);
-            if (!_services.Chance(settings.Fill))
+            if (_services.LoadFailure(settings) is { } failure)
             {
-                var error = new AdError(AdError.NoFill, settings.LoadError);
+                var error = new AdError(_services.IsOffline ? AdError.NetworkError : AdError.NoFill, failure);
                 _services.Records.Notify(SecondNetworkSdk.Service, _name + ".LoadFailed", unit, RecordParameter.Of("error", error.Message), live);
                 LoadFailed?.Invoke(error);
                 return;

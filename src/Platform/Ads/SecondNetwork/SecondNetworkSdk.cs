@@ -57,9 +57,9 @@ public sealed class SecondNetworkSdk
         var settings = _services.Settings.SecondNetwork.Formats.For(format);
         _services.Later(settings.LoadLatency, () =>
         {
-            if (!_services.Chance(settings.Fill))
+            if (_services.LoadFailure(settings) is { } failure)
             {
-                var error = new AdError(AdError.NoFill, settings.LoadError);
+                var error = new AdError(_services.IsOffline ? AdError.NetworkError : AdError.NoFill, failure);
                 _services.Records.Notify(Service, format + ".LoadFailed", RecordParameter.Of("unit", unitId), RecordParameter.Of("error", error.Message));
                 completion(null, error);
                 return;

@@ -64,18 +64,21 @@ public class TweenControlTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_throwing_callback_is_logged_in_safe_mode_and_escapes_without_it(bool safeMode)
+    [InlineData(true, false, "A tween callback threw InvalidOperationException: boom")]
+    [InlineData(true, true, "threw InvalidOperationException and was killed: boom")]
+    [InlineData(false, false, "TweenSystem threw InvalidOperationException")]
+    public void Safe_mode_logs_what_a_callback_or_a_setter_throws(bool safeMode, bool inSetter, string logged)
     {
         using var host = new HeadlessHost();
         Tween.Init(recycle: false, safeMode, TweenLogLevel.ErrorsOnly);
         var box = new Box();
-        Tween.DelayedCall(0f, () => throw new InvalidOperationException("boom"));
+        var faulty = inSetter
+            ? Tween.To(null, () => 0f, _ => throw new InvalidOperationException("boom"), 1f, 1f)
+            : Tween.DelayedCall(0f, () => throw new InvalidOperationException("boom"));
         Linear(null, box, 10f, 1f);
         host.Seconds(0.5);
-        Assert.Equal(safeMode, host.Log.Contains("A tween callback threw InvalidOperationException: boom"));
-        Assert.Equal(!safeMode, host.Log.Contains("TweenSystem threw InvalidOperationException"));
+        Assert.True(host.Log.Contains(logged));
+        Assert.False(faulty.IsActive);
         Assert.Equal(5f, box.Value, 2);
     }
 

@@ -49,17 +49,22 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void A_real_time_tween_runs_at_time_scale_zero_while_a_game_time_tween_freezes()
+    public void Real_time_tweens_and_calls_run_at_time_scale_zero_while_game_time_ones_freeze()
     {
         using var host = new HeadlessHost();
         var game = new Box();
         var real = new Box();
+        bool gameCall = false, realCall = false;
         Counter(game, 10f, 1f);
         Counter(real, 10f, 1f).SetUpdate(true);
+        Tween.DelayedCall(0.25f, () => gameCall = true);
+        Tween.DelayedCall(0.25f, () => realCall = true, realTime: true);
         Time.TimeScale = 0f;
         host.Seconds(0.5);
         Assert.Equal(0f, game.Value);
         Assert.Equal(5f, real.Value, 2);
+        Assert.False(gameCall);
+        Assert.True(realCall);
         Time.TimeScale = 1f;
         host.Seconds(0.5);
         Assert.Equal(5f, game.Value, 2);

@@ -102,6 +102,8 @@ public sealed class RemoteConfigService
         if (_services.RealTime - _lastFetchTime < cacheExpiration.TotalSeconds && _fetched is null && LastFetch is { Succeeded: true })
             return new FetchResult(true, null, FromCache: true);
         var values = new Dictionary<string, string>();
+        // A missing file in the data folder means the server has no values; a missing configured file is an error.
+        if (settings.File.Length > 0 && !File.Exists(settings.File)) return new FetchResult(false, $"{settings.File}: file not found");
         var path = settings.File.Length > 0 ? settings.File : _services.DataDir is { } dir ? Path.Combine(dir, DefaultFileName) : null;
         if (path is not null && File.Exists(path) && ReadFile(path, values) is { } problem) return new FetchResult(false, problem);
         foreach (var (k, v) in ServerValues) values[k] = v;

@@ -29,8 +29,6 @@ public sealed class PlatformSettings
     public UpdateSettings Update { get; set; } = new();
     public NotificationSettings Notifications { get; set; } = new();
 
-    public AdNetworkSettings For(AdNetwork network) => network == AdNetwork.SecondNetwork ? SecondNetwork : Mediation;
-
     /// <summary>
     /// Reads the file in the data folder, creating it with the defaults when absent. Each problem
     /// names the file, the field and the value; that field keeps its default.

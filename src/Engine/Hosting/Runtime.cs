@@ -32,6 +32,8 @@ public sealed class Runtime : IDisposable
         AddSystem(new TweenSystem(this));
         AddSystem(new InputState(this));
         AddSystem(new UiEventSystem(this));
+        AddSystem(new Physics2DSystem(this));
+        AddSystem(new Audio(this));
     }
 
     /// <summary>The running runtime; engine statics read through it.</summary>

@@ -3,7 +3,7 @@ namespace Vestra.Engine;
 /// <summary>
 /// The root of an interface tree: a 1080 x 1920 reference surface the desktop scales into its
 /// viewport. Root canvases draw by sort order (then by the order they were enabled); a canvas
-/// nested in another one is laid out and drawn as part of its parent's tree.
+/// nested in another tree is laid out and drawn as part of its parent's tree.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -14,16 +14,8 @@ public sealed class Canvas : Behaviour
     public int SortOrder { get; set; }
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
-    /// <summary>Whether no canvas sits above this one; only root canvases start a draw layer.</summary>
-    public bool IsRoot
-    {
-        get
-        {
-            for (var p = Transform.Parent; p is not null; p = p.Parent)
-                if (p.GameObject.GetComponent<Canvas>() is not null) return false;
-            return true;
-        }
-    }
+    /// <summary>Whether this canvas starts its own draw layer: nothing of the interface sits above it.</summary>
+    public bool IsRoot => UiLayout.IsLayoutRoot(GameObject);
 
     protected internal override void Awake()
     {

@@ -59,6 +59,9 @@ public static class TransformTweens
     public static TweenHandle DoLocalPath(this Transform t, ReadOnlySpan<Vector3> points, float duration, int pointsPerSegment = 10) =>
         Tween.Path(t, () => t.LocalPosition, v => t.LocalPosition = v, points, duration, pointsPerSegment);
 
+    /// <summary>Kills the tweens that target this transform; returns how many.</summary>
+    public static int DoKill(this Transform t, bool complete = false) => Tween.Kill(t, complete);
+
     private static TweenHandle Axis(Transform t, bool local, int axis, float end, float duration) =>
         Tween.To(t, () => (local ? t.LocalPosition : t.Position)[axis], v =>
         {

@@ -2,8 +2,9 @@ namespace Vestra.Engine;
 
 /// <summary>
 /// A handle to one tween, sequence or delayed call. Settings chain (<c>t.SetEase(..).OnComplete(..)</c>).
-/// Once the tween is killed or completed the handle is dead for good: every call on it does
-/// nothing, even after recycling has reused the tween object.
+/// A tween's callbacks fire in the order OnStart, OnUpdate, OnStepComplete, OnComplete, OnKill.
+/// Once the tween is killed or completed (with auto-kill on) the handle is dead for good: every
+/// call on it does nothing, even after recycling has reused the tween object.
 /// </summary>
 public readonly struct TweenHandle : IEquatable<TweenHandle>
 {
@@ -16,7 +17,7 @@ public readonly struct TweenHandle : IEquatable<TweenHandle>
         _version = core.Version;
     }
 
-    /// <summary>Alive: not yet killed or completed.</summary>
+    /// <summary>Not yet killed, nor completed with auto-kill on.</summary>
     public bool IsActive => Core is not null;
 
     /// <summary>Alive and running (its delay counts as running); false while paused.</summary>

@@ -80,7 +80,6 @@ internal sealed class TweenTrack
     {
         if (Kind == TrackKind.None) return;
         long k = incremental ? loop : 0;
-        float f = (float)e;
         switch (Shape)
         {
             case TrackShape.Shake:
@@ -90,16 +89,19 @@ internal sealed class TweenTrack
                 Write(new Vector4(_path.PointAt(e), 0f));
                 break;
             case TrackShape.Jump:
-                var baseValue = _start + (_end - _start) * (k + f);
                 double hop = e * JumpCount;
                 double phase = hop - Math.Floor(hop);
-                Write(baseValue + new Vector4(0f, (float)(JumpPower * 4 * phase * (1 - phase)), 0f, 0f));
+                Write(Lerp(e, k) + new Vector4(0f, (float)(JumpPower * 4 * phase * (1 - phase)), 0f, 0f));
                 break;
             default:
-                Write(Kind == TrackKind.Rotation ? FromRotation(RotationAt(f, k)) : _start + (_end - _start) * (k + f));
+                Write(Kind == TrackKind.Rotation ? FromRotation(RotationAt((float)e, k)) : Lerp(e, k));
                 break;
         }
     }
+
+    /// <summary>The straight blend, landing exactly on the end value when the first loop ends.</summary>
+    private Vector4 Lerp(double e, long loops) =>
+        loops == 0 && e == 1 ? _end : _start + (_end - _start) * (float)(loops + e);
 
     private Quaternion RotationAt(float e, long loops)
     {

@@ -33,7 +33,7 @@ public class TweenControlTests
         var untouched = Linear(b.Transform, other, 10f, 1f);
         var byId = Linear(null, tagged, 10f, 1f).SetId("counter");
         host.Seconds(0.5);
-        Assert.Equal(2, Tween.Kill(a.Transform));
+        Assert.Equal(2, a.Transform.DoKill());
         Assert.Equal(1, Tween.Complete("counter"));
         host.Seconds(0.25);
         Assert.Equal(5f, first.Value, 2);

@@ -1,0 +1,106 @@
+using Vestra.Platform;
+using static Vestra.Services.FirebaseManager;
+
+namespace Vestra.Services;
+
+/// <summary>The primary interstitial behind <see cref="Revora.ShowInterestitial"/>, on either network (switch areIntertitialsAdmob).</summary>
+public sealed class InterestitialsManager : MaxInterstitialManager
+{
+    private static readonly PerRuntime<InterestitialsManager?> Current = new(() => null);
+
+    public static InterestitialsManager? _Instance { get => Current.Value; set => Current.Value = value; }
+    public static InterestitialsManager? Instance => SceneSingleton.Resolve(Current);
+
+    public SecondNetworkAd? AdmobInterestitialAd;
+    public bool interAdClosed;
+
+    protected override string UnitId => Facade?.ApplovoinInterestitialUnitID ?? "";
+    protected override bool OnSecondNetwork => Facade?.areIntertitialsAdmob ?? false;
+
+    protected override void Start()
+    {
+        if (!OnSecondNetwork) SubscribeMediation();
+    }
+
+    protected override void Update()
+    {
+        if (!interAdClosed) return;
+        interAdClosed = false;
+        DeliverClose();
+    }
+
+    public override void loadInterestitials()
+    {
+        if (!OnSecondNetwork)
+        {
+            base.loadInterestitials();
+            return;
+        }
+        FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.Interestitial, null, null);
+        AdmobInterestitialAd?.Destroy();
+        AdmobInterestitialAd = null;
+        AdServices.SecondNetwork.LoadInterstitial(Facade?.AdmobInterID ?? "", new AdRequest(), OnAdmobLoadResult);
+    }
+
+    protected override bool IsAdReady() => OnSecondNetwork ? AdmobInterestitialAd is { } ad && ad.CanShowAd() : base.IsAdReady();
+
+    protected override void ShowAd()
+    {
+        if (OnSecondNetwork) AdmobInterestitialAd!.Show();
+        else base.ShowAd();
+    }
+
+    private void OnAdmobLoadResult(SecondNetworkAd? ad, AdError? error)
+    {
+        if (ad is null || error is not null)
+        {
+            Facade?.log("AdmobInterHandleFailedToReceiveAd event received with message: " + (error?.Message ?? "no ad"));
+            return;
+        }
+        AdmobInterestitialAd = ad;
+        Facade?.log("AdmobInterHandleAdLoaded event received");
+        ad.FullScreenOpened += () => Facade?.log("AdmobInterHandleAdOpening event received");
+        ad.FullScreenClosed += OnAdmobClosed;
+        ad.ImpressionRecorded += () => Facade?.log("AdmobInterHandleAdRecorded event received");
+        ad.Clicked += OnAdmobClicked;
+        ad.FullScreenFailed += OnAdmobShowFailed;
+        ad.Paid += OnAdmobPaid;
+    }
+
+    private void OnAdmobClosed()
+    {
+        var revora = Facade;
+        revora?.log("AdmobInterHandleAdClosed event received");
+        if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
+        loadInterestitials();
+        if (revora is not null) revora.AdShowingAtTheMoment = false;
+        interAdClosed = true;
+        revora?.enableOpenAdsWhichWereTemporarilyPaused();
+    }
+
+    private void OnAdmobClicked()
+    {
+        Facade?.log("AdmobInterHandleAdClicked event received");
+        FirebaseManager.Instance.logAdmobData(AdStatus.AdClick, AdFormats.Interestitial, Facade?.Placeholder_Inter, null);
+    }
+
+    private void OnAdmobShowFailed(AdError error)
+    {
+        Facade?.log("AdmobInterHandleAdFailedToShowAd event received with error: " + error.Message);
+        Facade?.enableOpenAdsWhichWereTemporarilyPaused();
+    }
+
+    private void OnAdmobPaid(AdValue value)
+    {
+        var revora = Facade;
+        if (revora is not null)
+        {
+            revora.lastAdShownTime = ServiceClock.UtcNow;
+            revora.AdShowingAtTheMoment = true;
+        }
+        var firebase = FirebaseManager.Instance;
+        firebase.logFirstSessionImpression("D0_Inter_Imp");
+        firebase.logAdmobData(AdStatus.AdPaid, AdFormats.Interestitial, revora?.Placeholder_Inter, value);
+        Attribution.TrackAdmobRevenue(value);
+    }
+}

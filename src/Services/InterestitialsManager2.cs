@@ -1,0 +1,17 @@
+namespace Vestra.Services;
+
+/// <summary>The extra interstitial behind <see cref="Revora.ShowInterestitialAR"/>: always on the mediation network, its own unit.</summary>
+public sealed class InterestitialsManager2 : MaxInterstitialManager
+{
+    private static readonly PerRuntime<InterestitialsManager2?> Current = new(() => null);
+
+    public static InterestitialsManager2? _Instance { get => Current.Value; set => Current.Value = value; }
+    public static InterestitialsManager2? Instance => SceneSingleton.Resolve(Current);
+
+    protected override string UnitId => Facade?.ApplovoinInterestitial2UnitID ?? "";
+
+    protected override void Start() => SubscribeMediation();
+
+    protected override void OnShowing() => Engine.Log.Error("2");
+    protected override void OnRefusedByTime() => Engine.Log.Error("1");
+}

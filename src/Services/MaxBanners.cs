@@ -1,0 +1,189 @@
+using Vestra.Platform;
+using Vestra.Engine;
+using static Vestra.Services.FirebaseManager;
+
+namespace Vestra.Services;
+
+/// <summary>Banner and medium rectangle on the mediation network, keeping the facade's shared banner flags.</summary>
+public sealed class MaxBanners : Behaviour
+{
+    private static readonly PerRuntime<MaxBanners?> Current = new(() => null);
+
+    public static MaxBanners? _Instance { get => Current.Value; set => Current.Value = value; }
+    public static MaxBanners? Instance => SceneSingleton.Resolve(Current);
+
+    public MediationBannerPosition CurrentSimpleBannerPosition = MediationBannerPosition.TopCenter;
+    public MediationBannerPosition CurrentBigBannerPosition = MediationBannerPosition.BottomLeft;
+    public bool isBannerOverridden;
+
+    private bool _subscribed;
+
+    private static Revora? Facade => Revora.Instance;
+
+    protected override void Start()
+    {
+        var banner = AdServices.Mediation.Banner;
+        banner.Loaded += OnBannerLoaded;
+        banner.LoadFailed += OnBannerLoadFailed;
+        banner.RevenuePaid += OnBannerPaid;
+        banner.Clicked += OnBannerClicked;
+        var big = AdServices.Mediation.MediumRectangle;
+        big.Loaded += OnBigLoaded;
+        big.LoadFailed += OnBigLoadFailed;
+        big.RevenuePaid += OnBigPaid;
+        big.Clicked += OnBigClicked;
+        _subscribed = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_subscribed) return;
+        var banner = AdServices.Mediation.Banner;
+        banner.Loaded -= OnBannerLoaded;
+        banner.LoadFailed -= OnBannerLoadFailed;
+        banner.RevenuePaid -= OnBannerPaid;
+        banner.Clicked -= OnBannerClicked;
+        var big = AdServices.Mediation.MediumRectangle;
+        big.Loaded -= OnBigLoaded;
+        big.LoadFailed -= OnBigLoadFailed;
+        big.RevenuePaid -= OnBigPaid;
+        big.Clicked -= OnBigClicked;
+    }
+
+    public void ShowBanner(MediationBannerPosition bannerPosition, bool canBannerBeAdaptive)
+    {
+        var revora = Facade;
+        if (revora is null) return;
+        revora.bannerHideCallSent = false;
+        isBannerOverridden = canBannerBeAdaptive;
+        CurrentSimpleBannerPosition = bannerPosition;
+        revora.log("Banner Size is Adaptive:" + revora.isBannerAdaptive + " Unless it is Overridden: Override Value is " + isBannerOverridden);
+        if (!revora.AdsSDKInitialized)
+        {
+            revora.bannerCalledBeforeInit = true;
+            revora.log(" Calling Show Banner SDK is not Initialized. Make sure you have called init funtion.");
+            return;
+        }
+        var max = AdServices.Mediation.Banner;
+        var unit = revora.ApplovinBannerUnitID;
+        if (revora.isBannerAdaptive && isBannerOverridden)
+        {
+            max.Create(unit, bannerPosition);
+            max.SetExtraParameter(unit, "adaptive_banner", "true");
+            revora.log("Showing Adaptive Banner");
+        }
+        else
+        {
+            revora.log("Showing Banner: Size Banner");
+            max.Create(unit, bannerPosition);
+            max.SetWidth(unit, 400);
+        }
+        max.Show(unit);
+        FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.Banner, null, null);
+    }
+
+    public void showBigBanner(MediationBannerPosition bigBannerPosition)
+    {
+        var revora = Facade;
+        if (revora is null) return;
+        revora.bigBannerHideCallSent = false;
+        CurrentBigBannerPosition = bigBannerPosition;
+        if (!revora.AdsSDKInitialized)
+        {
+            revora.log("SDK is not Initialized. Make sure you have called init function.");
+            return;
+        }
+        FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.MedRect, null, null);
+        var big = AdServices.Mediation.MediumRectangle;
+        big.Create(revora.ApplovinBigBannerUnitID, bigBannerPosition);
+        big.Show(revora.ApplovinBigBannerUnitID);
+    }
+
+    public void hideBanner()
+    {
+        var revora = Facade;
+        if (revora is null) return;
+        revora.bannerHideCallSent = true;
+        revora.bannerBeingShown = false;
+        revora.log("Hiding BannerAds");
+        AdServices.Mediation.Banner.Destroy(revora.ApplovinBannerUnitID);
+    }
+
+    public void hideBigBanner()
+    {
+        var revora = Facade;
+        if (revora is null) return;
+        revora.bigBannerHideCallSent = true;
+        revora.BigbannerBeingShown = false;
+        revora.log("Hiding BigBannerAds: ");
+        AdServices.Mediation.MediumRectangle.Destroy(revora.ApplovinBigBannerUnitID);
+    }
+
+    private void OnBannerLoaded(string unit, MediationAdInfo info)
+    {
+        var revora = Facade;
+        if (revora is null) return;
+        revora.log("BannerHandleAdLoaded event received");
+        if (revora.bannerHideCallSent)
+        {
+            hideBanner();
+            revora.bannerHideCallSent = false;
+        }
+        else revora.bannerBeingShown = true;
+    }
+
+    private void OnBigLoaded(string unit, MediationAdInfo info)
+    {
+        var revora = Facade;
+        if (revora is null) return;
+        revora.log("BigBannerHandleAdLoaded event received");
+        if (revora.bigBannerHideCallSent)
+        {
+            hideBigBanner();
+            revora.bigBannerHideCallSent = false;
+        }
+        else revora.BigbannerBeingShown = true;
+    }
+
+    private void OnBannerLoadFailed(string unit, MediationError error)
+    {
+        var revora = Facade;
+        revora?.log("BannerHandleFailedToReceiveAd event received with message: " + error.Message);
+        if (revora is not null) revora.bannerBeingShown = false;
+    }
+
+    private void OnBigLoadFailed(string unit, MediationError error)
+    {
+        var revora = Facade;
+        revora?.log("BigBannerHandleFailedToReceiveAd event received with message: " + error.Message);
+        if (revora is not null) revora.BigbannerBeingShown = false;
+    }
+
+    private void OnBannerClicked(string unit, MediationAdInfo info) => BannerClicks.Clicked(AdFormats.Banner, Facade?.Placeholder_Banner, info, null);
+
+    private void OnBigClicked(string unit, MediationAdInfo info) => BannerClicks.Clicked(AdFormats.MedRect, Facade?.Placeholder_BigBanner, info, null);
+
+    private void OnBannerPaid(string unit, MediationAdInfo info)
+    {
+        var firebase = FirebaseManager.Instance;
+        if (firebase._FirebaseOkToUse)
+        {
+            firebase.logAdImpression(info);
+            firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.Banner, Facade?.Placeholder_Banner, info);
+        }
+        firebase.logFirstSessionImpression("D0_Banner_Imp");
+        Attribution.TrackMaxRevenue(info);
+    }
+
+    private void OnBigPaid(string unit, MediationAdInfo info)
+    {
+        var firebase = FirebaseManager.Instance;
+        if (firebase._FirebaseOkToUse)
+        {
+            firebase.logAdImpression(info);
+            firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.MedRect, Facade?.Placeholder_BigBanner, info);
+        }
+        Attribution.TrackMaxRevenue(info);
+        firebase.logFirstSessionImpression("D0_Banner_Imp");
+    }
+}

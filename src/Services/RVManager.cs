@@ -1,0 +1,262 @@
+using Vestra.Platform;
+using Vestra.Engine;
+using static Vestra.Services.FirebaseManager;
+
+namespace Vestra.Services;
+
+/// <summary>
+/// Rewarded video on either network (switch areRewardedAdmob). The completion callback runs only
+/// when the reward was earned and the ad has closed, once; the failure callback only when no ad
+/// was ready at the call, within that call. A reward left over from an earlier ad (one reported after
+/// its close) is cleared when the next ad is shown, so it cannot complete an ad that was not rewarded.
+/// </summary>
+public sealed class RVManager : Behaviour
+{
+    private static readonly PerRuntime<RVManager?> Current = new(() => null);
+
+    public static RVManager? _Instance { get => Current.Value; set => Current.Value = value; }
+    public static RVManager? Instance => SceneSingleton.Resolve(Current);
+
+    public Action? rewardedVideoAdCallbackAction;
+    public bool rewardedVideoAdisCompleted;
+    public bool rewardedVideoAdClosed;
+    public int retryAttempt;
+    public double retryDelay;
+    public SecondNetworkAd? rewardedVideoAd;
+
+    private bool _subscribed;
+
+    private static Revora? Facade => Revora.Instance;
+    private static bool OnSecondNetwork => Facade?.areRewardedAdmob ?? false;
+    private static string MaxUnit => Facade?.ApplovoinRewardedVideoUnitID ?? "";
+
+    protected override void Start()
+    {
+        if (OnSecondNetwork) return;
+        var max = AdServices.Mediation.Rewarded;
+        max.Loaded += OnMaxLoaded;
+        max.LoadFailed += OnMaxLoadFailed;
+        max.Displayed += OnMaxDisplayed;
+        max.ReceivedReward += OnMaxReward;
+        max.Hidden += OnMaxHidden;
+        max.DisplayFailed += OnMaxDisplayFailed;
+        max.RevenuePaid += OnMaxRevenuePaid;
+        max.Clicked += OnMaxClicked;
+        _subscribed = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_subscribed) return;
+        var max = AdServices.Mediation.Rewarded;
+        max.Loaded -= OnMaxLoaded;
+        max.LoadFailed -= OnMaxLoadFailed;
+        max.Displayed -= OnMaxDisplayed;
+        max.ReceivedReward -= OnMaxReward;
+        max.Hidden -= OnMaxHidden;
+        max.DisplayFailed -= OnMaxDisplayFailed;
+        max.RevenuePaid -= OnMaxRevenuePaid;
+        max.Clicked -= OnMaxClicked;
+    }
+
+    protected override void Update()
+    {
+        if (!rewardedVideoAdClosed) return;
+        if (rewardedVideoAdCallbackAction is not null && rewardedVideoAdisCompleted)
+        {
+            rewardedVideoAdClosed = rewardedVideoAdisCompleted = false;
+            var callback = rewardedVideoAdCallbackAction;
+            rewardedVideoAdCallbackAction = null;
+            callback();
+            return;
+        }
+        rewardedVideoAdClosed = false;
+        Facade?.log("Rewarded Video Ad is not completed or callback is Null.");
+    }
+
+    public void loadRewardedVideoAds()
+    {
+        if (OnSecondNetwork)
+        {
+            FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedVideo, null, null);
+            loadSecondNetworkAds();
+            return;
+        }
+        FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.RewardedVideo, null, null);
+        AdServices.Mediation.Rewarded.Load(MaxUnit);
+    }
+
+    public void loadSecondNetworkAds()
+    {
+        rewardedVideoAd?.Destroy();
+        rewardedVideoAd = null;
+        AdServices.SecondNetwork.LoadRewarded(Facade?.AdmobRVideoID ?? "", new AdRequest(), OnAdmobLoadResult);
+    }
+
+    public bool isRewardedVideoAdAvailable()
+    {
+        if (OnSecondNetwork)
+        {
+            if (rewardedVideoAd is { } ad && ad.CanShowAd()) return true;
+            loadRewardedVideoAds();
+            Facade?.log("Admob RewardedAd is Null");
+            return false;
+        }
+        if (AdServices.Mediation.Rewarded.IsReady(MaxUnit)) return true;
+        loadRewardedVideoAds();
+        return false;
+    }
+
+    public void showRewardedVideoAds(Action? rewardedAdCompleted, Action? rewardedFailedCallback)
+    {
+        var revora = Facade;
+        if (revora is null || !revora.AdsSDKInitialized)
+        {
+            Revora.Say("SDK is not Initialized. Make sure you have called init function.");
+            return;
+        }
+        if (OnSecondNetwork)
+        {
+            if (rewardedVideoAd is { } ad && ad.CanShowAd())
+            {
+                revora.pauseOpenAdsTemporarily();
+                rewardedVideoAdCallbackAction = rewardedAdCompleted;
+                rewardedVideoAdisCompleted = false;
+                ad.Show(OnAdmobRewardEarned);
+                return;
+            }
+        }
+        else if (AdServices.Mediation.Rewarded.IsReady(MaxUnit))
+        {
+            revora.pauseOpenAdsTemporarily();
+            rewardedVideoAdisCompleted = false;
+            AdServices.Mediation.Rewarded.Show(MaxUnit, revora.Placeholder_RV);
+            rewardedVideoAdCallbackAction = rewardedAdCompleted;
+            return;
+        }
+        rewardedFailedCallback?.Invoke();
+        loadRewardedVideoAds();
+    }
+
+    private void OnAdmobRewardEarned(AdReward reward) => rewardedVideoAdisCompleted = true;
+
+    private static bool Mine(string unit) => unit == MaxUnit;
+
+    private void OnMaxLoaded(string unit, MediationAdInfo info)
+    {
+        if (Mine(unit)) Facade?.log("HandleRewardedVideoAdLoaded event received");
+    }
+
+    private void OnMaxLoadFailed(string unit, MediationError error)
+    {
+        if (!Mine(unit)) return;
+        Facade?.log("HandleRewardedAdFailedToLoad event received");
+        retryAttempt++;
+        retryDelay = RetryBackoff.Seconds(retryAttempt);
+        Invoke(loadRewardedVideoAds, (float)retryDelay);
+    }
+
+    private void OnMaxDisplayed(string unit, MediationAdInfo info) { }
+
+    private void OnMaxReward(string unit, MediationReward reward, MediationAdInfo info)
+    {
+        if (Mine(unit)) rewardedVideoAdisCompleted = true;
+    }
+
+    private void OnMaxHidden(string unit, MediationAdInfo info)
+    {
+        if (!Mine(unit)) return;
+        var revora = Facade;
+        revora?.log("HandleRewardedVideoAdClosed event received");
+        if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
+        loadRewardedVideoAds();
+        if (revora is not null) revora.AdShowingAtTheMoment = false;
+        if (rewardedVideoAdCallbackAction is not null && rewardedVideoAdisCompleted)
+        {
+            rewardedVideoAdisCompleted = false;
+            var callback = rewardedVideoAdCallbackAction;
+            rewardedVideoAdCallbackAction = null;
+            callback();
+        }
+        revora?.enableOpenAdsWhichWereTemporarilyPaused();
+    }
+
+    private void OnMaxDisplayFailed(string unit, MediationError error, MediationAdInfo info)
+    {
+        if (!Mine(unit)) return;
+        Facade?.enableOpenAdsWhichWereTemporarilyPaused();
+        Facade?.log("OnRewardedAdFailedToDisplayEvent");
+    }
+
+    private void OnMaxRevenuePaid(string unit, MediationAdInfo info)
+    {
+        if (!Mine(unit)) return;
+        var revora = Facade;
+        var firebase = FirebaseManager.Instance;
+        if (firebase._FirebaseOkToUse) firebase.logAdImpression(info);
+        if (revora is not null)
+        {
+            revora.lastAdShownTime = ServiceClock.UtcNow;
+            revora.AdShowingAtTheMoment = true;
+        }
+        Attribution.TrackMaxRevenue(info);
+        firebase.logFirstSessionImpression("D0_RV_Imp");
+        firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.RewardedVideo, revora?.Placeholder_RV, info);
+        revora?.log("OnAdRevenuePaidEvent done");
+    }
+
+    private void OnMaxClicked(string unit, MediationAdInfo info)
+    {
+        if (Mine(unit)) FirebaseManager.Instance.logMaxAdData(AdStatus.AdClick, AdFormats.RewardedVideo, Facade?.Placeholder_RV, info);
+    }
+
+    private void OnAdmobLoadResult(SecondNetworkAd? ad, AdError? error)
+    {
+        Facade?.log("Loading RewardedVideoAd");
+        if (ad is null || error is not null)
+        {
+            Facade?.log("HandleRewardedAdFailedToLoad event received with message: " + (error?.Message ?? "no ad"));
+            return;
+        }
+        rewardedVideoAd = ad;
+        Facade?.log("HandleRewardedVideoAdLoaded event received");
+        ad.FullScreenOpened += () => Facade?.log("HandleRewardedAdOpening event received for RV");
+        ad.FullScreenClosed += OnAdmobClosed;
+        ad.ImpressionRecorded += () => Facade?.log("HandleRewardedVideoAdImpressionRecorded event received");
+        ad.Clicked += OnAdmobClicked;
+        ad.FullScreenFailed += error => Facade?.log("HandleRewardedAdFailedToShow event received with message: " + error.Message);
+        ad.Paid += OnAdmobPaid;
+    }
+
+    private void OnAdmobClosed()
+    {
+        var revora = Facade;
+        revora?.log("HandleRewardedVideoAdClosed event received");
+        if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
+        loadRewardedVideoAds();
+        if (revora is not null) revora.AdShowingAtTheMoment = false;
+        rewardedVideoAdClosed = true;
+        revora?.enableOpenAdsWhichWereTemporarilyPaused();
+    }
+
+    private void OnAdmobClicked()
+    {
+        Facade?.log("HandleRewardedVideoAdClicked event received");
+        FirebaseManager.Instance.logAdmobData(AdStatus.AdClick, AdFormats.RewardedVideo, Facade?.Placeholder_RV, null);
+    }
+
+    private void OnAdmobPaid(AdValue value)
+    {
+        var revora = Facade;
+        revora?.log("Admob Ad Paid.");
+        if (revora is not null)
+        {
+            revora.lastAdShownTime = ServiceClock.UtcNow;
+            revora.AdShowingAtTheMoment = true;
+        }
+        var firebase = FirebaseManager.Instance;
+        firebase.logFirstSessionImpression("D0_RV_Imp");
+        firebase.logAdmobData(AdStatus.AdPaid, AdFormats.RewardedVideo, revora?.Placeholder_RV, value);
+        Attribution.TrackAdmobRevenue(value);
+    }
+}

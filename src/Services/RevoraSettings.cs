@@ -1,0 +1,154 @@
+using System.Text.Json;
+
+namespace Vestra.Services;
+
+/// <summary>
+/// The scene settings of the layer: scene names, unit identifiers, keys and the class values the
+/// splash scene overrides. Read from a JSON file; every field is required and checked on load.
+/// Two secrets may come from the environment instead, so real keys need not sit in the file.
+/// </summary>
+public sealed record RevoraSettings
+{
+    public const string SdkKeyVariable = "VESTRA_APPLOVIN_SDK_KEY";
+    public const string DevKeyVariable = "VESTRA_APPSFLYER_DEV_KEY";
+
+    public string SplashSceneName { get; init; } = "Splash";
+    public string MainMenuSceneName { get; init; } = "MainMenu";
+    public bool GetValuesFromFirebase { get; init; } = true;
+    public bool EnableLogs { get; init; } = true;
+    public bool EnableBannerOnInit { get; init; }
+    public bool isChildDirected { get; init; }
+
+    public string AdmobOpenAdID { get; init; } = "";
+    public string AdmobBannerID { get; init; } = "";
+    public string AdmobBigBannerID { get; init; } = "";
+    public string AdmobInterID { get; init; } = "";
+    public string AdmobRVideoID { get; init; } = "";
+    public string AdmobRVInterID { get; init; } = "";
+
+    public string ApplovinSDKKey { get; init; } = "";
+    public string ApplovinOpenAdID { get; init; } = "";
+    public string ApplovinBannerUnitID { get; init; } = "";
+    public string ApplovinBigBannerUnitID { get; init; } = "";
+    public string ApplovoinInterestitialUnitID { get; init; } = "";
+    public string ApplovoinInterestitial2UnitID { get; init; } = "";
+    public string ApplovoinRewardedVideoUnitID { get; init; } = "";
+
+    public string AppsFlyerDevKey { get; init; } = "";
+    public string ItunesID { get; init; } = "";
+
+    public bool areIntertitialsAdmob { get; init; }
+    public bool areRewardedAdmob { get; init; }
+    public bool isRVInterAdmob { get; init; }
+    public bool isBannerCollapseable { get; init; }
+    public bool EnableAdBreak { get; init; }
+    public int AdBreakTimer { get; init; } = 60;
+
+    public bool EnableInAppReview { get; init; } = true;
+    public int NotificationHours { get; init; } = 24;
+    public string NotificationMessageText { get; init; } = "";
+
+    /// <summary>The file shipped with the program (copied beside the assemblies).</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "services", "revora.json");
+
+    public static RevoraSettings Load(string? path = null)
+    {
+        path ??= DefaultPath;
+        var file = Path.GetFileName(path);
+        string json;
+        try { json = File.ReadAllText(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new RevoraSettingsException($"{file}: cannot be read ({ex.Message}).");
+        }
+        return Parse(json, file);
+    }
+
+    public static RevoraSettings Parse(string json, string file)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }); }
+        catch (JsonException ex) { throw new RevoraSettingsException($"{file}: not valid JSON ({ex.Message})."); }
+        using (doc)
+        {
+            var r = new Reader(doc.RootElement, file);
+            var settings = new RevoraSettings
+            {
+                SplashSceneName = r.Text("SplashSceneName"),
+                MainMenuSceneName = r.Text("MainMenuSceneName"),
+                GetValuesFromFirebase = r.Flag("GetValuesFromFirebase"),
+                EnableLogs = r.Flag("EnableLogs"),
+                EnableBannerOnInit = r.Flag("EnableBannerOnInit"),
+                isChildDirected = r.Flag("isChildDirected"),
+                AdmobOpenAdID = r.Text("AdmobOpenAdID"),
+                AdmobBannerID = r.Text("AdmobBannerID"),
+                AdmobBigBannerID = r.Text("AdmobBigBannerID"),
+                AdmobInterID = r.Text("AdmobInterID"),
+                AdmobRVideoID = r.Text("AdmobRVideoID"),
+                AdmobRVInterID = r.Text("AdmobRVInterID"),
+                ApplovinSDKKey = r.Secret("ApplovinSDKKey", SdkKeyVariable),
+                ApplovinOpenAdID = r.Text("ApplovinOpenAdID"),
+                ApplovinBannerUnitID = r.Text("ApplovinBannerUnitID"),
+                ApplovinBigBannerUnitID = r.Text("ApplovinBigBannerUnitID"),
+                ApplovoinInterestitialUnitID = r.Text("ApplovoinInterestitialUnitID"),
+                ApplovoinInterestitial2UnitID = r.Text("ApplovoinInterestitial2UnitID"),
+                ApplovoinRewardedVideoUnitID = r.Text("ApplovoinRewardedVideoUnitID"),
+                AppsFlyerDevKey = r.Secret("AppsFlyerDevKey", DevKeyVariable),
+                ItunesID = r.Text("ItunesID"),
+                areIntertitialsAdmob = r.Flag("areIntertitialsAdmob"),
+                areRewardedAdmob = r.Flag("areRewardedAdmob"),
+                isRVInterAdmob = r.Flag("isRVInterAdmob"),
+                isBannerCollapseable = r.Flag("isBannerCollapseable"),
+                EnableAdBreak = r.Flag("EnableAdBreak"),
+                AdBreakTimer = r.Whole("AdBreakTimer", 1, 86_400),
+                EnableInAppReview = r.Flag("EnableInAppReview"),
+                NotificationHours = r.Whole("NotificationHours", 1, 24 * 365),
+                NotificationMessageText = r.Text("NotificationMessageText"),
+            };
+            if (settings.ApplovoinInterestitial2UnitID == settings.ApplovoinInterestitialUnitID)
+                throw new RevoraSettingsException($"{file}: field 'ApplovoinInterestitial2UnitID' has value \"{settings.ApplovoinInterestitial2UnitID}\", the same unit as 'ApplovoinInterestitialUnitID'; the two interstitial managers tell their notifications apart by unit.");
+            return settings;
+        }
+    }
+
+    private readonly struct Reader(JsonElement root, string file)
+    {
+        private JsonElement Field(string name, JsonValueKind kind, string expected)
+        {
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new RevoraSettingsException($"{file}: the top level must be an object.");
+            if (!root.TryGetProperty(name, out var value))
+                throw new RevoraSettingsException($"{file}: field '{name}' is missing.");
+            if (value.ValueKind != kind && !(kind == JsonValueKind.True && value.ValueKind == JsonValueKind.False))
+                throw new RevoraSettingsException($"{file}: field '{name}' has value {value.GetRawText()}; expected {expected}.");
+            return value;
+        }
+
+        public bool Flag(string name) => Field(name, JsonValueKind.True, "true or false").GetBoolean();
+
+        public string Text(string name)
+        {
+            var text = Field(name, JsonValueKind.String, "a text").GetString()!;
+            if (text.Trim().Length == 0) throw new RevoraSettingsException($"{file}: field '{name}' has value \"{text}\"; expected a non-empty text.");
+            return text;
+        }
+
+        /// <summary>A key: from the environment when set there, else from the file. Never echoed in an error.</summary>
+        public string Secret(string name, string variable)
+        {
+            var fromEnvironment = Environment.GetEnvironmentVariable(variable);
+            if (!string.IsNullOrWhiteSpace(fromEnvironment)) return fromEnvironment.Trim();
+            var value = Field(name, JsonValueKind.String, "a text").GetString()!;
+            if (value.Trim().Length == 0) throw new RevoraSettingsException($"{file}: field '{name}' is empty; set it or the environment variable {variable}.");
+            return value;
+        }
+
+        public int Whole(string name, int min, int max)
+        {
+            var value = Field(name, JsonValueKind.Number, "a whole number");
+            if (!value.TryGetInt32(out var n) || n < min || n > max)
+                throw new RevoraSettingsException($"{file}: field '{name}' has value {value.GetRawText()}; expected a whole number from {min} to {max}.");
+            return n;
+        }
+    }
+}

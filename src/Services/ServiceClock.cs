@@ -1,0 +1,17 @@
+using Vestra.Engine;
+
+namespace Vestra.Services;
+
+/// <summary>
+/// The layer's "now (UTC)": the wall clock at launch advanced by the engine's real time, so that
+/// intervals measured by the layer follow the frames that were run (headless runs and tests step
+/// faster than the wall clock).
+/// </summary>
+public static class ServiceClock
+{
+    private static readonly PerRuntime<DateTime> Launch = new(() => DateTime.UtcNow - TimeSpan.FromSeconds(Time.RealTime));
+
+    public static DateTime UtcNow => Launch.Value.AddSeconds(Time.RealTime);
+
+    public static double SecondsSince(DateTime utc) => (UtcNow - utc).TotalSeconds;
+}

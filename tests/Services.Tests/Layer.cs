@@ -1,0 +1,104 @@
+using Vestra.Engine;
+using Vestra.Platform;
+
+namespace Vestra.Services.Tests;
+
+/// <summary>
+/// One headless launch of the layer: a splash scene (0) holding the service object and a main-menu
+/// scene (3). Platform latencies are short so that the start-up chain fits well inside a second.
+/// Steps wait for the remote-configuration dependency check, which completes on a worker thread,
+/// so every run sees its result on the same frame. Server values are given as "key=value".
+/// </summary>
+internal sealed class Layer : IDisposable
+{
+    public const string MainMenu = "MainMenu";
+
+    public Layer(Action<PlatformSettings>? platform = null, Func<RevoraSettings, RevoraSettings>? settings = null, string? dataDir = null,
+        bool fastPlatform = true, bool launch = true, params string[] remote)
+    {
+        Host = dataDir is null ? new HeadlessHost() : new HeadlessHost(new RuntimeOptions { DataDir = dataDir, ConsoleLog = false, Seed = 1 });
+        var p = Platform.Settings;
+        if (fastPlatform) MakeFast(p);
+        platform?.Invoke(p);
+        foreach (var pair in remote)
+        {
+            var eq = pair.IndexOf('=');
+            Platform.RemoteConfig.ServerValues[pair[..eq]] = pair[(eq + 1)..];
+        }
+        var revoraSettings = RevoraSettings.Load();
+        if (settings is not null) revoraSettings = settings(revoraSettings);
+        Host.Scenes.Register(0, revoraSettings.SplashSceneName, _ => Revora = RevoraServiceObject.Build(revoraSettings));
+        Host.Scenes.Register(3, revoraSettings.MainMenuSceneName, _ => new GameObject("Menu"));
+        if (!launch) return;
+        Host.Scenes.LoadScene(0);
+        Host.Frame();
+    }
+
+    public HeadlessHost Host { get; }
+    public Revora Revora { get; private set; } = null!;
+    public PlatformServices Platform => PlatformServices.Current;
+    public FirebaseManager Firebase => FirebaseManager.Instance;
+    public Logger Log => Host.Log;
+    public bool InMainMenu => Host.Scenes.ActiveSceneName == MainMenu;
+
+    public static void MakeFast(PlatformSettings p)
+    {
+        p.Consent.Latency = 0.05;
+        p.Consent.FormSeconds = 0.1;
+        p.RemoteConfig.DependencyLatency = 0;
+        p.RemoteConfig.Latency = 0.05;
+        p.Mediation.InitLatency = 0.05;
+        p.SecondNetwork.InitLatency = 0.05;
+        foreach (var network in new AdNetworkSettings[] { p.Mediation, p.SecondNetwork })
+        foreach (var format in Enum.GetValues<AdFormat>())
+        {
+            network.Formats.For(format).LoadLatency = 0.1;
+        }
+    }
+
+    public void Frame()
+    {
+        Host.Frame();
+        if (FirebaseManager.Instance.DependencyCheck is { IsCompleted: false } check) check.Wait();
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame();
+    }
+
+    public void Seconds(double seconds)
+    {
+        var end = Host.Clock.RealTime + seconds - 1e-9;
+        while (Host.Clock.RealTime < end) Frame();
+    }
+
+    public bool Until(Func<bool> condition, double maxSeconds)
+    {
+        var end = Host.Clock.RealTime + maxSeconds;
+        while (!condition())
+        {
+            if (Host.Clock.RealTime >= end) return false;
+            Frame();
+        }
+        return true;
+    }
+
+    /// <summary>Runs the start-up to the main menu and initialises the layer as the game scene does.</summary>
+    public Layer Serve()
+    {
+        if (!Until(() => InMainMenu, 15)) throw new InvalidOperationException("The layer never handed off to the main menu.");
+        Until(() => Platform.Presentations.Find(PresentationKind.FullscreenAd) is null, 15);
+        Revora.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, true);
+        Frame();
+        return this;
+    }
+
+    public List<PlatformRecord> Events(string name) => Platform.Records.Of("Analytics", name);
+
+    public int Calls(string service, string name) => Platform.Records.Count(service, name);
+
+    public PresentationRequest? Fullscreen => Platform.Presentations.Find(PresentationKind.FullscreenAd);
+
+    public void Dispose() => Host.Dispose();
+}

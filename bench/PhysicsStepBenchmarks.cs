@@ -1,0 +1,61 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Vestra.Engine;
+
+namespace Vestra.Bench;
+
+/// <summary>One physics step with a runner moving along a track of 1,000 item triggers.</summary>
+[MemoryDiagnoser]
+[SimpleJob(iterationCount: 5, warmupCount: 3)]
+public class PhysicsStepBenchmarks
+{
+    private const int TriggerCount = 1000;
+    private const float TrackLength = 1000f;
+
+    private HeadlessHost _host = null!;
+    private PhysicsWorld _world = null!;
+    private Transform _runner = null!;
+    private float _z;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost();
+        _world = PhysicsWorld.Of(_host.Runtime);
+        var level = new GameObject("level");
+        for (int i = 0; i < TriggerCount; i++)
+        {
+            var row = new GameObject("row", level.Transform);
+            row.Transform.LocalPosition = new Vector3(0f, 0f, i * TrackLength / TriggerCount);
+            var item = new GameObject("item", row.Transform);
+            item.Transform.LocalPosition = new Vector3((i % 3 - 1) * 1.5f, 0.5f, 0f);
+            item.AddComponent<BoxCollider>(c => c.IsTrigger = true);
+        }
+        var runner = new GameObject("runner") { Tag = "Player" };
+        runner.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        runner.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.8f, 2f, 0.8f));
+        runner.AddComponent<Listener>();
+        _runner = runner.Transform;
+        _host.Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public void StepWithOneMovingBody()
+    {
+        // 20 units per second at 0.02 s a step, looping over the track.
+        _z += 0.4f;
+        if (_z >= TrackLength) _z = 0f;
+        _runner.Position = new Vector3(0f, 1f, _z);
+        _world.PhysicsStep(GameClock.FixedStep);
+    }
+
+    private sealed class Listener : Behaviour, ITriggerEnter, ITriggerExit
+    {
+        public int Events { get; private set; }
+        public void OnTriggerEnter(Collider other) => Events++;
+        public void OnTriggerExit(Collider other) => Events++;
+    }
+}

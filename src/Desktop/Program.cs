@@ -1,15 +1,10 @@
-using Vestra.Engine;
+using Vestra.Desktop.Cli;
+using Vestra.Desktop.Hosting;
 
 namespace Vestra.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        using var host = new HeadlessHost(new RuntimeOptions { ConsoleLog = true });
-        var seconds = 3.0;
-        host.Seconds(seconds);
-        host.Log.Debug($"Headless run: {host.Clock.FrameCount} frames, {host.Clock.GameTime:0.00} s of game time, data folder {host.Runtime.DataDir}");
-        return 0;
-    }
+    public static int Main(string[] args) =>
+        LaunchOptions.Invoke(args, options => options.Headless ? HeadlessRun.Run(options, Console.Out) : WindowHost.Run(options));
 }

@@ -1,0 +1,9 @@
+namespace Vestra.Desktop.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,96 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Numerics;
+
+namespace Vestra.Desktop.Cli;
+
+/// <summary>
+/// The program's command line: every option is declared, checked and read here, so a new option
+/// is one declaration, one property and one line in <see cref="Read"/>.
+/// </summary>
+public sealed class LaunchOptions
+{
+    public const int DefaultScreenshotFrames = 60;
+
+    public string? DataDir { get; private init; }
+    public int? Seed { get; private init; }
+    public bool Headless { get; private init; }
+    public int? Frames { get; private init; }
+    public double? Seconds { get; private init; }
+    public string? Screenshot { get; private init; }
+    public bool Offline { get; private init; }
+    public bool Showcase { get; private init; }
+    public bool Measure { get; private init; }
+
+    /// <summary>Frames a windowed run lasts before it exits; null runs until the window closes.</summary>
+    public int? WindowFrames => Frames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
+
+    /// <summary>
+    /// Parses the arguments and runs <paramref name="run"/> with the result. Help and errors are
+    /// written by the parser and give exit codes 0 and 1 without calling <paramref name="run"/>.
+    /// </summary>
+    public static int Invoke(string[] args, Func<LaunchOptions, int> run, TextWriter? output = null, TextWriter? error = null)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved preferences and the log (default: the XDG data folder)", HelpName = "DIR" };
+        var seed = Number<int>("--seed", "N", "Seed of the shared random generator", positive: false);
+        var headless = new Option<bool>("--headless") { Description = "Run the engine without a window on a fixed 60 Hz step, then print a summary" };
+        var frames = Number<int>("--frames", "N", "Frames to run before exiting", positive: true);
+        var seconds = Number<double>("--seconds", "S", "Seconds of simulated time to run headless", positive: true);
+        var screenshot = new Option<string>("--screenshot") { Description = $"Save a PNG of the window after --frames frames (default {DefaultScreenshotFrames}), then exit", HelpName = "FILE" };
+        var offline = new Option<bool>("--offline") { Description = "Report the network as unreachable" };
+        var showcase = new Option<bool>("--showcase") { Description = "Start in the showcase scene" };
+        var measure = new Option<bool>("--measure") { Description = "Print the frame time of the scene next to an empty frame, and the start-up time" };
+
+        dataDir.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--data-dir needs a folder name.");
+        });
+
+        var root = new RootCommand("Vestra Runway: a casual 3D runner.")
+        {
+            dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
+        };
+        root.Validators.Add(r =>
+        {
+            bool Has(Option o) => r.GetResult(o) is { Implicit: false };
+            if (Has(frames) && Has(seconds)) r.AddError("Give --frames or --seconds, not both.");
+            if (Has(seconds) && !r.GetValue(headless)) r.AddError("--seconds runs simulated time and needs --headless.");
+            if (r.GetValue(headless) && (Has(screenshot) || r.GetValue(measure))) r.AddError("--screenshot and --measure need a window; drop --headless.");
+            if (Has(screenshot) && r.GetValue(measure)) r.AddError("Give --screenshot or --measure, not both.");
+        });
+        root.SetAction(r => run(new LaunchOptions
+        {
+            DataDir = r.GetValue(dataDir),
+            Seed = r.GetValue(seed),
+            Headless = r.GetValue(headless),
+            Frames = r.GetValue(frames),
+            Seconds = r.GetValue(seconds),
+            Screenshot = r.GetValue(screenshot),
+            Offline = r.GetValue(offline),
+            Showcase = r.GetValue(showcase),
+            Measure = r.GetValue(measure),
+        }));
+
+        var config = new InvocationConfiguration();
+        if (output is not null) config.Output = output;
+        if (error is not null) config.Error = error;
+        return root.Parse(args).Invoke(config);
+    }
+
+    private static Option<T?> Number<T>(string name, string helpName, string description, bool positive) where T : struct, INumber<T>
+    {
+        var option = new Option<T?>(name) { Description = description, HelpName = helpName };
+        option.CustomParser = result =>
+        {
+            var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+            if (!T.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                result.AddError($"{name} needs {(typeof(T) == typeof(int) ? "a whole number" : "a number")}, not '{token}'.");
+            else if (positive && value <= T.Zero)
+                result.AddError($"{name} must be greater than 0, not {token}.");
+            else
+                return value;
+            return null;
+        };
+        return option;
+    }
+}

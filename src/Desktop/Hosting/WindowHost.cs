@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Vestra.Desktop.Audio;
+using Vestra.Desktop.Cli;
+using Vestra.Desktop.Input;
+using Vestra.Desktop.Rendering;
+using Vestra.Engine;
+
+namespace Vestra.Desktop.Hosting;
+
+/// <summary>
+/// The windowed program: owns the window and the loop. Each frame reads input once, ticks the
+/// engine with the real frame time and draws the world, the interface and the overlays.
+/// </summary>
+public sealed class WindowHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Vestra Runway";
+
+    private readonly LaunchOptions _options;
+    private readonly Runtime _runtime;
+    private readonly FrameRenderer _renderer;
+    private readonly DesktopInput _input;
+
+    private WindowHost(LaunchOptions options, Runtime runtime, FrameRenderer renderer, DesktopInput input)
+    {
+        _options = options;
+        _runtime = runtime;
+        _renderer = renderer;
+        _input = input;
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Measure) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("No window could be opened. Without a display, run under a virtual one: xvfb-run -a dotnet run --project src/Desktop");
+            return 3;
+        }
+        Runtime? runtime = null;
+        RaylibAudio? audio = null;
+        FrameRenderer? renderer = null;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+            Raylib.SetTargetFPS(options.Measure ? 0 : 60);
+            runtime = new Runtime(StartScenes.RuntimeOptions(options, DefaultWidth, DefaultHeight));
+            audio = new RaylibAudio(runtime);
+            renderer = new FrameRenderer(runtime);
+            var input = new DesktopInput(runtime);
+            StartScenes.Register(runtime.Scenes);
+            runtime.Scenes.LoadScene(StartScenes.Choose(options));
+            return new WindowHost(options, runtime, renderer, input).Loop();
+        }
+        finally
+        {
+            renderer?.Dispose();
+            audio?.Dispose();
+            runtime?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        if (_options.Measure) return FrameMeasure.Run(this);
+        int? frames = _options.WindowFrames;
+        // A capture is taken on a fixed step so the picture is the same on every machine.
+        bool fixedStep = _options.Screenshot is not null;
+        for (int frame = 1; !Raylib.WindowShouldClose() && !_runtime.Platform.QuitRequested; frame++)
+        {
+            bool last = frame == frames;
+            Step(fixedStep ? HeadlessHost.DefaultFrameDelta : Raylib.GetFrameTime(), last ? _options.Screenshot : null);
+            if (frame == 1) _runtime.Log.Debug($"First frame drawn {StartupMilliseconds():0} ms after start");
+            if (last) break;
+        }
+        return 0;
+    }
+
+    /// <summary>One frame: input, engine tick, drawing; a capture is read before the buffers swap.</summary>
+    internal void Step(float delta, string? capturePath = null)
+    {
+        var snapshot = _input.Poll(delta);
+        HandleHostKeys(snapshot);
+        _runtime.Tick(delta);
+        Raylib.BeginDrawing();
+        _renderer.Draw(snapshot.Viewport);
+        if (capturePath is not null) ScreenCapture.Save(capturePath, _runtime.Log);
+        else if (snapshot.ScreenshotPressed)
+        {
+            var path = ScreenCapture.NextPath(_runtime.DataDir);
+            if (ScreenCapture.Save(path, _runtime.Log)) _renderer.Overlay.Show($"Saved {Path.GetFileName(path)}");
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>An empty frame (clear and present only), the baseline of the frame-time measure.</summary>
+    internal static void EmptyFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+    }
+
+    internal static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    private void HandleHostKeys(in InputSnapshot snapshot)
+    {
+        if (snapshot.FullscreenPressed) Raylib.ToggleBorderlessWindowed();
+        if (snapshot.FocusChanged) _runtime.NotifyFocus(snapshot.Focused);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Vestra.Desktop.Rendering;
+
+namespace Vestra.Desktop.Input;
+
+/// <summary>What the player did this frame, read once from the window before the engine ticks.</summary>
+public readonly record struct InputSnapshot
+{
+    public Letterbox Viewport { get; init; }
+
+    /// <summary>The mouse in engine screen pixels (bottom-left origin of the viewport).</summary>
+    public Vector2 Pointer { get; init; }
+    public bool PointerInside { get; init; }
+    public bool PointerDown { get; init; }
+
+    /// <summary>Steering from the keyboard: -1 left, +1 right, 0 none.</summary>
+    public float Steer { get; init; }
+
+    /// <summary>The on-screen joystick from the keyboard, each axis in -1..1.</summary>
+    public Vector2 Stick { get; init; }
+
+    public bool BackPressed { get; init; }
+    public bool FullscreenPressed { get; init; }
+    public bool ScreenshotPressed { get; init; }
+    public bool Focused { get; init; }
+    public bool FocusChanged { get; init; }
+}

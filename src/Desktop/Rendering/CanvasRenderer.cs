@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Vestra.Engine;
+using Image = Vestra.Engine.Image;
+
+namespace Vestra.Desktop.Rendering;
+
+/// <summary>The interface canvases over the world, back to front, scaled into the letterbox.</summary>
+public sealed class CanvasRenderer
+{
+    private readonly UiEventSystem _ui;
+    private readonly RenderFaults _faults;
+    private readonly RenderTargets _targets;
+    private readonly ImagePainter _images = new();
+    private readonly TextPainter _texts;
+    private readonly List<Graphic> _graphics = new(256);
+
+    public CanvasRenderer(UiEventSystem ui, FontLibrary fonts, RenderTargets targets, RenderFaults faults)
+    {
+        _ui = ui;
+        _faults = faults;
+        _targets = targets;
+        _texts = new TextPainter(fonts);
+    }
+
+    public void Draw(in Letterbox viewport)
+    {
+        _ui.CollectDrawOrder(_graphics);
+        for (int i = 0; i < _graphics.Count; i++)
+        {
+            var g = _graphics[i];
+            try
+            {
+                var frame = UiFrame.Of(g.RectTransform, viewport);
+                switch (g)
+                {
+                    case Image image:
+                        _images.Draw(image, frame, viewport.Scale);
+                        break;
+                    case Text text:
+                        _texts.Draw(text, frame, viewport.Scale * MathF.Abs(text.Transform.LossyScale.Y));
+                        break;
+                    case RawImage raw:
+                        DrawRaw(raw, frame);
+                        break;
+                }
+            }
+            catch (Exception ex) { _faults.Report(g, ex); }
+        }
+    }
+
+    /// <summary>A camera's picture; an image no camera feeds shows its plain color.</summary>
+    private void DrawRaw(RawImage raw, in UiFrame frame)
+    {
+        var color = Palette.ToRaylib(raw.DrawColor);
+        if (raw.TextureName is { } name) _targets.Want(name, frame.Width, frame.Height);
+        frame.Begin();
+        if (_targets.TryGet(raw.TextureName, out var rt))
+        {
+            var tex = rt.Texture;
+            // Render textures are stored bottom-up.
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), frame.Local, Vector2.Zero, 0f, color);
+        }
+        else Raylib.DrawRectangleRec(frame.Local, color);
+        UiFrame.End();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vestra.Desktop.Rendering;
+
+public enum IconKind
+{
+    None,
+    Panel,
+    Pill,
+    Tick,
+    Cross,
+    Coin,
+    Cash,
+    Heart,
+    Star,
+    Lock,
+    Video,
+    ArrowRight,
+    ArrowLeft,
+    ArrowUp,
+    ArrowDown,
+    Gear,
+    Sound,
+    Music,
+    Vibration,
+    Circle,
+}

@@ -1,0 +1,51 @@
+namespace Vestra.Desktop.Rendering;
+
+/// <summary>Sprite names the interface uses, mapped to the icons the painter draws.</summary>
+public static class IconNames
+{
+    private static readonly Dictionary<string, IconKind> Kinds = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["panel"] = IconKind.Panel,
+        ["rounded"] = IconKind.Panel,
+        ["pill"] = IconKind.Pill,
+        ["button"] = IconKind.Pill,
+        ["tick"] = IconKind.Tick,
+        ["check"] = IconKind.Tick,
+        ["cross"] = IconKind.Cross,
+        ["close"] = IconKind.Cross,
+        ["coin"] = IconKind.Coin,
+        ["cash"] = IconKind.Cash,
+        ["heart"] = IconKind.Heart,
+        ["star"] = IconKind.Star,
+        ["lock"] = IconKind.Lock,
+        ["video"] = IconKind.Video,
+        ["video badge"] = IconKind.Video,
+        ["video_badge"] = IconKind.Video,
+        ["arrow"] = IconKind.ArrowRight,
+        ["arrow_right"] = IconKind.ArrowRight,
+        ["arrow_left"] = IconKind.ArrowLeft,
+        ["back"] = IconKind.ArrowLeft,
+        ["arrow_up"] = IconKind.ArrowUp,
+        ["arrow_down"] = IconKind.ArrowDown,
+        ["gear"] = IconKind.Gear,
+        ["settings"] = IconKind.Gear,
+        ["sound"] = IconKind.Sound,
+        ["music"] = IconKind.Music,
+        ["vibration"] = IconKind.Vibration,
+        ["circle"] = IconKind.Circle,
+        ["knob"] = IconKind.Circle,
+    };
+
+    /// <summary>The icons the showcase lays out, in order.</summary>
+    public static readonly string[] Showcase =
+    {
+        "tick", "cross", "coin", "cash", "heart", "star", "lock", "video", "arrow", "gear", "sound", "music", "vibration",
+    };
+
+    /// <summary>Plain shapes that a fill cuts exactly; pictures are cut only by linear fills.</summary>
+    public static bool IsShape(IconKind kind) => kind is IconKind.None or IconKind.Panel or IconKind.Pill or IconKind.Circle;
+
+    /// <summary>The icon for a sprite name; unknown and empty names draw the plain shape.</summary>
+    public static IconKind Lookup(string? sprite) =>
+        sprite is not null && Kinds.TryGetValue(sprite, out var kind) ? kind : IconKind.None;
+}

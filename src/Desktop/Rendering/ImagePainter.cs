@@ -1,0 +1,109 @@
+using Raylib_cs;
+using Vestra.Engine;
+using Image = Vestra.Engine.Image;
+using RColor = Raylib_cs.Color;
+
+namespace Vestra.Desktop.Rendering;
+
+/// <summary>
+/// Draws interface images: flat or rounded panels, pills, circles and the procedural icons, with
+/// the three kinds of fill. Linear fills clip with a scissor; radial fills cut the shape as a fan.
+/// </summary>
+public sealed class ImagePainter
+{
+    /// <summary>Corner radius of panels, in canvas units.</summary>
+    public const float PanelRadius = 36f;
+
+    private readonly Vector2[] _fan = new Vector2[40];
+
+    public void Draw(Image image, in UiFrame frame, float canvasScale)
+    {
+        var color = image.DrawColor;
+        if (color.A <= 0f) return;
+        var kind = IconNames.Lookup(image.Sprite);
+        var tint = Palette.ToRaylib(color);
+        bool filled = image.Type == ImageType.Filled;
+        if (filled && image.FillAmount <= 0f) return;
+        if (filled && image.FillAmount < 1f && image.FillMethod is FillMethod.Radial90 or FillMethod.Radial180 or FillMethod.Radial360)
+        {
+            Radial(image, kind, frame, tint, canvasScale);
+            return;
+        }
+        bool clip = filled && image.FillAmount < 1f;
+        if (clip) Scissor(image, frame);
+        frame.Begin();
+        Paint(kind, frame.Local, tint, canvasScale, image.PreserveAspect);
+        UiFrame.End();
+        if (clip) Raylib.EndScissorMode();
+    }
+
+    private static void Paint(IconKind kind, Rectangle r, RColor tint, float canvasScale, bool preserveAspect)
+    {
+        switch (kind)
+        {
+            case IconKind.None:
+                Raylib.DrawRectangleRec(r, tint);
+                break;
+            case IconKind.Panel:
+                Raylib.DrawRectangleRounded(r, Roundness(r, PanelRadius * canvasScale), 8, tint);
+                break;
+            case IconKind.Pill:
+                Raylib.DrawRectangleRounded(r, 1f, 12, tint);
+                break;
+            case IconKind.Circle:
+                if (preserveAspect) Raylib.DrawCircleV(Vector2.Zero, MathF.Min(r.Width, r.Height) / 2f, tint);
+                else Raylib.DrawEllipse(0, 0, r.Width / 2f, r.Height / 2f, tint);
+                break;
+            default:
+                IconPainter.Draw(kind, r, tint);
+                break;
+        }
+    }
+
+    /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>
+    private static float Roundness(Rectangle r, float radius) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+
+    /// <summary>Linear fills keep the part from the origin side; a turned image is not clipped.</summary>
+    private static void Scissor(Image image, in UiFrame frame)
+    {
+        var w = frame.Window;
+        float f = image.FillAmount;
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            float width = w.Width * f;
+            float x = image.FillOrigin == 1 ? w.X + w.Width - width : w.X;
+            Raylib.BeginScissorMode((int)MathF.Floor(x), (int)w.Y, (int)MathF.Ceiling(width), (int)MathF.Ceiling(w.Height));
+        }
+        else
+        {
+            float height = w.Height * f;
+            float y = image.FillOrigin == 1 ? w.Y : w.Y + w.Height - height;
+            Raylib.BeginScissorMode((int)w.X, (int)MathF.Floor(y), (int)MathF.Ceiling(w.Width), (int)MathF.Ceiling(height));
+        }
+    }
+
+    /// <summary>
+    /// The covered wedge of the rectangle (of the ellipse for a circle filled all the way round),
+    /// drawn as a fan from the pivot the fill method turns about. Pictures cannot be cut into a
+    /// wedge by Raylib's shapes, so they show whole while any part is covered.
+    /// </summary>
+    private void Radial(Image image, IconKind kind, in UiFrame frame, RColor tint, float canvasScale)
+    {
+        if (!IconNames.IsShape(kind))
+        {
+            frame.Begin();
+            Paint(kind, frame.Local, tint, canvasScale, image.PreserveAspect);
+            UiFrame.End();
+            return;
+        }
+        var sweep = RadialFill.Sweep(image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount);
+        int n = kind == IconKind.Circle && image.FillMethod == FillMethod.Radial360
+            ? RadialFill.EllipseFan(sweep, _fan)
+            : RadialFill.RectFan(sweep, _fan);
+        var size = new Vector2(frame.Width, -frame.Height);
+        var pivot = sweep.Pivot * size;
+        frame.Begin();
+        for (int i = 0; i + 1 < n; i++) Draw2D.Triangle(pivot, _fan[i] * size, _fan[i + 1] * size, tint);
+        UiFrame.End();
+    }
+}

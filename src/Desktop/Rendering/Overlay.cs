@@ -1,0 +1,41 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Vestra.Desktop.Rendering;
+
+/// <summary>Host messages drawn over everything, such as where a screenshot went; each fades after a few seconds.</summary>
+public sealed class Overlay
+{
+    private const double ShowSeconds = 2.5;
+
+    private readonly FontLibrary _fonts;
+    private string? _message;
+    private double _shownAt;
+
+    public Overlay(FontLibrary fonts) => _fonts = fonts;
+
+    public void Show(string message)
+    {
+        _message = message;
+        _shownAt = Raylib.GetTime();
+    }
+
+    public void Draw(in Letterbox viewport)
+    {
+        if (_message is null) return;
+        double age = Raylib.GetTime() - _shownAt;
+        if (age > ShowSeconds)
+        {
+            _message = null;
+            return;
+        }
+        float alpha = (float)Math.Clamp((ShowSeconds - age) / 0.5, 0, 1);
+        float size = MathF.Max(12f, 30f * viewport.Scale);
+        var font = _fonts.Get(size, bold: false);
+        var extent = Raylib.MeasureTextEx(font, _message, size, 0f);
+        float pad = size * 0.6f;
+        var box = new Rectangle(viewport.X + (viewport.Width - extent.X) / 2f - pad, viewport.Y + viewport.Height - extent.Y - pad * 3f, extent.X + pad * 2f, extent.Y + pad);
+        Raylib.DrawRectangleRounded(box, 1f, 12, new RColor((byte)30, (byte)30, (byte)46, (byte)(210 * alpha)));
+        Raylib.DrawTextEx(font, _message, new Vector2(MathF.Round(box.X + pad), MathF.Round(box.Y + pad / 2f)), size, 0f, new RColor((byte)255, (byte)255, (byte)255, (byte)(255 * alpha)));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Vestra.Engine;
+using Camera = Vestra.Engine.Camera;
+
+namespace Vestra.Desktop.Rendering;
+
+/// <summary>
+/// A camera's view of every visible mesh renderer, body and particle system, into a rectangle of
+/// the current render target. Opaque shapes first, then translucent ones.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    /// <summary>Where the light travels, in engine space: from above, behind and left of the track.</summary>
+    public static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.45f, -1f, 0.55f));
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly ShapePainter _shapes = new();
+    private readonly BodyPainter _bodies;
+    private readonly RenderFaults _faults;
+
+    public WorldRenderer(RenderFaults faults)
+    {
+        _faults = faults;
+        _bodies = new BodyPainter(_shapes);
+        _shapes.Shader.SetLightDirection(WorldSpace.Point(LightDirection));
+    }
+
+    /// <summary>
+    /// Draws into the viewport (x, y from the top-left, in pixels of a target <paramref name="targetHeight"/> tall).
+    /// BeginMode3D takes its aspect from the whole target, so the projection is set here for the viewport.
+    /// </summary>
+    public void Draw(Camera camera, RenderWorld world, Rectangle viewport, int targetWidth, int targetHeight)
+    {
+        var t = camera.Transform;
+        Raylib.BeginMode3D(WorldSpace.Camera(t, camera.FieldOfView, camera.Orthographic, camera.OrthographicSize));
+        Rlgl.Viewport((int)viewport.X, targetHeight - (int)(viewport.Y + viewport.Height), (int)viewport.Width, (int)viewport.Height);
+        float aspect = viewport.Width / MathF.Max(1f, viewport.Height);
+        float near = MathF.Max(camera.NearClip, 0.01f), far = MathF.Max(camera.FarClip, near + 0.1f);
+        Rlgl.SetMatrixProjection(camera.Orthographic
+            ? Raymath.MatrixOrtho(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, near, far)
+            : Raymath.MatrixPerspective(camera.FieldOfView * Engine.Rotation.Deg2Rad, aspect, near, far));
+        Rlgl.SetCullFace(CullFront);
+        try
+        {
+            DrawRenderers(world.Renderers, translucent: false);
+            var bodies = world.Bodies;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                try { _bodies.Draw(bodies[i]); }
+                catch (Exception ex) { _faults.Report(bodies[i], ex); }
+            }
+            DrawRenderers(world.Renderers, translucent: true);
+            DrawParticles(world.ParticleSystems);
+        }
+        finally
+        {
+            Rlgl.SetCullFace(CullBack);
+            Raylib.EndMode3D();
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        }
+    }
+
+    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, bool translucent)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var color = r.Color;
+            if (color.A < 1f != translucent || color.A <= 0f) continue;
+            try
+            {
+                var t = r.Transform;
+                _shapes.Draw(r.Shape, Abs(t.LossyScale), t.Rotation, t.Position, color);
+            }
+            catch (Exception ex) { _faults.Report(r, ex); }
+        }
+    }
+
+    private void DrawParticles(IReadOnlyList<ParticleSystem> systems)
+    {
+        for (int s = 0; s < systems.Count; s++)
+        {
+            foreach (ref readonly var p in systems[s].Particles)
+            {
+                float fade = 1f - p.NormalizedAge;
+                _shapes.Dot(p.Position, p.Size, p.Color.WithAlpha(p.Color.A * fade));
+            }
+        }
+    }
+
+    private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
+
+    public void Dispose() => _shapes.Dispose();
+}

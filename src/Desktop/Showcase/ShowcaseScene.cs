@@ -1,0 +1,99 @@
+using Vestra.Engine;
+
+namespace Vestra.Desktop.Showcase;
+
+/// <summary>
+/// A scene that shows every kind of thing the renderer draws, in the game's style: the primitives
+/// on a little stage, two runners with different body shapes, a sparkle, and an interface card.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+    public const int BuildIndex = 90;
+
+    public static readonly Color Sky = Color.FromHex("#8EC5FF");
+    public static readonly Color Ground = Color.FromHex("#BFE8C8");
+    public static readonly Color Stage = Color.FromHex("#FFF3E2");
+
+    public static void Build(Scene scene)
+    {
+        BuildCamera();
+        BuildStage();
+        BuildRunners();
+        BuildSparkles();
+        ShowcaseInterface.Build();
+    }
+
+    private static void BuildSparkles()
+    {
+        var go = new GameObject("Sparkles");
+        go.Transform.Position = new Vector3(2.2f, 1.2f, 4f);
+        go.AddComponent<ParticleSystem>(p =>
+        {
+            p.EmissionRate = 14f;
+            p.Lifetime = 1.4f;
+            p.StartSpeed = 1.4f;
+            p.StartSize = 0.1f;
+            p.StartColor = Color.FromHex("#FFD54F");
+            p.Gravity = 0.6f;
+            p.SpreadAngle = 40f;
+        });
+    }
+
+    private static void BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 50f;
+            c.ClearColor = Sky;
+        });
+        go.Transform.Position = new Vector3(0f, 5f, -8f);
+        go.Transform.LookAt(new Vector3(0f, -1.2f, 3.6f));
+    }
+
+    private static void BuildStage()
+    {
+        Shape(Engine.Shape.Plane, "Ground", new Vector3(0f, 0f, 6f), new Vector3(40f, 1f, 40f), Ground);
+        Shape(Engine.Shape.Cylinder, "Stage", new Vector3(0f, 0.05f, 2.6f), new Vector3(6.4f, 0.1f, 4.4f), Stage);
+        Shape(Engine.Shape.Box, "Box", new Vector3(-2.2f, 0.45f, 4f), new Vector3(0.8f, 0.8f, 0.8f), Color.FromHex("#FF8A80"));
+        Shape(Engine.Shape.Sphere, "Sphere", new Vector3(-1.1f, 0.55f, 4.3f), new Vector3(0.9f), Color.FromHex("#FFD54F"));
+        Shape(Engine.Shape.Capsule, "Capsule", new Vector3(0f, 0.75f, 4.4f), new Vector3(0.6f, 1.4f, 0.6f), Color.FromHex("#81D4FA"));
+        Shape(Engine.Shape.Cylinder, "Cylinder", new Vector3(1.1f, 0.5f, 4.3f), new Vector3(0.8f, 0.9f, 0.8f), Color.FromHex("#B39DDB"));
+        Shape(Engine.Shape.Cone, "Cone", new Vector3(2.2f, 0.55f, 4f), new Vector3(0.8f, 1f, 0.8f), Color.FromHex("#A5D6A7"));
+        Shape(Engine.Shape.Plane, "Mat", new Vector3(0f, 0.11f, 1.4f), new Vector3(3.2f, 1f, 1.2f), Color.FromHex("#FFB3C7"));
+    }
+
+    private static void BuildRunners()
+    {
+        Runner("Runner Slim", new Vector3(-0.8f, 0.11f, 1.4f), 200f, -60f, -40f, -50f, -40f);
+        Runner("Runner Strong", new Vector3(0.8f, 0.11f, 1.4f), 160f, 100f, 100f, 100f, 100f);
+    }
+
+    private static void Runner(string name, Vector3 position, float yaw, float belly, float chest, float arms, float legs)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
+        go.AddComponent<SkinnedBody>(b =>
+        {
+            b.SetBlendShapeWeight((int)BodyShape.Belly, belly);
+            b.SetBlendShapeWeight((int)BodyShape.Chest, chest);
+            b.SetBlendShapeWeight((int)BodyShape.Arms, arms);
+            b.SetBlendShapeWeight((int)BodyShape.Legs, legs);
+        });
+    }
+
+    private static GameObject Shape(Shape shape, string name, Vector3 position, Vector3 scale, Color color)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = scale;
+        go.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = shape;
+            r.Color = color;
+        });
+        return go;
+    }
+}

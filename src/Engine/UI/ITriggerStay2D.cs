@@ -1,6 +1,6 @@
 namespace Vestra.Engine;
 
-/// <summary>Called every physics step while a 2D trigger contact lasts, the first step included.</summary>
+/// <summary>Called every physics step after the one a 2D trigger contact began in, while it lasts.</summary>
 public interface ITriggerStay2D
 {
     void OnTriggerStay2D(BoxCollider2D other);

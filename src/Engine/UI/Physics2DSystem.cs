@@ -43,7 +43,7 @@ public sealed class Physics2DSystem : EngineSystem
             }
         // Callbacks may enable, disable or destroy colliders, so they run from a copy.
         Report<ITriggerEnter2D>(_current, _previous, static (h, o) => h.OnTriggerEnter2D(o));
-        Report<ITriggerStay2D>(_current, null, static (h, o) => h.OnTriggerStay2D(o));
+        Report<ITriggerStay2D>(_current, _previous, static (h, o) => h.OnTriggerStay2D(o), keepCommon: true);
         Report<ITriggerExit2D>(_previous, _current, static (h, o) => h.OnTriggerExit2D(o));
         (_previous, _current) = (_current, _previous);
     }
@@ -56,12 +56,12 @@ public sealed class Physics2DSystem : EngineSystem
         return (ra is not null || rb is not null) && ra != rb;
     }
 
-    /// <summary>Calls the handlers of both boxes of every pair in <paramref name="pairs"/> that is not in <paramref name="except"/>.</summary>
-    private void Report<T>(HashSet<Pair> pairs, HashSet<Pair>? except, Action<T, BoxCollider2D> call) where T : class
+    /// <summary>Calls both boxes' handlers for the pairs of <paramref name="pairs"/> that are in <paramref name="other"/> (keepCommon) or not.</summary>
+    private void Report<T>(HashSet<Pair> pairs, HashSet<Pair> other, Action<T, BoxCollider2D> call, bool keepCommon = false) where T : class
     {
         _calls.Clear();
         foreach (var p in pairs)
-            if (except is null || !except.Contains(p)) _calls.Add(p);
+            if (other.Contains(p) == keepCommon) _calls.Add(p);
         foreach (var p in _calls)
         {
             Notify(p.A, p.B, call);

@@ -1,0 +1,59 @@
+namespace Vestra.Engine.Tests.Input;
+
+public class InputStateTests
+{
+    [Fact]
+    public void A_finger_goes_through_its_phases_one_frame_at_a_time()
+    {
+        using var host = new HeadlessHost();
+        var input = InputState.Of(host.Runtime);
+        var seen = new List<Touch>();
+        void Step() { host.Frame(); seen.Add(input.TouchCount > 0 ? input.GetTouch(0) : default); }
+
+        input.SetTouch(3, new Vector2(100f, 200f)); Step();
+        Step();
+        input.SetTouch(3, new Vector2(130f, 190f)); Step();
+        input.EndTouch(3); Step();
+
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended }, seen.Select(t => t.Phase));
+        Assert.Equal(new Vector2(30f, -10f), seen[2].DeltaPosition);
+        Assert.Equal(new Vector2(130f, 190f), seen[3].Position);
+        Assert.False(input.TryGetFirstActiveTouch(out _));
+        host.Frame();
+        Assert.Equal(0, input.TouchCount);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void The_multi_touch_switch_limits_the_fingers_reported(bool multiTouch, int count)
+    {
+        using var host = new HeadlessHost();
+        Vestra.Engine.Input.MultiTouchEnabled = multiTouch;
+        var input = InputState.Of(host.Runtime);
+        input.SetTouch(0, new Vector2(10f, 10f));
+        host.Frame();
+        input.SetTouch(1, new Vector2(500f, 10f));
+        host.Frame();
+
+        Assert.Equal(count, Vestra.Engine.Input.TouchCount);
+        Assert.True(Vestra.Engine.Input.TryGetFirstActiveTouch(out var first));
+        Assert.Equal(0, first.FingerId);
+    }
+
+    [Fact]
+    public void The_mouse_is_finger_zero_and_a_lost_focus_cancels_it()
+    {
+        using var host = new HeadlessHost();
+        var input = InputState.Of(host.Runtime);
+        input.SetPointer(new Vector2(5f, 6f), down: false);
+        host.Frame();
+        Assert.Equal(0, input.TouchCount);
+
+        input.SetPointer(new Vector2(5f, 6f), down: true);
+        host.Frame();
+        input.CancelTouch(0);
+        host.Frame();
+        Assert.Equal(new Touch(0, new Vector2(5f, 6f), Vector2.Zero, TouchPhase.Canceled), input.GetTouch(0));
+    }
+}

@@ -99,7 +99,6 @@ public sealed class AdmobBanners : Behaviour
         revora.bannerHideCallSent = true;
         revora.bannerBeingShown = false;
         if (SimplebannerView is null) return;
-        UnsubscribeBanner(SimplebannerView);
         SimplebannerView.Destroy();
         SimplebannerView = null;
         revora.log("Hiding BannerAds");
@@ -112,7 +111,6 @@ public sealed class AdmobBanners : Behaviour
         revora.bigBannerHideCallSent = true;
         revora.BigbannerBeingShown = false;
         if (BigBannerView is null) return;
-        UnsubscribeBig(BigBannerView);
         BigBannerView.Destroy();
         BigBannerView = null;
         revora.log("Hiding BigBannerAds: ");

@@ -88,6 +88,7 @@ internal sealed class Layer : IDisposable
     public Layer Serve()
     {
         if (!Until(() => InMainMenu, 15)) throw new InvalidOperationException("The layer never handed off to the main menu.");
+        Seconds(1);
         Until(() => Platform.Presentations.Find(PresentationKind.FullscreenAd) is null, 15);
         Revora.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, true);
         Frame();

@@ -1,0 +1,143 @@
+using Vestra.Platform;
+
+namespace Vestra.Services.Tests;
+
+public class OpenAdTests
+{
+    public static TheoryData<ConsentOutcome, bool, bool, bool, bool, bool> StartUps()
+    {
+        var data = new TheoryData<ConsentOutcome, bool, bool, bool, bool, bool>();
+        foreach (var consent in Enum.GetValues<ConsentOutcome>())
+        foreach (var dependencies in new[] { true, false })
+        foreach (var fetch in new[] { true, false })
+        foreach (var openAds in new[] { true, false })
+        foreach (var sessionRule in new[] { true, false })
+        foreach (var fill in new[] { true, false })
+            data.Add(consent, dependencies, fetch, openAds, sessionRule, fill);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(StartUps))]
+    public void The_splash_always_hands_off_within_the_longest_wait_plus_a_second(ConsentOutcome consent, bool dependencies, bool fetch,
+        bool openAds, bool sessionRulePasses, bool fill)
+    {
+        using var layer = new Layer(p =>
+        {
+            p.Consent.Outcome = consent;
+            p.RemoteConfig.DependencyStatus = dependencies ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
+            p.RemoteConfig.FetchFails = !fetch;
+            p.Mediation.Formats.AppOpen.Fill = fill ? 1 : 0;
+        }, remote: ["SDKEnableOpenAds=" + (openAds ? "true" : "false"), "SDKSessionNumberToShowOpenAdFrom=" + (sessionRulePasses ? 0 : 3)]);
+        bool applied = dependencies && fetch;
+        var maxWait = dependencies ? 7 : 10;
+        string? sceneAtAd = null;
+        layer.Platform.Presentations.Opened += r =>
+        {
+            if (r.Kind == PresentationKind.FullscreenAd) sceneAtAd = layer.Host.Scenes.ActiveSceneName;
+        };
+
+        Assert.True(layer.Until(() => layer.InMainMenu, maxWait + 1), "no hand-off in time");
+        layer.Seconds(2);
+
+        bool adsAllowed = consent != ConsentOutcome.Declined;
+        bool expectAd = adsAllowed && fill && (!applied || (openAds && sessionRulePasses));
+        Assert.Equal(expectAd ? Layer.MainMenu : null, sceneAtAd);
+        Assert.Equal(adsAllowed, layer.Platform.Mediation.IsInitialized);
+    }
+
+    [Fact]
+    public void The_hand_off_reports_the_start_up_time_in_negative_seconds()
+    {
+        using var layer = new Layer(p => p.Mediation.Formats.AppOpen.LoadLatency = 5);
+        layer.Until(() => layer.InMainMenu, 10);
+        var seconds = layer.Events("SDKStartTime").Single().Find("Seconds")!.Value.Integer;
+        Assert.InRange(seconds, -6, -5);
+    }
+
+    [Fact]
+    public void Without_an_ad_the_splash_waits_the_remote_default_of_seven_seconds()
+    {
+        using var layer = new Layer(p => p.Mediation.Formats.AppOpen.LoadLatency = 30);
+        layer.Until(() => layer.InMainMenu, 10);
+        Assert.True(layer.Log.Contains("Revora: Scene Switched after Waiting for Ad. 7S"));
+        layer.Seconds(25);
+        Assert.Null(layer.Fullscreen);
+    }
+
+    private static Layer Resumable()
+    {
+        var layer = new Layer(p => p.Mediation.Formats.Interstitial.AdSeconds = p.Mediation.Formats.AppOpen.AdSeconds = 1,
+            remote: "SDKMultipleOpenAds=true").Serve();
+        layer.Until(() => layer.Revora.isInterestitialAvailable(), 5);
+        Assert.True(layer.Revora.ShowInterestitial("PauseScreen", null));
+        layer.Until(() => layer.Revora.AdShowingAtTheMoment, 5);
+        layer.Until(() => !layer.Revora.AdShowingAtTheMoment, 5);
+        layer.Seconds(16);
+        return layer;
+    }
+
+    private static bool ResumeShowsAnAd(Layer layer)
+    {
+        layer.Host.Runtime.NotifyFocus(false);
+        layer.Frame();
+        layer.Host.Runtime.NotifyFocus(true);
+        return layer.Until(() => layer.Fullscreen is { Format: AdFormat.AppOpen }, 1);
+    }
+
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(31, true)]
+    public void Resume_ads_wait_thirty_seconds_after_the_last_full_screen_ad(double secondsAfterClose, bool shows)
+    {
+        using var layer = Resumable();
+        layer.Seconds(secondsAfterClose - 16);
+        Assert.Equal(shows, ResumeShowsAnAd(layer));
+        if (shows) Assert.Equal("OnResume", layer.Revora.Placeholder_OpenAd);
+    }
+
+    [Fact]
+    public void No_resume_ad_while_paused_or_over_another_full_screen_ad()
+    {
+        using var layer = Resumable();
+        layer.Seconds(20);
+        layer.Revora.pauseOpenAdsTemporarily();
+        Assert.False(ResumeShowsAnAd(layer));
+        Assert.True(layer.Log.Contains("Revora: Cannot Show Open Ads because they are Temporarily Disabled."));
+        layer.Revora.pauseOpenAds = false;
+        layer.Revora.AdShowingAtTheMoment = true;
+        Assert.False(ResumeShowsAnAd(layer));
+    }
+
+    [Fact]
+    public void A_banner_hidden_for_an_app_open_ad_comes_back_with_its_positions()
+    {
+        using var layer = Resumable();
+        var r = layer.Revora;
+        r.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.TopRight, false, true);
+        layer.Seconds(16);
+        Assert.True(r.bannerBeingShown);
+        Assert.True(ResumeShowsAnAd(layer));
+        Assert.False(r.bannerBeingShown);
+        layer.Until(() => layer.Fullscreen is null, 5);
+        layer.Seconds(1.5);
+        Assert.True(r.bannerBeingShown);
+        Assert.Equal(MediationBannerPosition.TopRight, layer.Platform.Mediation.Banner.Find(r.ApplovinBannerUnitID)!.Position);
+        Assert.Equal("", r.Placeholder_Banner);
+    }
+
+    [Fact]
+    public void An_interstitial_started_during_the_show_delay_keeps_the_app_open_ad_away()
+    {
+        using var layer = Resumable();
+        layer.Seconds(20);
+        layer.Until(() => layer.Revora.isInterestitialAvailable(), 5);
+        layer.Host.Runtime.NotifyFocus(false);
+        layer.Host.Runtime.NotifyFocus(true);
+        layer.Frame();
+        Assert.True(layer.Revora.ShowInterestitial("PauseScreen", null));
+        layer.Seconds(0.5);
+        Assert.Single(layer.Platform.Presentations.Open, p => p.Kind == PresentationKind.FullscreenAd);
+        Assert.Equal(AdFormat.Interstitial, layer.Fullscreen!.Format);
+    }
+}

@@ -22,9 +22,6 @@ public sealed class CameraBrain : Behaviour
 
     public VirtualCamera? LiveCamera => _live.IsLive() ? _live : null;
     public bool IsBlending => _blending;
-    /// <summary>Progress of the current blend, 0..1 before easing; 1 when not blending.</summary>
-    public float BlendProgress => _blending ? _blendElapsed / _blendDuration : 1f;
-    public Camera? OutputCamera => GetComponent<Camera>();
 
     /// <summary>Blend weight for linear progress <paramref name="t"/> in 0..1.</summary>
     public static float BlendWeight(CameraBlendStyle style, float t)

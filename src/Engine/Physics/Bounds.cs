@@ -5,7 +5,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     public Vector3 Center => (Min + Max) * 0.5f;
     public Vector3 Size => Max - Min;
-    public Vector3 Extents => (Max - Min) * 0.5f;
 
     public static Bounds FromCenterExtents(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
 
@@ -14,11 +13,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         Min.X < other.Max.X && other.Min.X < Max.X &&
         Min.Y < other.Max.Y && other.Min.Y < Max.Y &&
         Min.Z < other.Max.Z && other.Min.Z < Max.Z;
-
-    public bool Contains(Vector3 point) =>
-        point.X >= Min.X && point.X <= Max.X &&
-        point.Y >= Min.Y && point.Y <= Max.Y &&
-        point.Z >= Min.Z && point.Z <= Max.Z;
 
     public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

@@ -35,15 +35,12 @@ public sealed class CharacterController : Collider
     /// <summary>Whether the last move was stopped from below.</summary>
     public bool IsGrounded { get; private set; }
 
-    public CollisionFlags LastFlags { get; private set; }
-
     /// <summary>Moves by <paramref name="motion"/>, stopping at solid colliders and sliding along them.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
         if (World is null || !IsUsable) return CollisionFlags.None;
         var moved = World.Sweep(this, Bounds, motion, out var flags);
         Transform.Position += moved;
-        LastFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         return flags;
     }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vestra.Engine;
 
 /// <summary>
@@ -18,12 +20,22 @@ public sealed class SceneEvent
 
     public void Invoke()
     {
-        // A listener may add or remove listeners; only those present when the event fired run.
         int count = _listeners.Count;
-        for (int i = 0; i < count && i < _listeners.Count; i++)
+        if (count == 0) return;
+        // Listeners may add or remove listeners (or fire this event again): those present when it fired all run, once.
+        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        _listeners.CopyTo(snapshot);
+        try
         {
-            try { _listeners[i](); }
-            catch (Exception ex) { Runtime.Current.Log.Error($"Event listener threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"); }
+            for (int i = 0; i < count; i++)
+            {
+                try { snapshot[i](); }
+                catch (Exception ex) { Runtime.Current.Log.Error($"Event listener threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"); }
+            }
+        }
+        finally
+        {
+            ArrayPool<Action>.Shared.Return(snapshot, clearArray: true);
         }
     }
 }

@@ -23,18 +23,6 @@ public sealed class CameraBrain : Behaviour
     public VirtualCamera? LiveCamera => _live.IsLive() ? _live : null;
     public bool IsBlending => _blending;
 
-    /// <summary>Blend weight for linear progress <paramref name="t"/> in 0..1.</summary>
-    public static float BlendWeight(CameraBlendStyle style, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return style switch
-        {
-            CameraBlendStyle.Cut => 1f,
-            CameraBlendStyle.Linear => t,
-            _ => t * t * (3f - 2f * t),
-        };
-    }
-
     internal void UpdateRig(VirtualCamera? best)
     {
         float dt = IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
@@ -68,6 +56,13 @@ public sealed class CameraBrain : Behaviour
         t.SetPositionAndRotation(
             Vector3.Lerp(_fromPosition, best.StatePosition, w),
             Quaternion.Slerp(_fromRotation, best.StateRotation, w));
+    }
+
+    /// <summary>Blend weight for linear progress <paramref name="t"/> in 0..1.</summary>
+    private static float BlendWeight(CameraBlendStyle style, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return style == CameraBlendStyle.Linear ? t : t * t * (3f - 2f * t);
     }
 
     protected internal override void OnEnable() => CameraSystem.Of(Runtime.Current).Add(this);

@@ -47,6 +47,9 @@ public sealed partial class Revora : Behaviour
     public string ApplovoinInterestitialUnitID = "", ApplovoinInterestitial2UnitID = "", ApplovoinRewardedVideoUnitID = "";
     public GameObject? OpenAdBG, RateUsDialog, NoInternetDialog, RVInterObj;
 
+    /// <summary>All dialogs of the service object, the tracking-consent ones included (for the window and the developer panel).</summary>
+    public RevoraDialogs? Dialogs { get; internal set; }
+
     // Switches.
     public bool isAdsShow, SDKisBigBannerAdmob, isExtraInterstatialShow, DoubleBannerAds, EnableOpenAds;
     public bool EnableNoInternetCheck, EnableQualityControl;

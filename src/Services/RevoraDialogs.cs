@@ -1,40 +1,143 @@
 using Vestra.Engine;
+using W = Vestra.Services.DialogWidgets;
 
 namespace Vestra.Services;
 
-/// <summary>The dialogs the facade references, built inactive under its object.</summary>
-public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog, GameObject NoInternetDialog)
+/// <summary>
+/// The layer's dialogs, built inactive under the service object: the open-ad backdrop, the rating
+/// dialog, the no-internet dialog and the two tracking-consent explanations, each with a portrait
+/// and a landscape layout.
+/// </summary>
+public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog, GameObject NoInternetDialog, GameObject ATTDialog, GameObject CustomATT)
 {
+    public const int SortOrder = 900;
+
+    private static readonly Vector2 PortraitPanel = new(940, 900), LandscapePanel = new(1000, 640);
+
     public static RevoraDialogs Build(Transform parent)
     {
-        var backdrop = new GameObject("OpenAdBG", parent);
+        var backdrop = W.Screen(parent, "OpenAdBG", SortOrder - 1, Color.Black);
         backdrop.SetActive(false);
-
-        var rateUs = new GameObject("RateUsDialog", parent);
-        rateUs.SetActive(false);
-        var ratePortrait = Panel(rateUs, "Portrait");
-        var rateLandscape = Panel(rateUs, "Landscape");
-        rateUs.AddComponent<RateUsOrientationManager>(m =>
-        {
-            m.PortraitDialog = ratePortrait;
-            m.LandscapeDialog = rateLandscape;
-        });
-
-        var noInternet = new GameObject("NoInternetDialog", parent);
-        noInternet.SetActive(false);
-        var netPortrait = Panel(noInternet, "Portrait");
-        var netLandscape = Panel(noInternet, "Landscape");
-        noInternet.AddComponent<NoInternetDialog>(d =>
-        {
-            d.portrait = netPortrait;
-            d.landscape = netLandscape;
-        });
-        return new RevoraDialogs(backdrop, rateUs, noInternet);
+        return new RevoraDialogs(backdrop, RateUs(parent), NoInternet(parent), Att(parent), CustomAtt(parent));
     }
 
-    private static GameObject Panel(GameObject dialog, string name)
+    private static GameObject RateUs(Transform parent)
     {
-        var panel = new GameObject(name, dialog.Transform);
+        var dialog = Dialog(parent, "RateUsDialog");
+        var portrait = RateUsLayout(dialog, "Portrait", PortraitPanel);
+        var landscape = RateUsLayout(dialog, "Landscape", LandscapePanel);
+        dialog.AddComponent<RateUsOrientationManager>(m =>
+        {
+            m.PortraitDialog = portrait;
+            m.LandscapeDialog = landscape;
+        });
+        return dialog;
+    }
+
+    private static GameObject RateUsLayout(GameObject dialog, string name, Vector2 size)
+    {
+        var panel = Layout(dialog, name, size);
+        W.Label(panel, "Title", "Enjoying " + App.ProductName + "?", new(size.X - 80, 120), new(0, size.Y / 2 - 110), 64f, bold: true);
+        W.Label(panel, "Message", "Tap a star to rate it.", new(size.X - 80, 80), new(0, size.Y / 2 - 210), 44f);
+        var manager = panel.AddComponent<RateUSManager>();
+        for (int i = 0; i < 5; i++)
+        {
+            var position = new Vector2((i - 2) * 160, 0);
+            var empty = W.Box(panel, "Star" + (i + 1), new(140, 140), position, W.StarEmpty, "star");
+            empty.AddComponent<Button>();
+            int stars = i + 1;
+            empty.AddComponent<EmptyStarModel>(s =>
+            {
+                s.manager = manager;
+                s.currentIndex = stars;
+            });
+            var full = W.Box(empty, "Filled", new(140, 140), Vector2.Zero, W.StarFull, "star");
+            full.GetComponent<Image>()!.RaycastTarget = false;
+            manager.filledStars.Add(full);
+        }
+        var (button, caption) = W.Button(panel, "NotNowBtn", RateUSManager.NotNowCaption, new(420, 130), new(0, -size.Y / 2 + 120), W.Accent);
+        manager.NotNowBtn = button;
+        manager.NotNowButtonTxt = caption;
+        manager.parentObj = dialog;
+        return panel;
+    }
+
+    private static GameObject NoInternet(Transform parent)
+    {
+        var dialog = Dialog(parent, "NoInternetDialog");
+        var portrait = NoInternetLayout(dialog, "Portrait", PortraitPanel);
+        var landscape = NoInternetLayout(dialog, "Landscape", LandscapePanel);
+        var component = dialog.AddComponent<NoInternetDialog>(d =>
+        {
+            d.portrait = portrait;
+            d.landscape = landscape;
+        });
+        foreach (var layout in new[] { portrait, landscape })
+        {
+            layout.Transform.Find("Retry")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(component.retry);
+            layout.Transform.Find("Quit")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(component.quite);
+        }
+        return dialog;
+    }
+
+    private static GameObject NoInternetLayout(GameObject dialog, string name, Vector2 size)
+    {
+        var panel = Layout(dialog, name, size);
+        W.Label(panel, "Title", "No Internet Connection", new(size.X - 80, 120), new(0, size.Y / 2 - 110), 64f, bold: true);
+        W.Label(panel, "Message", "Please check your connection and try again.", new(size.X - 120, 200), new(0, 40), 46f);
+        W.Button(panel, "Retry", "Retry", new(380, 130), new(-210, -size.Y / 2 + 120), W.Accent);
+        W.Button(panel, "Quit", "Quit", new(380, 130), new(210, -size.Y / 2 + 120), W.Ink);
+        return panel;
+    }
+
+    private static GameObject Att(Transform parent)
+    {
+        var dialog = Dialog(parent, "ATTDialog");
+        var portrait = AttLayout(dialog, "portrait", PortraitPanel);
+        var landscape = AttLayout(dialog, "landscape", LandscapePanel);
+        var component = dialog.AddComponent<ATTDialog>(d =>
+        {
+            d.portrait = portrait;
+            d.landscape = landscape;
+        });
+        foreach (var layout in new[] { portrait, landscape })
+            layout.Transform.Find("OK")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(component.OKClicked);
+        return dialog;
+    }
+
+    private static GameObject CustomAtt(Transform parent)
+    {
+        var dialog = Dialog(parent, "CustomATT");
+        var portrait = AttLayout(dialog, "portait", PortraitPanel);
+        var landscape = AttLayout(dialog, "landscape", LandscapePanel);
+        dialog.AddComponent<CustomATT>(d =>
+        {
+            d.portait = portrait;
+            d.landscape = landscape;
+        });
+        return dialog;
+    }
+
+    private static GameObject AttLayout(GameObject dialog, string name, Vector2 size)
+    {
+        var panel = Layout(dialog, name, size);
+        W.Label(panel, "Title", "Personalised ads", new(size.X - 80, 120), new(0, size.Y / 2 - 110), 64f, bold: true);
+        W.Label(panel, "Message", "Allowing tracking lets us show ads that suit you and keeps " + App.ProductName + " free.",
+            new(size.X - 120, 300), new(0, 30), 46f);
+        W.Button(panel, "OK", "OK", new(380, 130), new(0, -size.Y / 2 + 120), W.Accent);
+        return panel;
+    }
+
+    private static GameObject Dialog(Transform parent, string name)
+    {
+        var dialog = W.Screen(parent, name, SortOrder, W.Dim);
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    private static GameObject Layout(GameObject dialog, string name, Vector2 size)
+    {
+        var panel = W.Box(dialog, name, size, Vector2.Zero, W.PanelColor);
         panel.SetActive(false);
         return panel;
     }

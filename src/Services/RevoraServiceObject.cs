@@ -33,7 +33,7 @@ public static class RevoraServiceObject
         rvInter.SetActive(false);
 
         var dialogs = RevoraDialogs.Build(root.Transform);
-        return root.AddComponent<Revora>(r =>
+        var revora = root.AddComponent<Revora>(r =>
         {
             r.Configure(settings);
             r.RVInterObj = rvInter;
@@ -41,6 +41,8 @@ public static class RevoraServiceObject
             r.RateUsDialog = dialogs.RateUsDialog;
             r.NoInternetDialog = dialogs.NoInternetDialog;
         });
+        revora.Dialogs = dialogs;
+        return revora;
     }
 
     internal static GameObject Child(GameObject parent, string name) => new(name, parent.Transform);

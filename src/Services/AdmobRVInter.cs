@@ -24,6 +24,15 @@ public sealed class AdmobRVInter : Behaviour
 
     private static Revora? Facade => Revora.Instance;
 
+    // A reload never destroys the ad on screen (it would vanish without a close and no outcome
+    // would reach the game); its close or failure schedules the next reload.
+    private bool _adOnScreen;
+
+    // A request refused because an ad is on screen fails on the next frame without taking over the
+    // callbacks of the ad being watched.
+    private Action? _refusedFailedCallBack;
+    private bool _refused;
+
     protected override void Update()
     {
         if (adCompleted)
@@ -36,6 +45,13 @@ public sealed class AdmobRVInter : Behaviour
             adFailed = false;
             rvFailedCallBack?.Invoke();
         }
+        if (_refused)
+        {
+            _refused = false;
+            var refused = _refusedFailedCallBack;
+            _refusedFailedCallBack = null;
+            refused?.Invoke();
+        }
         if (invokeLoadCall)
         {
             invokeLoadCall = false;
@@ -45,6 +61,7 @@ public sealed class AdmobRVInter : Behaviour
 
     public void loadAdmobRVInter()
     {
+        if (_adOnScreen) return;
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedInterestitial, null, null);
         if (_rewardedInterstitialAd is { } held)
         {
@@ -57,11 +74,19 @@ public sealed class AdmobRVInter : Behaviour
 
     public void showAdmobRVInter(string placeHolderName, Action? rewardedAdCompleted, Action? rewardedFailedCallback)
     {
+        if (_adOnScreen)
+        {
+            Facade?.log("Admob RV Inter Failed to Show. Another one is on screen.");
+            _refusedFailedCallBack = rewardedFailedCallback;
+            _refused = true;
+            return;
+        }
         rvCompletedCallBack = rewardedAdCompleted;
         rvFailedCallBack = rewardedFailedCallback;
         if (_rewardedInterstitialAd is { } ad && ad.CanShowAd())
         {
             adRewarded = false;
+            _adOnScreen = true;
             ad.Show(OnRewardEarned);
             return;
         }
@@ -132,6 +157,7 @@ public sealed class AdmobRVInter : Behaviour
 
     private void OnClosed()
     {
+        _adOnScreen = false;
         Facade?.enableOpenAdsWhichWereTemporarilyPaused();
         Facade?.log("Rewarded interstitial ad full screen content closed.");
         if (adRewarded)
@@ -145,6 +171,7 @@ public sealed class AdmobRVInter : Behaviour
 
     private void OnShowFailed(AdError error)
     {
+        _adOnScreen = false;
         adFailed = true;
         Facade?.log("Rewarded interstitial ad failed to open full screen content with error : " + error);
         invokeLoadCall = true;

@@ -13,7 +13,7 @@ public static class DialogWidgets
     public static readonly Color StarFull = new(1f, 0.76f, 0.1f);
 
     /// <summary>A root canvas covering the screen, drawn above the game's interface.</summary>
-    public static GameObject Screen(Transform parent, string name, int sortOrder, Color backdrop)
+    public static GameObject Screen(Transform? parent, string name, int sortOrder, Color backdrop)
     {
         var go = new GameObject(name, parent);
         go.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
@@ -50,7 +50,7 @@ public static class DialogWidgets
     /// <summary>A colored button with a caption; returns the button and its caption.</summary>
     public static (Button Button, Text Caption) Button(GameObject parent, string name, string caption, Vector2 size, Vector2 position, Color color)
     {
-        var go = Box(parent, name, size, position, color);
+        var go = Box(parent, name, size, position, color, "button");
         var button = go.AddComponent<Button>();
         var text = Label(go, "Caption", caption, size, Vector2.Zero, 54f, bold: true);
         text.Color = Color.White;

@@ -14,6 +14,10 @@ public sealed class InterestitialsManager : MaxInterstitialManager
     public SecondNetworkAd? AdmobInterestitialAd;
     public bool interAdClosed;
 
+    // Destroying a second-network ad on screen takes it away without a close, which would leave the
+    // open-ad pause and AdShowingAtTheMoment set for good; loads wait for its close instead.
+    private bool _adOnScreen;
+
     protected override string UnitId => Facade?.ApplovoinInterestitialUnitID ?? "";
     protected override bool OnSecondNetwork => Facade?.areIntertitialsAdmob ?? false;
 
@@ -36,6 +40,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
             base.loadInterestitials();
             return;
         }
+        if (_adOnScreen) return;
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.Interestitial, null, null);
         AdmobInterestitialAd?.Destroy();
         AdmobInterestitialAd = null;
@@ -46,8 +51,13 @@ public sealed class InterestitialsManager : MaxInterstitialManager
 
     protected override void ShowAd()
     {
-        if (OnSecondNetwork) AdmobInterestitialAd!.Show();
-        else base.ShowAd();
+        if (!OnSecondNetwork)
+        {
+            base.ShowAd();
+            return;
+        }
+        _adOnScreen = true;
+        AdmobInterestitialAd!.Show();
     }
 
     private void OnAdmobLoadResult(SecondNetworkAd? ad, AdError? error)
@@ -72,6 +82,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
         var revora = Facade;
         revora?.log("AdmobInterHandleAdClosed event received");
         if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
+        _adOnScreen = false;
         loadInterestitials();
         if (revora is not null) revora.AdShowingAtTheMoment = false;
         interAdClosed = true;
@@ -86,6 +97,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
 
     private void OnAdmobShowFailed(AdError error)
     {
+        _adOnScreen = false;
         Facade?.log("AdmobInterHandleAdFailedToShowAd event received with error: " + error.Message);
         Facade?.enableOpenAdsWhichWereTemporarilyPaused();
     }

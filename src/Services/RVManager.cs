@@ -26,6 +26,10 @@ public sealed class RVManager : Behaviour
 
     private bool _subscribed;
 
+    // A second-network ad on screen is not destroyed by a new load (that would take it away without
+    // a close and leave the open-ad pause set); the close starts the next load.
+    private bool _adOnScreen;
+
     private static Revora? Facade => Revora.Instance;
     private static bool OnSecondNetwork => Facade?.areRewardedAdmob ?? false;
     private static string MaxUnit => Facade?.ApplovoinRewardedVideoUnitID ?? "";
@@ -78,6 +82,7 @@ public sealed class RVManager : Behaviour
     {
         if (OnSecondNetwork)
         {
+            if (_adOnScreen) return;
             FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedVideo, null, null);
             loadSecondNetworkAds();
             return;
@@ -122,6 +127,7 @@ public sealed class RVManager : Behaviour
                 revora.pauseOpenAdsTemporarily();
                 rewardedVideoAdCallbackAction = rewardedAdCompleted;
                 rewardedVideoAdisCompleted = false;
+                _adOnScreen = true;
                 ad.Show(OnAdmobRewardEarned);
                 return;
             }
@@ -224,7 +230,7 @@ public sealed class RVManager : Behaviour
         ad.FullScreenClosed += OnAdmobClosed;
         ad.ImpressionRecorded += () => Facade?.log("HandleRewardedVideoAdImpressionRecorded event received");
         ad.Clicked += OnAdmobClicked;
-        ad.FullScreenFailed += error => Facade?.log("HandleRewardedAdFailedToShow event received with message: " + error.Message);
+        ad.FullScreenFailed += OnAdmobShowFailed;
         ad.Paid += OnAdmobPaid;
     }
 
@@ -233,10 +239,19 @@ public sealed class RVManager : Behaviour
         var revora = Facade;
         revora?.log("HandleRewardedVideoAdClosed event received");
         if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
+        _adOnScreen = false;
         loadRewardedVideoAds();
         if (revora is not null) revora.AdShowingAtTheMoment = false;
         rewardedVideoAdClosed = true;
         revora?.enableOpenAdsWhichWereTemporarilyPaused();
+    }
+
+    /// <summary>No callback; the open-ad pause set by the show is released, or app-open ads would stay paused for good.</summary>
+    private void OnAdmobShowFailed(AdError error)
+    {
+        _adOnScreen = false;
+        Facade?.log("HandleRewardedAdFailedToShow event received with message: " + error.Message);
+        Facade?.enableOpenAdsWhichWereTemporarilyPaused();
     }
 
     private void OnAdmobClicked()

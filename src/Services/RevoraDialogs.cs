@@ -137,7 +137,7 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
 
     private static GameObject Layout(GameObject dialog, string name, Vector2 size)
     {
-        var panel = W.Box(dialog, name, size, Vector2.Zero, W.PanelColor);
+        var panel = W.Box(dialog, name, size, Vector2.Zero, W.PanelColor, "panel");
         panel.SetActive(false);
         return panel;
     }

@@ -158,4 +158,49 @@ public class RewardedTests
         layer.Revora.showRewardedVideoAds("", null, null);
         Assert.Equal(loads + 1, layer.Calls("Mediation", "Rewarded.Load"));
     }
+
+    [Fact]
+    public void A_second_network_rewarded_ad_that_fails_to_show_still_releases_the_open_ad_pause()
+    {
+        using var layer = new Layer(p => p.SecondNetwork.Formats.Rewarded.DisplayFails = true, remote: "SDKareRewardedAdmob=true").Serve();
+        layer.Until(() => layer.Revora.isRewardedVideoAvailable(), 5);
+        layer.Revora.showRewardedVideoAds("DoubleCoin", null, null);
+        Assert.True(layer.Revora.pauseOpenAds);
+        layer.Seconds(16);
+        Assert.False(layer.Revora.pauseOpenAds);
+    }
+
+    [Theory]
+    [InlineData("SDKareRewardedAdmob")]
+    [InlineData("SDKareIntertitialsAdmob")]
+    public void Asking_for_availability_while_a_second_network_ad_is_on_screen_keeps_it(string switchKey)
+    {
+        bool rewarded = switchKey == "SDKareRewardedAdmob";
+        using var layer = new Layer(p => p.SecondNetwork.Formats.Rewarded.AdSeconds = p.SecondNetwork.Formats.Interstitial.AdSeconds = 2,
+            remote: switchKey + "=true").Serve();
+        var r = layer.Revora;
+        int completions = 0;
+        layer.Until(() => rewarded ? r.isRewardedVideoAvailable() : r.isInterestitialAvailable(), 5);
+        if (rewarded) r.showRewardedVideoAds("DoubleCoin", () => completions++, null);
+        else Assert.True(r.ShowInterestitial("PauseScreen", null));
+        layer.Until(() => r.AdShowingAtTheMoment, 2);
+        Assert.False(rewarded ? r.isRewardedVideoAvailable() : r.isInterestitialAvailable());
+        Assert.NotNull(layer.Fullscreen);
+        layer.Seconds(3);
+        Assert.False(r.AdShowingAtTheMoment);
+        Assert.Equal(rewarded ? 1 : 0, completions);
+    }
+
+    [Fact]
+    public void A_rewarded_interstitial_request_while_one_is_on_screen_fails_alone()
+    {
+        using var layer = new Layer(p => p.SecondNetwork.Formats.RewardedInterstitial.AdSeconds = 2, remote: "isRVInterAdmob=true").Serve();
+        layer.Seconds(1);
+        int watched = 0, refused = 0, refusedCompleted = 0;
+        layer.Revora.showRVInter("NewCharacter", () => watched++, null);
+        layer.Seconds(0.5);
+        layer.Revora.showRVInter("NewCharacter", () => refusedCompleted++, () => refused++);
+        layer.Seconds(4);
+        Assert.Equal((1, 1, 0), (watched, refused, refusedCompleted));
+    }
 }

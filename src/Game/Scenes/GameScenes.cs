@@ -1,0 +1,19 @@
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>The build list: the splash (0) and the main menu (3); the apartment (1) and the game (2) come with their scenes.</summary>
+public static class GameScenes
+{
+    public const int SplashIndex = 0;
+    public const int MainMenuIndex = 3;
+
+    /// <summary>Registers the scenes; the layer's settings come from the shipped file unless given.</summary>
+    public static void Register(SceneManager scenes, RevoraSettings? settings = null)
+    {
+        settings ??= RevoraSettings.Load();
+        scenes.Register(SplashIndex, settings.SplashSceneName, scene => SplashScene.Build(scene, settings));
+        scenes.Register(MainMenuIndex, settings.MainMenuSceneName, MainMenuPlaceholderScene.Build);
+    }
+}

@@ -38,6 +38,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(in Letterbox viewport)
     {
+        _worldRenderer.BeginFrame();
         RenderTextureCameras();
         Raylib.ClearBackground(Bars);
         var area = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);

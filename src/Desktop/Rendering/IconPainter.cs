@@ -154,8 +154,8 @@ public static class IconPainter
     private static void Music()
     {
         var col = Tint(Ink);
-        Raylib.DrawEllipse((int)P(-0.45f, 0.5f).X, (int)P(0f, 0.5f).Y, _r * 0.26f, _r * 0.2f, col);
-        Raylib.DrawEllipse((int)P(0.45f, 0.35f).X, (int)P(0f, 0.35f).Y, _r * 0.26f, _r * 0.2f, col);
+        Draw2D.Ellipse(P(-0.45f, 0.5f), _r * 0.26f, _r * 0.2f, col);
+        Draw2D.Ellipse(P(0.45f, 0.35f), _r * 0.26f, _r * 0.2f, col);
         Raylib.DrawRectangleRec(Box(-0.25f, -0.55f, 0.11f, 1.05f), col);
         Raylib.DrawRectangleRec(Box(0.65f, -0.7f, 0.11f, 1.05f), col);
         Draw2D.Triangle(P(-0.25f, -0.55f), P(0.76f, -0.5f), P(0.76f, -0.75f), col);
@@ -192,13 +192,7 @@ public static class IconPainter
     /// <summary>A thick line with round caps, in icon units.</summary>
     private static void Stroke(Vector2 a, Vector2 b, float width, RColor col) => Stroke2(P(a.X, a.Y), P(b.X, b.Y), width, Tint(col));
 
-    private static void Stroke2(Vector2 a, Vector2 b, float width, RColor tinted)
-    {
-        float w = width * _r;
-        Raylib.DrawLineEx(a, b, w, tinted);
-        Raylib.DrawCircleV(a, w / 2f, tinted);
-        Raylib.DrawCircleV(b, w / 2f, tinted);
-    }
+    private static void Stroke2(Vector2 a, Vector2 b, float width, RColor tinted) => Draw2D.Stroke(a, b, width * _r, tinted);
 
     private static Vector2 P(float x, float y) => _c + new Vector2(x, y) * _r;
 

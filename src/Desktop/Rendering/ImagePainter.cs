@@ -52,7 +52,7 @@ public sealed class ImagePainter
                 break;
             case IconKind.Circle:
                 if (preserveAspect) Raylib.DrawCircleV(Vector2.Zero, MathF.Min(r.Width, r.Height) / 2f, tint);
-                else Raylib.DrawEllipse(0, 0, r.Width / 2f, r.Height / 2f, tint);
+                else Draw2D.Ellipse(Vector2.Zero, r.Width / 2f, r.Height / 2f, tint);
                 break;
             default:
                 IconPainter.Draw(kind, r, tint);

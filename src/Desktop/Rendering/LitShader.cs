@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Vestra.Desktop.Rendering;
@@ -6,6 +5,7 @@ namespace Vestra.Desktop.Rendering;
 /// <summary>
 /// Flat colors under one directional light with a soft sky/ground ambient: the toy-like look of
 /// the game. The light wraps around the shape so the unlit side is shaded, never black.
+/// Geometry arrives in world space with its color per vertex (see <see cref="GeometryBatch"/>).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -13,12 +13,14 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
-            fragNormal = normalize(mat3(transpose(inverse(matModel))) * vertexNormal);
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -26,7 +28,7 @@ public sealed class LitShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform vec3 lightDir;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
@@ -36,8 +38,8 @@ public sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             float wrap = dot(n, -lightDir) * 0.5 + 0.5;
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-            vec3 lit = colDiffuse.rgb * (ambient * 0.55 + vec3(0.6) * wrap * wrap);
-            finalColor = vec4(lit, colDiffuse.a);
+            vec3 lit = fragColor.rgb * (ambient * 0.55 + vec3(0.6) * wrap * wrap);
+            finalColor = vec4(lit, fragColor.a);
         }
         """;
 
@@ -57,11 +59,8 @@ public sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>The light's travel direction in Raylib's world space.</summary>
-    public void SetLightDirection(Vector3 direction)
-    {
-        var d = Vector3.Normalize(direction);
-        Raylib.SetShaderValue(Shader, _lightDir, d, ShaderUniformDataType.Vec3);
-    }
+    public void SetLightDirection(Vector3 direction) =>
+        Raylib.SetShaderValue(Shader, _lightDir, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
 
     public void SetAmbient(Vector3 sky, Vector3 ground)
     {

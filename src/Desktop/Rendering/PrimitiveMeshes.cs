@@ -1,39 +1,25 @@
-using Raylib_cs;
-
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>
-/// The unit meshes every shape is drawn from, uploaded once. Box, spheres and plane are centred;
-/// Raylib's cylinder and cone stand on y = 0, which the drawing code offsets.
+/// The unit meshes every shape is drawn from, built once, in two levels of detail: small parts
+/// (a runner's eyes, hands, limbs) take the coarse ones, since the software renderer pays per triangle.
 /// </summary>
-public sealed class PrimitiveMeshes : IDisposable
+public sealed class PrimitiveMeshes
 {
-    public PrimitiveMeshes()
-    {
-        Box = Raylib.GenMeshCube(1f, 1f, 1f);
-        Sphere = Raylib.GenMeshSphere(0.5f, 16, 24);
-        CoarseSphere = Raylib.GenMeshSphere(0.5f, 6, 8);
-        Cylinder = Raylib.GenMeshCylinder(0.5f, 1f, 24);
-        Cone = Raylib.GenMeshCone(0.5f, 1f, 24);
-        Plane = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-    }
+    /// <summary>World size below which a shape is drawn with the coarse meshes.</summary>
+    public const float SmallSize = 0.6f;
 
-    public Mesh Box { get; }
-    public Mesh Sphere { get; }
+    public UnitMesh Box { get; } = MeshBuilder.Box();
+    public UnitMesh Plane { get; } = MeshBuilder.Plane();
+    public UnitMesh Sphere { get; } = MeshBuilder.Sphere(12, 18);
+    public UnitMesh SmallSphere { get; } = MeshBuilder.Sphere(6, 10);
+    public UnitMesh Dot { get; } = MeshBuilder.Sphere(3, 6);
+    public UnitMesh Cap { get; } = MeshBuilder.Hemisphere(6, 18);
+    public UnitMesh SmallCap { get; } = MeshBuilder.Hemisphere(3, 10);
+    public UnitMesh Cylinder { get; } = MeshBuilder.Cylinder(20);
+    public UnitMesh Tube { get; } = MeshBuilder.Tube(18);
+    public UnitMesh SmallTube { get; } = MeshBuilder.Tube(10);
+    public UnitMesh Cone { get; } = MeshBuilder.Cone(20);
 
-    /// <summary>For particles, which are small and many.</summary>
-    public Mesh CoarseSphere { get; }
-    public Mesh Cylinder { get; }
-    public Mesh Cone { get; }
-    public Mesh Plane { get; }
-
-    public void Dispose()
-    {
-        Raylib.UnloadMesh(Box);
-        Raylib.UnloadMesh(Sphere);
-        Raylib.UnloadMesh(CoarseSphere);
-        Raylib.UnloadMesh(Cylinder);
-        Raylib.UnloadMesh(Cone);
-        Raylib.UnloadMesh(Plane);
-    }
+    public static bool IsSmall(Vector3 size) => MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallSize;
 }

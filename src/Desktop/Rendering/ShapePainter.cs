@@ -1,20 +1,24 @@
-using System.Numerics;
 using Raylib_cs;
 using Vestra.Engine;
-using Material = Raylib_cs.Material;
 using EColor = Vestra.Engine.Color;
+using Material = Raylib_cs.Material;
 
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>
-/// Draws lit primitives in engine space: a shape of a given size, pose and color. Capsules keep
-/// round ends however they are stretched. Used for mesh renderers, bodies and particles alike.
+/// Collects lit primitives in engine space (a shape of a given size, pose and color) into
+/// geometry batches and draws them in <see cref="Flush"/>. Capsules keep round ends however they
+/// are stretched. Used for mesh renderers, bodies and particles alike.
 /// </summary>
-public sealed unsafe class ShapePainter : IDisposable
+public sealed class ShapePainter : IDisposable
 {
+    private static readonly Quaternion TurnOver = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly List<GeometryBatch> _batches = new();
     private Material _material;
+    private int _current;
 
     public ShapePainter()
     {
@@ -24,39 +28,29 @@ public sealed unsafe class ShapePainter : IDisposable
 
     public LitShader Shader => _shader;
 
+    /// <summary>
+    /// Starts a frame. Each flush in a frame fills a buffer of its own, so the driver never has
+    /// to wait for a draw that still reads the buffer being refilled.
+    /// </summary>
+    public void BeginFrame() => _current = 0;
+
     /// <summary>A shape filling <paramref name="size"/> around <paramref name="centre"/>.</summary>
     public void Draw(Shape shape, Vector3 size, Quaternion rotation, Vector3 centre, EColor color)
     {
-        SetColor(color);
         switch (shape)
         {
-            case Shape.Box:
-                Raylib.DrawMesh(_meshes.Box, _material, WorldSpace.Model(size, rotation, centre));
-                break;
-            case Shape.Sphere:
-                Raylib.DrawMesh(_meshes.Sphere, _material, WorldSpace.Model(size, rotation, centre));
-                break;
-            case Shape.Cylinder:
-                Raylib.DrawMesh(_meshes.Cylinder, _material, WorldSpace.Model(size, new Vector3(0f, -size.Y / 2f, 0f), rotation, centre));
-                break;
-            case Shape.Cone:
-                Raylib.DrawMesh(_meshes.Cone, _material, WorldSpace.Model(size, new Vector3(0f, -size.Y / 2f, 0f), rotation, centre));
-                break;
-            case Shape.Plane:
-                Raylib.DrawMesh(_meshes.Plane, _material, WorldSpace.Model(new Vector3(size.X, 1f, size.Z), rotation, centre));
-                break;
-            case Shape.Capsule:
-                Capsule(size, rotation, centre);
-                break;
+            case Shape.Box: Add(_meshes.Box, size, rotation, centre, color); break;
+            case Shape.Sphere: Add(PrimitiveMeshes.IsSmall(size) ? _meshes.SmallSphere : _meshes.Sphere, size, rotation, centre, color); break;
+            case Shape.Cylinder: Add(_meshes.Cylinder, size, rotation, centre, color); break;
+            case Shape.Cone: Add(_meshes.Cone, size, rotation, centre, color); break;
+            case Shape.Plane: Add(_meshes.Plane, new Vector3(size.X, 1f, size.Z), rotation, centre, color); break;
+            case Shape.Capsule: Capsule(size, rotation, centre, color); break;
         }
     }
 
     /// <summary>A small, cheap sphere: a particle.</summary>
-    public void Dot(Vector3 centre, float diameter, EColor color)
-    {
-        SetColor(color);
-        Raylib.DrawMesh(_meshes.CoarseSphere, _material, WorldSpace.Model(new Vector3(diameter), Quaternion.Identity, centre));
-    }
+    public void Dot(Vector3 centre, float diameter, EColor color) =>
+        Add(_meshes.Dot, new Vector3(diameter), Quaternion.Identity, centre, color);
 
     /// <summary>A capsule between two points: a limb.</summary>
     public void Limb(Vector3 from, Vector3 to, float radius, EColor color)
@@ -64,26 +58,45 @@ public sealed unsafe class ShapePainter : IDisposable
         var axis = to - from;
         float length = axis.Length();
         var rotation = length > 1e-6f ? FromUp(axis / length) : Quaternion.Identity;
-        Draw(Shape.Capsule, new Vector3(radius * 2f, length + radius * 2f, radius * 2f), rotation, (from + to) / 2f, color);
+        Capsule(new Vector3(radius * 2f, length + radius * 2f, radius * 2f), rotation, (from + to) / 2f, color);
     }
 
-    private void Capsule(Vector3 size, Quaternion rotation, Vector3 centre)
+    /// <summary>Draws everything collected since the last flush, inside the current 3D mode.</summary>
+    public void Flush()
+    {
+        if (_current < _batches.Count && !_batches[_current].IsEmpty) _batches[_current++].Draw(_material);
+    }
+
+    private void Add(UnitMesh mesh, Vector3 size, Quaternion rotation, Vector3 centre, EColor color)
+    {
+        if (_current == _batches.Count) _batches.Add(new GeometryBatch());
+        if (!_batches[_current].Fits(mesh))
+        {
+            Flush();
+            if (_current == _batches.Count) _batches.Add(new GeometryBatch());
+        }
+        _batches[_current].Add(mesh, size, rotation, centre, color);
+    }
+
+    /// <summary>A tube between two half spheres; the lower one is the upper one turned over.</summary>
+    private void Capsule(Vector3 size, Quaternion rotation, Vector3 centre, EColor color)
     {
         float cap = MathF.Min(size.X, size.Z) / 2f;
         float half = size.Y / 2f;
+        bool small = PrimitiveMeshes.IsSmall(size);
         if (half <= cap)
         {
-            Raylib.DrawMesh(_meshes.Sphere, _material, WorldSpace.Model(size, rotation, centre));
+            Add(small ? _meshes.SmallSphere : _meshes.Sphere, size, rotation, centre, color);
             return;
         }
         float body = size.Y - cap * 2f;
         var capSize = new Vector3(size.X, cap * 2f, size.Z);
-        Raylib.DrawMesh(_meshes.Cylinder, _material, WorldSpace.Model(new Vector3(size.X, body, size.Z), new Vector3(0f, -body / 2f, 0f), rotation, centre));
-        Raylib.DrawMesh(_meshes.Sphere, _material, WorldSpace.Model(capSize, new Vector3(0f, body / 2f, 0f), rotation, centre));
-        Raylib.DrawMesh(_meshes.Sphere, _material, WorldSpace.Model(capSize, new Vector3(0f, -body / 2f, 0f), rotation, centre));
+        var up = Vector3.Transform(new Vector3(0f, body / 2f, 0f), rotation);
+        var capMesh = small ? _meshes.SmallCap : _meshes.Cap;
+        Add(small ? _meshes.SmallTube : _meshes.Tube, new Vector3(size.X, body, size.Z), rotation, centre, color);
+        Add(capMesh, capSize, rotation, centre + up, color);
+        Add(capMesh, capSize, rotation * TurnOver, centre - up, color);
     }
-
-    private void SetColor(EColor c) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = Palette.ToRaylib(c);
 
     private static Quaternion FromUp(Vector3 direction)
     {
@@ -96,7 +109,8 @@ public sealed unsafe class ShapePainter : IDisposable
 
     public void Dispose()
     {
+        foreach (var b in _batches) b.Dispose();
+        _batches.Clear();
         _shader.Dispose();
-        _meshes.Dispose();
     }
 }

@@ -28,6 +28,8 @@ public sealed class WorldRenderer : IDisposable
         _shapes.Shader.SetLightDirection(WorldSpace.Point(LightDirection));
     }
 
+    public void BeginFrame() => _shapes.BeginFrame();
+
     /// <summary>
     /// Draws into the viewport (x, y from the top-left, in pixels of a target <paramref name="targetHeight"/> tall).
     /// BeginMode3D takes its aspect from the whole target, so the projection is set here for the viewport.
@@ -52,8 +54,10 @@ public sealed class WorldRenderer : IDisposable
                 try { _bodies.Draw(bodies[i]); }
                 catch (Exception ex) { _faults.Report(bodies[i], ex); }
             }
+            _shapes.Flush();
             DrawRenderers(world.Renderers, translucent: true);
             DrawParticles(world.ParticleSystems);
+            _shapes.Flush();
         }
         finally
         {

@@ -16,15 +16,17 @@ public static class WorldSpace
     public static Vector3 Point(Vector3 engine) => new(-engine.X, engine.Y, engine.Z);
 
     /// <summary>
-    /// A Raylib model matrix: local size, then the engine pose, then the mirror. The mirror flips
+    /// Places a unit shape: its size, then the engine pose, then the mirror. The mirror flips
     /// triangle winding, which is why the world pass culls front faces.
     /// </summary>
     public static Matrix4x4 Model(Vector3 size, Quaternion rotation, Vector3 position) =>
-        Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position) * Mirror);
+        Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position) * Mirror;
 
-    /// <summary>As <see cref="Model(Vector3, Quaternion, Vector3)"/> with the size applied at an offset in local space.</summary>
-    public static Matrix4x4 Model(Vector3 size, Vector3 localOffset, Quaternion rotation, Vector3 position) =>
-        Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(localOffset) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position) * Mirror);
+    /// <summary>Turns normals of a shape placed by <see cref="Model"/>: the inverse size, the turn, the mirror.</summary>
+    public static Matrix4x4 NormalModel(Vector3 size, Quaternion rotation) =>
+        Matrix4x4.CreateScale(Inverse(size.X), Inverse(size.Y), Inverse(size.Z)) * Matrix4x4.CreateFromQuaternion(rotation) * Mirror;
+
+    private static float Inverse(float v) => MathF.Abs(v) < 1e-6f ? 1e6f : 1f / v;
 
     public static Camera3D Camera(Transform t, float fovY, bool orthographic, float orthoSize)
     {

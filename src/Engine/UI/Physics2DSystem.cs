@@ -3,7 +3,8 @@ namespace Vestra.Engine;
 /// <summary>
 /// Finds overlapping 2D boxes after each physics step and reports trigger enter, stay and exit. A
 /// pair counts when at least one box is a trigger and at least one moves with a 2D rigid body.
-/// Enter and exit are the difference between this step's pairs and the last step's.
+/// Enter and exit are the difference between this step's pairs and the last step's. An interface
+/// holds a handful of zones, so every pair of boxes is tested.
 /// </summary>
 public sealed class Physics2DSystem : EngineSystem
 {

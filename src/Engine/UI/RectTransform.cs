@@ -1,11 +1,11 @@
 namespace Vestra.Engine;
 
 /// <summary>
-/// The layout rectangle of an interface object. The object's <see cref="Transform.LocalPosition"/>
-/// stays the one source of its place: x and y are the pivot's offset from the parent's pivot in
-/// canvas units (the "local height" is LocalPosition.Y), and <see cref="AnchoredPosition"/> is the
-/// same point measured from the anchor reference instead. Rotation (about z) and LocalScale come
-/// from the Transform.
+/// The layout rectangle of an interface object. <see cref="Transform.LocalPosition"/> stays the one
+/// source of its place: x and y are the pivot's offset from the parent's pivot in the parent's
+/// units, so the "local height" is LocalPosition.Y. <see cref="AnchoredPosition"/> is the same
+/// point measured from the anchor reference instead. Rotation about z and scale come from the
+/// Transform.
 /// </summary>
 public sealed class RectTransform : Component
 {

@@ -26,7 +26,7 @@ public sealed class UiEventSystem : EngineSystem
     /// <summary>Screen pixels a pressed finger travels before a drag begins.</summary>
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
-    /// <summary>Whether a finger is down on the interface's event system right now.</summary>
+    /// <summary>Whether the event system is following a pressed finger.</summary>
     public bool IsPressed => _pressed;
 
     /// <summary>Screen pixels per canvas unit; by default the reference canvas fitted into the screen.</summary>

@@ -1,0 +1,161 @@
+namespace Vestra.Desktop.Rendering;
+
+/// <summary>
+/// Indexed unit meshes (each fits the unit cube around the origin), counter-clockwise seen from
+/// outside, kept on the CPU: the painter places copies of them into one vertex buffer per frame.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> _positions = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<ushort> _indices = new();
+
+    public static UnitMesh Box()
+    {
+        var b = new MeshBuilder();
+        b.Face(Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        b.Face(-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        b.Face(Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
+        b.Face(-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        b.Face(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        b.Face(-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        return b.Build();
+    }
+
+    public static UnitMesh Plane()
+    {
+        var b = new MeshBuilder();
+        b.Face(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        return b.Build();
+    }
+
+    public static UnitMesh Sphere(int rings, int slices) => Dome(rings, slices, MathF.PI);
+
+    /// <summary>The upper half of the sphere: the round end of a capsule.</summary>
+    public static UnitMesh Hemisphere(int rings, int slices) => Dome(rings, slices, MathF.PI / 2f);
+
+    private static UnitMesh Dome(int rings, int slices, float down)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i <= rings; i++)
+        {
+            float theta = down * i / rings;
+            for (int j = 0; j <= slices; j++)
+            {
+                float phi = 2f * MathF.PI * j / slices;
+                var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+                b.Vertex(n * 0.5f, n);
+            }
+        }
+        b.Grid(0, rings, slices);
+        return b.Build();
+    }
+
+    public static UnitMesh Cylinder(int slices) => Tube(slices, capped: true);
+
+    /// <summary>A cylinder without its end discs, for the middle of a capsule.</summary>
+    public static UnitMesh Tube(int slices) => Tube(slices, capped: false);
+
+    private static UnitMesh Tube(int slices, bool capped)
+    {
+        var b = new MeshBuilder();
+        for (int row = 0; row < 2; row++)
+            for (int j = 0; j <= slices; j++)
+            {
+                var (x, z) = Rim(j, slices);
+                b.Vertex(new Vector3(x, row == 0 ? 0.5f : -0.5f, z), Vector3.Normalize(new Vector3(x, 0f, z)));
+            }
+        b.Grid(0, 1, slices);
+        if (capped)
+        {
+            b.Cap(0.5f, slices);
+            b.Cap(-0.5f, slices);
+        }
+        return b.Build();
+    }
+
+    /// <summary>Base at the bottom, apex at the top; each slice has its own apex vertex so the side shades smoothly.</summary>
+    public static UnitMesh Cone(int slices)
+    {
+        var b = new MeshBuilder();
+        for (int row = 0; row < 2; row++)
+            for (int j = 0; j <= slices; j++)
+            {
+                var (x, z) = Rim(j, slices);
+                var normal = Vector3.Normalize(new Vector3(x * 2f, 0.5f, z * 2f));
+                b.Vertex(row == 0 ? new Vector3(0f, 0.5f, 0f) : new Vector3(x, -0.5f, z), normal);
+            }
+        for (int j = 0; j < slices; j++)
+        {
+            int apex = j, below = slices + 1 + j;
+            b.Triangle(apex, below + 1, below);
+        }
+        b.Cap(-0.5f, slices);
+        return b.Build();
+    }
+
+    private static (float X, float Z) Rim(int j, int slices)
+    {
+        float phi = 2f * MathF.PI * j / slices;
+        return (MathF.Cos(phi) * 0.5f, MathF.Sin(phi) * 0.5f);
+    }
+
+    private void Vertex(Vector3 position, Vector3 normal)
+    {
+        _positions.Add(position);
+        _normals.Add(normal);
+    }
+
+    private void Triangle(int a, int b, int c)
+    {
+        _indices.Add((ushort)a);
+        _indices.Add((ushort)b);
+        _indices.Add((ushort)c);
+    }
+
+    /// <summary>Quads between consecutive rows of a latitude-longitude grid starting at vertex <paramref name="first"/>.</summary>
+    private void Grid(int first, int rows, int slices)
+    {
+        for (int i = 0; i < rows; i++)
+            for (int j = 0; j < slices; j++)
+            {
+                int a = first + i * (slices + 1) + j, b = a + slices + 1;
+                Triangle(a, a + 1, b + 1);
+                Triangle(a, b + 1, b);
+            }
+    }
+
+    /// <summary>A disc at height y facing up (y &gt; 0) or down.</summary>
+    private void Cap(float y, int slices)
+    {
+        var normal = new Vector3(0f, MathF.Sign(y), 0f);
+        int centre = _positions.Count;
+        Vertex(new Vector3(0f, y, 0f), normal);
+        for (int j = 0; j <= slices; j++)
+        {
+            var (x, z) = Rim(j, slices);
+            Vertex(new Vector3(x, y, z), normal);
+        }
+        for (int j = 0; j < slices; j++)
+        {
+            if (y > 0f) Triangle(centre, centre + 2 + j, centre + 1 + j);
+            else Triangle(centre, centre + 1 + j, centre + 2 + j);
+        }
+    }
+
+    /// <summary>A square face at <c>normal / 2</c> spanned by u and v, where u × v = normal.</summary>
+    private void Face(Vector3 normal, Vector3 u, Vector3 v) => Face(normal * 0.5f, u, v, normal);
+
+    private void Face(Vector3 centre, Vector3 u, Vector3 v, Vector3 normal)
+    {
+        int first = _positions.Count;
+        Vertex(centre - u * 0.5f - v * 0.5f, normal);
+        Vertex(centre + u * 0.5f - v * 0.5f, normal);
+        Vertex(centre + u * 0.5f + v * 0.5f, normal);
+        Vertex(centre - u * 0.5f + v * 0.5f, normal);
+        Triangle(first, first + 1, first + 2);
+        Triangle(first, first + 2, first + 3);
+    }
+
+    private UnitMesh Build() => new(_positions.ToArray(), _normals.ToArray(), _indices.ToArray());
+}

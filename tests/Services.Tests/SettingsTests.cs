@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+
+namespace Vestra.Services.Tests;
+
+public class SettingsTests
+{
+    private static JsonObject Shipped() => JsonNode.Parse(File.ReadAllText(RevoraSettings.DefaultPath))!.AsObject();
+
+    [Fact]
+    public void The_shipped_file_is_valid_and_sets_the_scene_values()
+    {
+        var settings = RevoraSettings.Load();
+        Assert.Equal(("Splash", "MainMenu", true), (settings.SplashSceneName, settings.MainMenuSceneName, settings.GetValuesFromFirebase));
+        Assert.Equal(60, settings.AdBreakTimer);
+        Assert.NotEqual(settings.ApplovoinInterestitialUnitID, settings.ApplovoinInterestitial2UnitID);
+    }
+
+    [Theory]
+    [InlineData("MainMenuSceneName", null, "field 'MainMenuSceneName' is missing")]
+    [InlineData("EnableLogs", "\"yes\"", "field 'EnableLogs' has value \"yes\"; expected true or false")]
+    [InlineData("AdBreakTimer", "0", "field 'AdBreakTimer' has value 0; expected a whole number from 1")]
+    [InlineData("NotificationHours", "1.5", "field 'NotificationHours' has value 1.5")]
+    [InlineData("AdmobInterID", "\" \"", "field 'AdmobInterID' has value \" \"; expected a non-empty text")]
+    [InlineData("ApplovoinInterestitial2UnitID", "\"testinter0000001\"", "the same unit as 'ApplovoinInterestitialUnitID'")]
+    public void A_bad_field_is_named_with_its_file_and_value(string field, string? json, string message)
+    {
+        var root = Shipped();
+        if (json is null) root.Remove(field);
+        else root[field] = JsonNode.Parse(json);
+        var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Parse(root.ToJsonString(), "revora.json"));
+        Assert.StartsWith("revora.json: ", error.Message);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void An_empty_key_is_refused_without_echoing_keys()
+    {
+        var root = Shipped();
+        root["ApplovinSDKKey"] = "";
+        var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Parse(root.ToJsonString(), "revora.json"));
+        Assert.Contains(RevoraSettings.SdkKeyVariable, error.Message);
+        Assert.DoesNotContain((string)Shipped()["AppsFlyerDevKey"]!, error.Message);
+    }
+
+    [Fact]
+    public void Keys_reach_logs_and_records_only_masked()
+    {
+        using var layer = new Layer().Serve();
+        var key = RevoraSettings.Load().ApplovinSDKKey;
+        var devKey = RevoraSettings.Load().AppsFlyerDevKey;
+        Assert.DoesNotContain(layer.Log.Entries(), e => e.Message.Contains(key, StringComparison.Ordinal) || e.Message.Contains(devKey, StringComparison.Ordinal));
+        Assert.DoesNotContain(layer.Platform.Records.All(), rec => rec.ToString().Contains(key, StringComparison.Ordinal));
+        Assert.True(layer.Log.Contains("Revora: Mediation SDK key: ****" + key[^4..]));
+    }
+}

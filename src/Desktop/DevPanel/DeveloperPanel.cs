@@ -73,10 +73,11 @@ public sealed class DeveloperPanel
     private float LineHeight(in PanelContent.Line line, float dp, float width) =>
         line.Kind == PanelContent.LineKind.Note ? Math.Max(1, _paint.Wrap(line.Left, 11f * dp, width).Length) * 11f * dp * 1.3f + 4f * dp : Height(line.Kind, dp);
 
+    /// <summary>A button of a row; the row leaves room on the right for the scroll bar.</summary>
     private static Rectangle ButtonRect(float x, float y, float width, float dp, int index)
     {
-        float gap = 6f * dp, w = (width - (PanelContent.MaxButtonsPerRow - 1) * gap) / PanelContent.MaxButtonsPerRow;
-        return new Rectangle(x + index * (w + gap), y + 4f * dp, w, 28f * dp);
+        float gap = 6f * dp, w = (width - 10f * dp - (PanelContent.MaxButtonsPerRow - 1) * gap) / PanelContent.MaxButtonsPerRow;
+        return new Rectangle(x + 1f + index * (w + gap), y + 4f * dp, w, 28f * dp);
     }
 
     /// <summary>Takes the mouse while open: tabs, buttons, the wheel; true when open.</summary>
@@ -139,7 +140,7 @@ public sealed class DeveloperPanel
         var f = Layout(s);
         float dp = f.Dp;
         long hover = _router.At(_pointer);
-        Raylib.DrawRectangleRec(s, C.Fade(C.Tile, 0.97f));
+        Raylib.DrawRectangleRec(s, C.Tile);
         Raylib.DrawRectangleRec(f.Header, C.Purple);
         _paint.TextIn("Developer panel", f.Header with { X = f.Header.X + 12f * dp }, 17f * dp, C.White, bold: true, align: 0);
         _paint.TextIn("F2", f.Header with { Width = f.Close.X - f.Header.X - 10f * dp }, 12f * dp, C.Fade(C.White, 0.7f), align: 2);

@@ -90,7 +90,7 @@ public static class PanelPages
         c.Row();
         foreach (var name in new[] { "rewarded", "interstitial", "rewarded-interstitial", "banner", "mrec", "hide-banners", "debugger" })
             c.Add(name, false, () => say(DevShortcuts.Run(name)));
-        c.Add("initRevora", Revora.Instance?.isSDKInitialized() ?? false, () =>
+        c.Add("initRevora", false, () =>
         {
             Revora.Instance?.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, true);
             say("initRevora called.");
@@ -150,12 +150,12 @@ public static class PanelPages
 
     private static void Network(PanelContent c, string name, AdNetworkSettings network)
     {
-        c.Heading(name + ": fill, viewer");
+        c.Heading(name + ": fill, viewer, display");
         foreach (var format in Formats)
         {
             var f = network.Formats.For(format);
             c.Row();
-            c.Add($"{format} {f.Fill * 100:0}%", f.Fill < 1, () => f.Fill = NextFill(f.Fill));
+            c.Add($"{ShortName(format)} fill {f.Fill * 100:0}%", f.Fill < 1, () => f.Fill = NextFill(f.Fill));
             if (format is AdFormat.Banner or AdFormat.MediumRectangle) continue;
             c.Add("viewer " + f.Viewer.ToString().ToLowerInvariant(), f.Viewer != ViewerAction.Watch, () => f.Viewer = Next(f.Viewer));
             c.Add(f.DisplayFails ? "display fails" : "displays", f.DisplayFails, () => f.DisplayFails = !f.DisplayFails);
@@ -188,6 +188,15 @@ public static class PanelPages
             shown++;
         }
     }
+
+    private static string ShortName(AdFormat format) => format switch
+    {
+        AdFormat.MediumRectangle => "MRec",
+        AdFormat.Interstitial => "Inter",
+        AdFormat.RewardedInterstitial => "RV inter",
+        AdFormat.AppOpen => "App open",
+        _ => format.ToString(),
+    };
 
     private static double NextFill(double fill)
     {

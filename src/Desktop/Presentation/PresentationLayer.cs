@@ -186,12 +186,13 @@ public sealed class PresentationLayer
         bool artHover = Hovered(hover, r, PresentationAction.Click);
         ScreenPainter.Panel(art, 22f * dp, artHover ? ScreenPainter.Shade(C.Purple, 1.08f) : C.Purple);
         float side = MathF.Min(art.Width, art.Height);
-        Raylib.DrawCircleV(new Vector2(art.X + art.Width - side * 0.26f, art.Y + side * 0.26f), side * 0.18f, C.Fade(C.White, 0.10f));
+        Raylib.DrawCircleV(new Vector2(art.X + art.Width - side * 0.2f, art.Y + side * 0.2f), side * 0.13f, C.Fade(C.White, 0.10f));
         Raylib.DrawCircleV(new Vector2(art.X + side * 0.2f, art.Y + art.Height - side * 0.2f), side * 0.12f, C.Fade(C.Pink, 0.45f));
-        float icon = MathF.Min(art.Width, art.Height) * 0.34f;
+        float icon = side * 0.22f, disc = side * 0.2f;
         var iconRect = new Rectangle(art.X + (art.Width - icon) / 2f, art.Y + art.Height * 0.42f - icon / 2f, icon, icon);
+        Raylib.DrawCircleV(new Vector2(iconRect.X + icon / 2f, iconRect.Y + icon / 2f), disc, C.White);
         IconPainter.Draw(Rewarding(r.Format) ? IconKind.Video : r.Format == AdFormat.AppOpen ? IconKind.Heart : IconKind.Star, iconRect, C.White);
-        var caption = new Rectangle(art.X + m, iconRect.Y + icon + 14f * dp, art.Width - 2f * m, 28f * dp);
+        var caption = new Rectangle(art.X + m, iconRect.Y + icon / 2f + disc + 16f * dp, art.Width - 2f * m, 28f * dp);
         bool flash = _clickedRequest == r.Id && Raylib.GetTime() - _clickedAt < ClickFlashSeconds;
         _paint.TextIn(flash ? "Advertiser opened (test)" : "Test creative", caption, 22f * dp, C.White, bold: true);
         _paint.TextIn("Tap anywhere here to visit the advertiser", caption with { Y = caption.Y + 30f * dp, Height = 20f * dp }, 13f * dp, C.Fade(C.White, 0.8f));

@@ -22,11 +22,11 @@ public static class HeadlessRun
         if (options.Seconds is double seconds)
         {
             var end = clock.RealTime + seconds - 1e-9;
-            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) Frame(host, shortcut);
+            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) Step(host, shortcut);
         }
         else
         {
-            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Frame(host, shortcut);
+            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Step(host, shortcut);
         }
         int errors = 0;
         foreach (var e in host.Log.Entries())
@@ -41,7 +41,7 @@ public static class HeadlessRun
     /// <summary>Simulated time must not race ahead of the one worker-thread result: a frame waits for it, as a device would in real time.</summary>
     private static readonly TimeSpan WorkerWaitLimit = TimeSpan.FromSeconds(30);
 
-    private static void Frame(HeadlessHost host, PendingShortcut? shortcut)
+    internal static void Step(HeadlessHost host, PendingShortcut? shortcut)
     {
         host.Frame();
         FirebaseManager.Instance.PendingDependencyCheck?.Wait(WorkerWaitLimit);

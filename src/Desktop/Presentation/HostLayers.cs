@@ -31,6 +31,9 @@ public sealed class HostLayers
         if (options.ShowDialog is { } name) _shortcut = new PendingShortcut(name);
     }
 
+    /// <summary>The platform's screen is the whole window.</summary>
+    private static Rectangle Screen => new(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>Before the engine's tick: returns whether the mouse is kept from the game this frame.</summary>
     public bool HandleInput(in InputSnapshot s)
     {
@@ -38,14 +41,14 @@ public sealed class HostLayers
         if (s.DevPanelPressed) _panel.Toggle();
         bool down = s.PointerDown && s.Focused;
         if (_panel.HandlePointer(s.Mouse, down, s.Wheel)) return true;
-        return _presentations.HandlePointer(PlatformServices.Current.Presentations, s.Mouse, down);
+        return _presentations.HandlePointer(PlatformServices.Current.Presentations, Screen, s.Mouse, down, Raylib.GetTime());
     }
 
     /// <summary>After the engine's tick, over the drawn frame.</summary>
     public void Draw()
     {
         _shortcut?.Step(_runtime);
-        _presentations.Draw(PlatformServices.Current.Presentations);
+        _presentations.Draw(PlatformServices.Current.Presentations, Screen);
         _panel.Draw();
         // A capture reads the framebuffer before the swap: what is still batched would be missing from it.
         Rlgl.DrawRenderBatchActive();

@@ -9,7 +9,8 @@ namespace Vestra.Desktop.Presentation;
 /// </summary>
 public static class PresentationHits
 {
-    public const int FirstStar = 8;
+    /// <summary>Key codes 1, 2, 4 and 8 are the single actions; 9 to 13 are the stars.</summary>
+    private const int FirstStar = 9;
 
     /// <summary>What a click key means: the request, the action, and for a review star its number (1-5, else 0).</summary>
     public static long Key(int requestId, PresentationAction action, int star = 0) => (long)requestId * 16 + (star > 0 ? FirstStar - 1 + star : (int)action);

@@ -29,19 +29,23 @@ public sealed class PresentationLayer
 
     public PresentationLayer(ScreenPainter paint) => _paint = paint;
 
-    private static Rectangle Screen => new(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The stars chosen on the open review sheet (0 before a tap).</summary>
+    public int ReviewStars(PresentationRequest sheet) => _reviewRequest == sheet.Id ? _reviewStars : 0;
 
-    /// <summary>Takes this frame's mouse (window pixels); true when it is kept from the game.</summary>
-    public bool HandlePointer(PresentationQueue queue, Vector2 pointer, bool down)
+    /// <summary>
+    /// Takes this frame's mouse (window pixels) over a screen of the given size; true when it is
+    /// kept from the game. A click applies the action of what it lands on.
+    /// </summary>
+    public bool HandlePointer(PresentationQueue queue, Rectangle screen, Vector2 pointer, bool down, double now)
     {
         _pointer = pointer;
-        bool covers = PresentationHits.Build(queue.Open, Screen, _router.Targets);
+        bool covers = PresentationHits.Build(queue.Open, screen, _router.Targets);
         bool taken = _router.Step(pointer, down, covers, out var clicked);
-        if (clicked != ClickRouter.None) Apply(queue, clicked);
+        if (clicked != ClickRouter.None) Apply(queue, clicked, now);
         return taken;
     }
 
-    private void Apply(PresentationQueue queue, long key)
+    private void Apply(PresentationQueue queue, long key, double now)
     {
         int id = PresentationHits.RequestOf(key);
         PresentationRequest? request = null;
@@ -58,16 +62,15 @@ public sealed class PresentationLayer
         if (action == PresentationAction.Click)
         {
             _clickedRequest = id;
-            _clickedAt = Raylib.GetTime();
+            _clickedAt = now;
         }
         request.Resolve(action);
     }
 
-    public void Draw(PresentationQueue queue)
+    public void Draw(PresentationQueue queue, Rectangle screen)
     {
         var open = queue.Open;
         if (open.Count == 0) return;
-        var screen = Screen;
         long hover = _router.At(_pointer);
         for (int i = 0; i < open.Count; i++)
             if (!PresentationHits.CoversScreen(open[i].Kind)) DrawView(open[i], screen, hover);

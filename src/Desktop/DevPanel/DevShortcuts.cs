@@ -53,8 +53,7 @@ public static class DevShortcuts
             case "att": return Open(dialogs?.ATTDialog, name);
             case "custom-att": return Open(dialogs?.CustomATT, name);
             case "review":
-                revora.openReviewDialogByGoogle();
-                return "In-app review requested.";
+                return RequestReview(revora);
             case "update":
                 revora.startCheckingForAnUpdate();
                 return "Update check started.";
@@ -97,6 +96,22 @@ public static class DevShortcuts
     {
         if (revora.isSDKInitialized()) return;
         revora.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, isDefaultBannerAdaptive: true);
+    }
+
+    /// <summary>The review flow needs the review information that initRevora asks for; without it, it is asked for first.</summary>
+    private static string RequestReview(Revora revora)
+    {
+        EnsureInitialized(revora);
+        var review = GooglePlayReviewManager.Instance;
+        if (review is null || review._playReviewInfo is not null)
+        {
+            revora.openReviewDialogByGoogle();
+            return "In-app review requested.";
+        }
+        review.loadData();
+        var wait = PlatformServices.Current.Settings.Review.Latency + 0.2;
+        Runtime.Current.Scheduler.Delay(revora.openReviewDialogByGoogle, (float)wait, realTime: true);
+        return "Review information requested; the review opens when it arrives.";
     }
 
     private static string Open(GameObject? dialog, string name)

@@ -140,6 +140,8 @@ public static class PanelPages
         c.Row();
         c.Add("Consent: " + settings.Consent.Outcome, settings.Consent.Outcome != ConsentOutcome.NotRequired,
             () => settings.Consent.Outcome = Next(settings.Consent.Outcome));
+        c.Add(settings.Update.UpdateAvailable ? "Update available" : "No update", settings.Update.UpdateAvailable,
+            () => settings.Update.UpdateAvailable = !settings.Update.UpdateAvailable);
         c.Heading("Dialogs and flows");
         c.Row();
         foreach (var name in new[] { "rate", "no-internet", "att", "custom-att", "review", "update" })

@@ -78,7 +78,7 @@ public static class PresentationHits
         PresentationKind.MediationDebugger => PresentationLayout.Card(screen, screen.Height / PresentationLayout.Dp(screen) - 150f, 1),
         PresentationKind.ReviewSheet => PresentationLayout.Card(screen, 128f, 2),
         PresentationKind.UpdateFlow => PresentationLayout.Card(screen, 150f, 2),
-        _ => PresentationLayout.Card(screen, 132f, 2),
+        _ => PresentationLayout.Card(screen, 104f, 2),
     };
 
     /// <summary>The row of the review sheet's stars, under its title.</summary>

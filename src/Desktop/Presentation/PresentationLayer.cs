@@ -190,7 +190,7 @@ public sealed class PresentationLayer
         ScreenPainter.Panel(art, 22f * dp, artHover ? ScreenPainter.Shade(C.Purple, 1.08f) : C.Purple);
         float side = MathF.Min(art.Width, art.Height);
         Raylib.DrawCircleV(new Vector2(art.X + art.Width - side * 0.2f, art.Y + side * 0.2f), side * 0.13f, C.Fade(C.White, 0.10f));
-        Raylib.DrawCircleV(new Vector2(art.X + side * 0.2f, art.Y + art.Height - side * 0.2f), side * 0.12f, C.Fade(C.Pink, 0.45f));
+        Raylib.DrawCircleV(new Vector2(art.X + side * 0.15f, art.Y + art.Height - side * 0.15f), side * 0.09f, C.Fade(C.Pink, 0.45f));
         float icon = side * 0.22f, disc = side * 0.2f;
         var iconRect = new Rectangle(art.X + (art.Width - icon) / 2f, art.Y + art.Height * 0.42f - icon / 2f, icon, icon);
         Raylib.DrawCircleV(new Vector2(iconRect.X + icon / 2f, iconRect.Y + icon / 2f), disc, C.White);
@@ -260,11 +260,11 @@ public sealed class PresentationLayer
         for (int i = 0; i < 5; i++)
         {
             bool lit = i < Math.Max(chosen, hoverStar);
-            IconPainter.Draw(IconKind.Star, PresentationLayout.Star(row, i), lit ? C.White : new RColor(190, 196, 214, 255));
+            ScreenPainter.Star(PresentationLayout.Star(row, i), lit ? C.Sun : C.Line);
         }
         _paint.TextIn(chosen > 0 ? $"{chosen} of 5 stars" : r.Text, new Rectangle(c.X, row.Y + row.Height + 12f * dp, c.Width, 22f * dp), 15f * dp, C.Muted);
         bool primaryHover = hover == PresentationHits.Key(r.Id, PresentationAction.Close) && Contains(s.Primary, _pointer);
-        _paint.Button(s.Primary, "Submit", chosen > 0 ? C.Purple : ScreenPainter.Shade(C.Purple, 1.0f), C.White, 16f * dp, primaryHover);
+        _paint.Button(s.Primary, "Submit", C.Purple, C.White, 16f * dp, primaryHover);
         _paint.Button(s.Secondary, "Not now", C.Purple, C.Purple, 16f * dp, hover == PresentationHits.Key(r.Id, PresentationAction.Close) && Contains(s.Secondary, _pointer), outlined: true);
     }
 

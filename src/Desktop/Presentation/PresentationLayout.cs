@@ -12,6 +12,7 @@ public static class PresentationLayout
 {
     public const float PhoneShortSideDp = 411f;
     public const float SheetWidthDp = 340f;
+    private const float InfoHeightDp = 88f;
 
     /// <summary>Window pixels per density-independent unit.</summary>
     public static float Dp(Rectangle screen) => MathF.Min(screen.Width, screen.Height) / PhoneShortSideDp;
@@ -47,10 +48,10 @@ public static class PresentationLayout
             var creative = new Rectangle(screen.X + m, top, split - screen.X - 1.5f * m, bottom - top);
             var column = new Rectangle(split + m / 2f, top, screen.X + screen.Width - m - split - m / 2f, bottom - top);
             var cta = new Rectangle(column.X, bottom - ctaHeight, column.Width, ctaHeight);
-            return new Fullscreen(dp, header, close, creative, column with { Height = cta.Y - column.Y - m }, cta, progress);
+            return new Fullscreen(dp, header, close, creative, column with { Height = MathF.Min(InfoHeightDp * dp, cta.Y - column.Y - m) }, cta, progress);
         }
         var button = new Rectangle(screen.X + 2f * m, bottom - ctaHeight, screen.Width - 4f * m, ctaHeight);
-        float infoHeight = 88f * dp;
+        float infoHeight = InfoHeightDp * dp;
         var info = new Rectangle(screen.X + m, button.Y - m - infoHeight, screen.Width - 2f * m, infoHeight);
         var body = new Rectangle(screen.X + m, top, screen.Width - 2f * m, info.Y - m - top);
         return new Fullscreen(dp, header, close, body, info, button, progress);

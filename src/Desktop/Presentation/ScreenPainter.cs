@@ -23,10 +23,12 @@ public sealed class ScreenPainter
         Raylib.DrawRectangleRounded(r, Roundness(r, radius), Segments, color);
     }
 
+    /// <summary>A rounded outline drawn inside the rectangle (Raylib strokes outwards, so it is inset by the thickness).</summary>
     public static void Outline(Rectangle r, float radius, float thickness, RColor color)
     {
-        if (r.Width <= 0 || r.Height <= 0) return;
-        Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius), Segments, thickness, color);
+        var inner = new Rectangle(r.X + thickness, r.Y + thickness, r.Width - 2f * thickness, r.Height - 2f * thickness);
+        if (inner.Width <= 0 || inner.Height <= 0) return;
+        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, MathF.Max(0f, radius - thickness)), Segments, thickness, color);
     }
 
     private static float Roundness(Rectangle r, float radius) => Math.Clamp(2f * radius / MathF.Min(r.Width, r.Height), 0f, 1f);
@@ -108,6 +110,22 @@ public sealed class ScreenPainter
             Panel(r, radius, hovered ? Shade(fill, 1.08f) : fill);
         }
         TextIn(caption, r, px, ink, bold: true);
+    }
+
+    /// <summary>A five-pointed star filling the square, point up, as a fan of triangles.</summary>
+    public static void Star(Rectangle square, RColor color)
+    {
+        var centre = new Vector2(square.X + square.Width / 2f, square.Y + square.Height * 0.53f);
+        float outer = MathF.Min(square.Width, square.Height) / 2f, inner = outer * 0.45f;
+        for (int i = 0; i < 10; i++)
+        {
+            Vector2 Point(int k)
+            {
+                float angle = -MathF.PI / 2f + k * MathF.PI / 5f, r = k % 2 == 0 ? outer : inner;
+                return centre + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+            }
+            Draw2D.Triangle(centre, Point(i), Point(i + 1), color);
+        }
     }
 
     public static RColor Shade(RColor c, float k) =>

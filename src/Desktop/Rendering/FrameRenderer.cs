@@ -14,6 +14,9 @@ public sealed class FrameRenderer : IDisposable
 {
     private static readonly RColor Bars = new(24, 22, 34, 255);
 
+    /// <summary>The upper share of the picture over which the background lightens.</summary>
+    private const float SkyBand = 0.4f;
+
     private readonly RenderWorld _world;
     private readonly CameraSystem _cameras;
     private readonly RenderFaults _faults;
@@ -58,11 +61,19 @@ public sealed class FrameRenderer : IDisposable
         _overlay.Draw(viewport);
     }
 
-    /// <summary>The clear color as a soft vertical gradient, lighter towards the top.</summary>
+    /// <summary>
+    /// The clear color, lighter towards the top. The area is cleared (cheap even on a software
+    /// renderer) and only the upper band, where sky shows, is blended, so the world is not drawn
+    /// over a full-screen quad.
+    /// </summary>
     private static void Background(Rectangle area, EColor clear)
     {
+        var bottom = Palette.ToRaylib(clear);
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Raylib.ClearBackground(bottom);
+        Raylib.EndScissorMode();
         var top = Palette.ToRaylib(EColor.Lerp(clear, EColor.White, 0.35f));
-        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, top, Palette.ToRaylib(clear));
+        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)(area.Height * SkyBand), top, bottom);
     }
 
     private void RenderTextureCameras()

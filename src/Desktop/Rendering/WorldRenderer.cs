@@ -44,6 +44,10 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(camera.Orthographic
             ? Raymath.MatrixOrtho(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, near, far)
             : Raymath.MatrixPerspective(camera.FieldOfView * Engine.Rotation.Deg2Rad, aspect, near, far));
+        float pixelsPerUnit = camera.Orthographic
+            ? viewport.Height / (2f * MathF.Max(camera.OrthographicSize, 1e-3f))
+            : viewport.Height / (2f * MathF.Tan(camera.FieldOfView * Engine.Rotation.Deg2Rad / 2f));
+        _shapes.SetView(t.Position, pixelsPerUnit, camera.Orthographic);
         Rlgl.SetCullFace(CullFront);
         try
         {

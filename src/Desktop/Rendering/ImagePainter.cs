@@ -68,13 +68,13 @@ public sealed class ImagePainter
                 Raylib.DrawRectangleRec(r, tint);
                 break;
             case IconKind.Panel:
-                Raylib.DrawRectangleRounded(r, Roundness(r, PanelRadius * canvasScale), 8, tint);
+                Raylib.DrawRectangleRounded(r, Roundness(r, PanelRadius * canvasScale), Draw2D.AutoSegments, tint);
                 break;
             case IconKind.Pill:
-                Raylib.DrawRectangleRounded(r, 1f, 12, tint);
+                Raylib.DrawRectangleRounded(r, 1f, Draw2D.AutoSegments, tint);
                 break;
             case IconKind.Circle:
-                if (preserveAspect) Raylib.DrawCircleV(Vector2.Zero, MathF.Min(r.Width, r.Height) / 2f, tint);
+                if (preserveAspect) Draw2D.Circle(Vector2.Zero, MathF.Min(r.Width, r.Height) / 2f, tint);
                 else Draw2D.Ellipse(Vector2.Zero, r.Width / 2f, r.Height / 2f, tint);
                 break;
             default:

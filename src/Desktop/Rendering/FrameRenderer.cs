@@ -14,8 +14,6 @@ public sealed class FrameRenderer : IDisposable
 {
     private static readonly RColor Bars = new(24, 22, 34, 255);
 
-    /// <summary>The upper share of the picture over which the background lightens.</summary>
-    private const float SkyBand = 0.4f;
 
     private readonly RenderWorld _world;
     private readonly CameraSystem _cameras;
@@ -51,8 +49,8 @@ public sealed class FrameRenderer : IDisposable
         for (int i = 0; i < _screenCameras.Count; i++)
         {
             var camera = _screenCameras[i];
-            if (i == 0) Background(area, camera.ClearColor);
-            try { _worldRenderer.Draw(camera, _world, area, w, h); }
+            if (i == 0) Clear(area, camera.ClearColor);
+            try { _worldRenderer.Draw(camera, _world, area, w, h, backdrop: i == 0); }
             catch (Exception ex) { _faults.Report(camera, ex); }
         }
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
@@ -61,19 +59,12 @@ public sealed class FrameRenderer : IDisposable
         _overlay.Draw(viewport);
     }
 
-    /// <summary>
-    /// The clear color, lighter towards the top. The area is cleared (cheap even on a software
-    /// renderer) and only the upper band, where sky shows, is blended, so the world is not drawn
-    /// over a full-screen quad.
-    /// </summary>
-    private static void Background(Rectangle area, EColor clear)
+    /// <summary>The viewport cleared to the camera's color, depth included; the world pass adds the sky.</summary>
+    private static void Clear(Rectangle area, EColor clear)
     {
-        var bottom = Palette.ToRaylib(clear);
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Raylib.ClearBackground(bottom);
+        Raylib.ClearBackground(Palette.ToRaylib(clear));
         Raylib.EndScissorMode();
-        var top = Palette.ToRaylib(EColor.Lerp(clear, EColor.White, 0.35f));
-        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)(area.Height * SkyBand), top, bottom);
     }
 
     private void RenderTextureCameras()

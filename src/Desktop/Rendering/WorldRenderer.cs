@@ -33,8 +33,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>
     /// Draws into the viewport (x, y from the top-left, in pixels of a target <paramref name="targetHeight"/> tall).
     /// BeginMode3D takes its aspect from the whole target, so the projection is set here for the viewport.
+    /// With <paramref name="backdrop"/> the sky fills what the opaque shapes left uncovered.
     /// </summary>
-    public void Draw(Camera camera, RenderWorld world, Rectangle viewport, int targetWidth, int targetHeight)
+    public void Draw(Camera camera, RenderWorld world, Rectangle viewport, int targetWidth, int targetHeight, bool backdrop = false)
     {
         var t = camera.Transform;
         Raylib.BeginMode3D(WorldSpace.Camera(t, camera.FieldOfView, camera.Orthographic, camera.OrthographicSize));
@@ -59,6 +60,7 @@ public sealed class WorldRenderer : IDisposable
                 catch (Exception ex) { _faults.Report(bodies[i], ex); }
             }
             _shapes.Flush();
+            if (backdrop) Backdrop.DrawBehind(camera.ClearColor);
             DrawRenderers(world.Renderers, translucent: true);
             DrawParticles(world.ParticleSystems);
             _shapes.Flush();

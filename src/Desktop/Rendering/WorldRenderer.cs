@@ -52,6 +52,8 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         try
         {
+            // Opaque shapes replace what is behind them; without blending the rasterizer skips reading it.
+            Rlgl.DisableColorBlend();
             DrawRenderers(world.Renderers, translucent: false);
             var bodies = world.Bodies;
             for (int i = 0; i < bodies.Count; i++)
@@ -61,12 +63,14 @@ public sealed class WorldRenderer : IDisposable
             }
             _shapes.Flush();
             if (backdrop) Backdrop.DrawBehind(camera.ClearColor);
+            Rlgl.EnableColorBlend();
             DrawRenderers(world.Renderers, translucent: true);
             DrawParticles(world.ParticleSystems);
             _shapes.Flush();
         }
         finally
         {
+            Rlgl.EnableColorBlend();
             Rlgl.SetCullFace(CullBack);
             Raylib.EndMode3D();
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);

@@ -74,13 +74,16 @@ public sealed class ShapePainter : IDisposable
     public void Dot(Vector3 centre, float diameter, EColor color) =>
         Add(_meshes.Sphere(ShapeDetail.Dot), new Vector3(diameter), Quaternion.Identity, centre, color);
 
-    /// <summary>A capsule between two points: a limb.</summary>
-    public void Limb(Vector3 from, Vector3 to, float radius, EColor color)
+    /// <summary>
+    /// A capsule between two points: a limb. An end that lies inside another part (a neck in the
+    /// head, a wrist in the hand) can leave its round cap out, which saves the triangles it would cost.
+    /// </summary>
+    public void Limb(Vector3 from, Vector3 to, float radius, EColor color, bool capFrom = true, bool capTo = true)
     {
         var axis = to - from;
         float length = axis.Length();
         var rotation = length > 1e-6f ? FromUp(axis / length) : Quaternion.Identity;
-        Capsule(new Vector3(radius * 2f, length + radius * 2f, radius * 2f), rotation, (from + to) / 2f, color);
+        Capsule(new Vector3(radius * 2f, length + radius * 2f, radius * 2f), rotation, (from + to) / 2f, color, capTo, capFrom);
     }
 
     /// <summary>Draws everything collected since the last flush, inside the current 3D mode.</summary>
@@ -101,7 +104,7 @@ public sealed class ShapePainter : IDisposable
     }
 
     /// <summary>A tube between two half spheres; the lower one is the upper one turned over.</summary>
-    private void Capsule(Vector3 size, Quaternion rotation, Vector3 centre, EColor color)
+    private void Capsule(Vector3 size, Quaternion rotation, Vector3 centre, EColor color, bool capTop = true, bool capBottom = true)
     {
         float cap = MathF.Min(size.X, size.Z) / 2f;
         float half = size.Y / 2f;
@@ -116,8 +119,8 @@ public sealed class ShapePainter : IDisposable
         var up = Vector3.Transform(new Vector3(0f, body / 2f, 0f), rotation);
         var capMesh = _meshes.Cap(detail);
         Add(_meshes.Tube(detail), new Vector3(size.X, body, size.Z), rotation, centre, color);
-        Add(capMesh, capSize, rotation, centre + up, color);
-        Add(capMesh, capSize, rotation * TurnOver, centre - up, color);
+        if (capTop) Add(capMesh, capSize, rotation, centre + up, color);
+        if (capBottom) Add(capMesh, capSize, rotation * TurnOver, centre - up, color);
     }
 
     private static Quaternion FromUp(Vector3 direction)

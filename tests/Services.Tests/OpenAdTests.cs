@@ -60,6 +60,23 @@ public class OpenAdTests
     }
 
     [Fact]
+    public void A_launch_leaves_its_start_up_lines_and_start_time_in_the_data_folder()
+    {
+        using var dir = new TempDir();
+        using (var layer = new Layer(dataDir: dir.Path))
+        {
+            Assert.True(layer.Until(() => layer.InMainMenu, 8));
+            layer.Seconds(3);
+        }
+        var log = File.ReadAllText(Path.Combine(dir.Path, "log.txt"));
+        foreach (var line in new[] { "Revora: Start Method Called.", "Revora: User Session No is 1", "Revora: Firebase is ready",
+                     "Revora: Max SDK Initted.", "Revora: Call sent to Show MainMenu" })
+            Assert.Contains(line, log);
+        var startTime = File.ReadLines(Path.Combine(dir.Path, PlatformRecords.AnalyticsFile)).Single(l => l.Contains("\"name\":\"SDKStartTime\""));
+        Assert.Contains("\"Seconds\":{\"type\":\"integer\"", startTime);
+    }
+
+    [Fact]
     public void Without_an_ad_the_splash_waits_the_remote_default_of_seven_seconds()
     {
         using var layer = new Layer(p => p.Mediation.Formats.AppOpen.LoadLatency = 30);

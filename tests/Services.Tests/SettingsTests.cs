@@ -22,6 +22,7 @@ public class SettingsTests
     [InlineData("NotificationHours", "1.5", "field 'NotificationHours' has value 1.5")]
     [InlineData("AdmobInterID", "\" \"", "field 'AdmobInterID' has value \" \"; expected a non-empty text")]
     [InlineData("ApplovoinInterestitial2UnitID", "\"testinter0000001\"", "the same unit as 'ApplovoinInterestitialUnitID'")]
+    [InlineData("GetValuesFromFirebase", "false", "field 'GetValuesFromFirebase' has value false; it must be true")]
     public void A_bad_field_is_named_with_its_file_and_value(string field, string? json, string message)
     {
         var root = Shipped();

@@ -50,7 +50,8 @@ public class SettingsTests
         var key = RevoraSettings.Load().ApplovinSDKKey;
         var devKey = RevoraSettings.Load().AppsFlyerDevKey;
         Assert.DoesNotContain(layer.Log.Entries(), e => e.Message.Contains(key, StringComparison.Ordinal) || e.Message.Contains(devKey, StringComparison.Ordinal));
-        Assert.DoesNotContain(layer.Platform.Records.All(), rec => rec.ToString().Contains(key, StringComparison.Ordinal));
+        Assert.DoesNotContain(layer.Platform.Records.All(), rec => rec.ToString().Contains(key, StringComparison.Ordinal) || rec.ToString().Contains(devKey, StringComparison.Ordinal));
+        Assert.True(layer.Platform.Records.Contains("Attribution", "Start"));
         Assert.True(layer.Log.Contains("Revora: Mediation SDK key: ****" + key[^4..]));
     }
 }

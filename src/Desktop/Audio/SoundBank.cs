@@ -89,17 +89,12 @@ public static class SoundBank
             .Pings(0.12f, 0.3f, 5, 3000f, 4500f, 0.07f, 0.07f)),
     };
 
-    /// <summary>Every clip name the bank holds.</summary>
-    public static IEnumerable<string> Names
-    {
-        get
-        {
-            foreach (var r in Recipes) yield return r.Name;
-        }
-    }
+    private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> Built = new(BuildAll);
 
-    /// <summary>Computes every clip; a few milliseconds of work, done once.</summary>
-    public static Dictionary<string, SynthClip> BuildAll()
+    /// <summary>Every clip, computed on first use and kept for the life of the process.</summary>
+    public static IReadOnlyDictionary<string, SynthClip> Clips => Built.Value;
+
+    private static Dictionary<string, SynthClip> BuildAll()
     {
         var clips = new Dictionary<string, SynthClip>(Recipes.Length, StringComparer.Ordinal);
         foreach (var (name, loop, build) in Recipes) clips[name] = new SynthClip(name, build().ToPcm16(), loop);

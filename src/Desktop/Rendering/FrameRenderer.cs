@@ -40,6 +40,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _worldRenderer.BeginFrame();
         RenderTextureCameras();
+        _canvas.PrepareTextures();
         Raylib.ClearBackground(Bars);
         var area = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -94,6 +95,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _worldRenderer.Dispose();
         _targets.Dispose();
+        _canvas.Dispose();
         _fonts.Dispose();
     }
 }

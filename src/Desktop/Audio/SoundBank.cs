@@ -94,10 +94,17 @@ public static class SoundBank
     /// <summary>Every clip, computed on first use and kept for the life of the process.</summary>
     public static IReadOnlyDictionary<string, SynthClip> Clips => Built.Value;
 
+    /// <summary>Recipes are independent (each has its own seeded noise), so they are computed side by side to keep start-up short.</summary>
     private static Dictionary<string, SynthClip> BuildAll()
     {
+        var built = new SynthClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i =>
+        {
+            var (name, loop, build) = Recipes[i];
+            built[i] = new SynthClip(name, build().ToPcm16(), loop);
+        });
         var clips = new Dictionary<string, SynthClip>(Recipes.Length, StringComparer.Ordinal);
-        foreach (var (name, loop, build) in Recipes) clips[name] = new SynthClip(name, build().ToPcm16(), loop);
+        foreach (var clip in built) clips[clip.Name] = clip;
         return clips;
     }
 }

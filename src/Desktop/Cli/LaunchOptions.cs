@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
+using Vestra.Desktop.DevPanel;
+using Vestra.Platform;
 
 namespace Vestra.Desktop.Cli;
 
@@ -21,6 +23,15 @@ public sealed class LaunchOptions
     public bool Offline { get; private init; }
     public bool Showcase { get; private init; }
     public bool Measure { get; private init; }
+    public string? AdsFill { get; private init; }
+    public string? AdsLatency { get; private init; }
+    public string? AdsViewer { get; private init; }
+    public string? Consent { get; private init; }
+    public string? RemoteConfig { get; private init; }
+    public bool Landscape { get; private init; }
+    public bool DevPanel { get; private init; }
+    public bool AutoResolve { get; private init; }
+    public string? ShowDialog { get; private init; }
 
     /// <summary>Frames a windowed run lasts before it exits; null runs until the window closes.</summary>
     public int? WindowFrames => Frames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
@@ -40,15 +51,27 @@ public sealed class LaunchOptions
         var offline = new Option<bool>("--offline") { Description = "Report the network as unreachable" };
         var showcase = new Option<bool>("--showcase") { Description = "Start in the showcase scene" };
         var measure = new Option<bool>("--measure") { Description = "Print the frame time of the scene next to an empty frame, and the start-up time" };
+        var adsFill = Text("--ads-fill", "[TARGET=]RATE", "Fill rate 0..1 of the ad stand-ins; TARGET is mediation, second, a format (banner, mrec, interstitial, rewarded, rewarded-interstitial, app-open) or network.format; comma-separated");
+        var adsLatency = Text("--ads-latency", "[TARGET=]SECONDS", "Load latency of the ad stand-ins, targeted like --ads-fill");
+        var adsViewer = Text("--ads-viewer", "[TARGET=]watch|close|click", "What the viewer of a full-screen test ad does, targeted like --ads-fill");
+        var consent = Text("--consent", "OUTCOME", "Consent outcome: not-required, accepted, declined, update-error or form-error");
+        var remoteConfig = Text("--remote-config", "FILE", "JSON object file of remote-configuration server values");
+        var landscape = new Option<bool>("--landscape") { Description = "Start with the screen in landscape (a 960 x 540 window)" };
+        var devPanel = new Option<bool>("--dev-panel") { Description = "Open the developer panel (F2) at start" };
+        var autoResolve = new Option<bool>("--auto-resolve") { Description = "In the window, let test ads and forms resolve themselves by the configured outcomes, as headless runs do" };
+        var showDialog = new Option<string>("--show-dialog") { Description = $"Open one of the monetization layer's screens once the menu is up: {DevShortcuts.Names}", HelpName = "NAME" };
 
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--data-dir needs a folder name.");
         });
 
+        showDialog.AcceptOnlyFromAmong(DevShortcuts.All);
+
         var root = new RootCommand("Vestra Runway: a casual 3D runner.")
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
+            adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
         };
         root.Validators.Add(r =>
         {
@@ -57,6 +80,9 @@ public sealed class LaunchOptions
             if (Has(seconds) && !r.GetValue(headless)) r.AddError("--seconds runs simulated time and needs --headless.");
             if (r.GetValue(headless) && (Has(screenshot) || r.GetValue(measure))) r.AddError("--screenshot and --measure need a window; drop --headless.");
             if (Has(screenshot) && r.GetValue(measure)) r.AddError("Give --screenshot or --measure, not both.");
+            // Checked on a throwaway copy so that a bad value stops the run before anything starts.
+            foreach (var error in new PlatformSettings().ApplyOverrides(r.GetValue(adsFill), r.GetValue(adsLatency), r.GetValue(adsViewer), r.GetValue(consent), r.GetValue(remoteConfig)))
+                r.AddError(error);
         });
         root.SetAction(r => run(new LaunchOptions
         {
@@ -69,6 +95,15 @@ public sealed class LaunchOptions
             Offline = r.GetValue(offline),
             Showcase = r.GetValue(showcase),
             Measure = r.GetValue(measure),
+            AdsFill = r.GetValue(adsFill),
+            AdsLatency = r.GetValue(adsLatency),
+            AdsViewer = r.GetValue(adsViewer),
+            Consent = r.GetValue(consent),
+            RemoteConfig = r.GetValue(remoteConfig),
+            Landscape = r.GetValue(landscape),
+            DevPanel = r.GetValue(devPanel),
+            AutoResolve = r.GetValue(autoResolve),
+            ShowDialog = r.GetValue(showDialog),
         }));
 
         var config = new InvocationConfiguration();
@@ -76,6 +111,11 @@ public sealed class LaunchOptions
         if (error is not null) config.Error = error;
         return root.Parse(args).Invoke(config);
     }
+
+    /// <summary>Applies the ad simulation options to the stand-ins' settings; returns the messages of values that do not fit.</summary>
+    public IReadOnlyList<string> ApplyTo(PlatformSettings settings) => settings.ApplyOverrides(AdsFill, AdsLatency, AdsViewer, Consent, RemoteConfig);
+
+    private static Option<string> Text(string name, string helpName, string description) => new(name) { Description = description, HelpName = helpName };
 
     private static Option<T?> Number<T>(string name, string helpName, string description, bool positive) where T : struct, INumber<T>
     {

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Vestra.Desktop.Cli;
+using Vestra.Desktop.DevPanel;
 using Vestra.Engine;
+using Vestra.Services;
 
 namespace Vestra.Desktop.Hosting;
 
@@ -12,17 +14,37 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options, TextWriter output)
     {
         var watch = Stopwatch.StartNew();
-        using var host = new HeadlessHost(StartScenes.RuntimeOptions(options, 1080, 1920));
-        StartScenes.Register(host.Scenes);
-        host.Scenes.LoadScene(StartScenes.Choose(options));
-        if (options.Seconds is double seconds) host.Seconds(seconds);
-        else host.Frames(options.Frames ?? DefaultFrames);
+        var (width, height) = options.Landscape ? (1920, 1080) : (1080, 1920);
+        using var host = new HeadlessHost(StartScenes.RuntimeOptions(options, width, height));
+        StartScenes.Begin(host.Runtime, options, personPlays: false);
+        var shortcut = options.ShowDialog is { } name ? new PendingShortcut(name) : null;
+        var clock = host.Clock;
+        if (options.Seconds is double seconds)
+        {
+            var end = clock.RealTime + seconds - 1e-9;
+            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) Step(host, shortcut);
+        }
+        else
+        {
+            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Step(host, shortcut);
+        }
         int errors = 0;
         foreach (var e in host.Log.Entries())
             if (e.Level == LogLevel.Error) errors++;
+        host.Log.Flush();
         output.WriteLine(
-            $"Headless run: {host.Clock.FrameCount} frames, {host.Clock.GameTime:0.00} s of game time in {watch.Elapsed.TotalMilliseconds:0} ms, " +
-            $"scene {host.Scenes.ActiveSceneName}, {errors} errors, data folder {host.Runtime.DataDir}");
+            $"Headless run: {clock.FrameCount} frames, {clock.GameTime:0.00} s of game time in {watch.Elapsed.TotalMilliseconds:0} ms, " +
+            $"scene {host.Scenes.ActiveSceneName}, {errors} errors{(host.Runtime.Platform.QuitRequested ? ", quit requested" : "")}, data folder {host.Runtime.DataDir}");
         return 0;
+    }
+
+    /// <summary>Simulated time must not race ahead of the one worker-thread result: a frame waits for it, as a device would in real time.</summary>
+    private static readonly TimeSpan WorkerWaitLimit = TimeSpan.FromSeconds(30);
+
+    internal static void Step(HeadlessHost host, PendingShortcut? shortcut)
+    {
+        host.Frame();
+        FirebaseManager.Instance.PendingDependencyCheck?.Wait(WorkerWaitLimit);
+        shortcut?.Step(host.Runtime);
     }
 }

@@ -1,18 +1,38 @@
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Showcase;
 using Vestra.Engine;
+using Vestra.Game;
+using Vestra.Platform;
 
 namespace Vestra.Desktop.Hosting;
 
-/// <summary>The scenes the program knows and the one a run opens.</summary>
+/// <summary>The scenes the program knows, the one a run opens, and the stand-ins' settings from the command line.</summary>
 public static class StartScenes
 {
-    /// <summary>The scene a plain run opens.</summary>
-    public const string Default = ShowcaseScene.Name;
+    /// <summary>The game's scenes next to the showcase.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        GameScenes.Register(scenes);
+        scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
+    }
 
-    public static void Register(SceneManager scenes) => scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
+    /// <summary>A plain run starts where the game starts, at the splash (build index 0).</summary>
+    public static int Choose(LaunchOptions options) => options.Showcase ? ShowcaseScene.BuildIndex : GameScenes.SplashIndex;
 
-    public static string Choose(LaunchOptions options) => options.Showcase ? ShowcaseScene.Name : Default;
+    /// <summary>
+    /// Applies the ad simulation options, sets who resolves presentations (time, unless a person
+    /// plays in the window), registers the scenes and opens the first one.
+    /// </summary>
+    public static void Begin(Runtime runtime, LaunchOptions options, bool personPlays)
+    {
+        var services = PlatformServices.Current;
+        // The parser has already checked these values, so a message here means the file changed since.
+        foreach (var error in options.ApplyTo(services.Settings)) runtime.Log.Warning(error);
+        services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
+        if (options.Landscape) runtime.Platform.RequestedOrientation = ScreenOrientation.LandscapeLeft;
+        Register(runtime.Scenes);
+        runtime.Scenes.LoadScene(Choose(options));
+    }
 
     /// <summary>The engine settings a run uses, headless or in a window.</summary>
     public static RuntimeOptions RuntimeOptions(LaunchOptions options, int screenWidth, int screenHeight)

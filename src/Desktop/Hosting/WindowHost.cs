@@ -3,6 +3,7 @@ using Raylib_cs;
 using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Input;
+using Vestra.Desktop.Presentation;
 using Vestra.Desktop.Rendering;
 using Vestra.Engine;
 
@@ -22,6 +23,7 @@ public sealed class WindowHost
     private readonly Runtime _runtime;
     private readonly FrameRenderer _renderer;
     private readonly DesktopInput _input;
+    private readonly HostLayers _layers;
 
     private WindowHost(LaunchOptions options, Runtime runtime, FrameRenderer renderer, DesktopInput input)
     {
@@ -29,6 +31,7 @@ public sealed class WindowHost
         _runtime = runtime;
         _renderer = renderer;
         _input = input;
+        _layers = new HostLayers(runtime, renderer.Fonts, options);
     }
 
     public static int Run(LaunchOptions options)
@@ -55,8 +58,7 @@ public sealed class WindowHost
             audio = new RaylibAudio(runtime);
             renderer = new FrameRenderer(runtime);
             var input = new DesktopInput(runtime);
-            StartScenes.Register(runtime.Scenes);
-            runtime.Scenes.LoadScene(StartScenes.Choose(options));
+            StartScenes.Begin(runtime, options, personPlays: true);
             return new WindowHost(options, runtime, renderer, input).Loop();
         }
         finally
@@ -87,11 +89,13 @@ public sealed class WindowHost
     /// <summary>One frame: input, engine tick, drawing; a capture is read before the buffers swap.</summary>
     internal void Step(float delta, string? capturePath = null)
     {
-        var snapshot = _input.Poll(delta);
+        var snapshot = _input.Read();
+        _input.Apply(snapshot, delta, _layers.HandleInput(snapshot));
         HandleHostKeys(snapshot);
         _runtime.Tick(delta);
         Raylib.BeginDrawing();
         _renderer.Draw(snapshot.Viewport);
+        _layers.Draw();
         if (capturePath is not null) ScreenCapture.Save(capturePath, _runtime.Log);
         else if (snapshot.ScreenshotPressed)
         {

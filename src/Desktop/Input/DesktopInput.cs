@@ -9,7 +9,8 @@ namespace Vestra.Desktop.Input;
 /// Reads the mouse and keyboard once per frame and hands them to the engine's input. The left
 /// button is finger 0; a steering key puts a second, virtual finger down in the middle of the
 /// screen and slides it sideways, which the runner reads as a drag; WASD or the arrows also drive
-/// the on-screen joystick.
+/// the on-screen joystick. The engine's screen is the whole window (so its orientation follows the
+/// window's shape); the interface maps into the letterbox inside it.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -21,6 +22,7 @@ public sealed class DesktopInput
 
     private readonly Runtime _runtime;
     private readonly InputState _state;
+    private readonly UiEventSystem _ui;
     private bool _focused = true;
     private bool _mouseDown;
     private bool _steering;
@@ -30,28 +32,27 @@ public sealed class DesktopInput
     {
         _runtime = runtime;
         _state = InputState.Of(runtime);
+        _ui = UiEventSystem.Of(runtime);
     }
 
-    /// <summary>Reads this frame's input and reports it to the engine before the tick.</summary>
-    public InputSnapshot Poll(float delta)
+    /// <summary>Reads this frame's input from the window; <see cref="Apply"/> hands it to the engine.</summary>
+    public InputSnapshot Read()
     {
-        var snapshot = Read();
-        Apply(snapshot, delta);
-        return snapshot;
-    }
-
-    private InputSnapshot Read()
-    {
-        var viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _runtime.Platform.ScreenWidth = (int)viewport.Width;
-        _runtime.Platform.ScreenHeight = (int)viewport.Height;
-        bool inside = viewport.WindowToScreen(Raylib.GetMousePosition(), out var pointer);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var viewport = Letterbox.Fit(width, height);
+        _runtime.Platform.ScreenWidth = width;
+        _runtime.Platform.ScreenHeight = height;
+        _ui.SetScreenMapping(viewport.Scale, new Vector2(viewport.X, height - viewport.Y - viewport.Height));
+        var mouse = Raylib.GetMousePosition();
+        bool inside = viewport.WindowToScreen(mouse, out _);
+        var pointer = new Vector2(mouse.X, height - mouse.Y);
         bool focused = Raylib.IsWindowFocused();
         bool focusChanged = focused != _focused;
         _focused = focused;
         return new InputSnapshot
         {
             Viewport = viewport,
+            Mouse = mouse,
             Pointer = pointer,
             PointerInside = inside,
             PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
@@ -62,13 +63,24 @@ public sealed class DesktopInput
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
             FullscreenPressed = Raylib.IsKeyPressed(KeyboardKey.F11),
             ScreenshotPressed = Raylib.IsKeyPressed(KeyboardKey.F12),
+            DevPanelPressed = Raylib.IsKeyPressed(KeyboardKey.F2),
+            Wheel = Raylib.GetMouseWheelMove(),
             Focused = focused,
             FocusChanged = focusChanged,
         };
     }
 
-    private void Apply(in InputSnapshot s, float delta)
+    /// <summary>
+    /// Reports the frame's input to the engine before the tick. A pointer taken by a layer above
+    /// the game (a presentation, the developer panel) is no touch; a touch it interrupts is cancelled.
+    /// </summary>
+    public void Apply(in InputSnapshot s, float delta, bool pointerTaken)
     {
+        if (pointerTaken && _mouseDown)
+        {
+            _state.CancelTouch(MouseFinger);
+            _mouseDown = false;
+        }
         if (!s.Focused)
         {
             // The system has taken the fingers away: no click follows.
@@ -78,7 +90,14 @@ public sealed class DesktopInput
             _state.SetStick(Vector2.Zero);
             return;
         }
-        // A press on the bars beside the letterbox is not a touch; a drag that started inside may leave it.
+        if (!pointerTaken) Touch(s);
+        Steer(s, delta);
+        _state.SetStick(s.Stick);
+    }
+
+    /// <summary>A press on the bars beside the letterbox is not a touch; a drag that started inside may leave it.</summary>
+    private void Touch(in InputSnapshot s)
+    {
         if (s.PointerDown && (_mouseDown || s.PointerInside))
         {
             _state.SetTouch(MouseFinger, s.Pointer);
@@ -89,8 +108,6 @@ public sealed class DesktopInput
             _state.EndTouch(MouseFinger, s.Pointer);
             _mouseDown = false;
         }
-        Steer(s, delta);
-        _state.SetStick(s.Stick);
     }
 
     private void Steer(in InputSnapshot s, float delta)
@@ -101,7 +118,8 @@ public sealed class DesktopInput
             _steering = false;
             return;
         }
-        if (!_steering) _steerPosition = new Vector2(s.Viewport.Width / 2f, s.Viewport.Height / 2f);
+        var v = s.Viewport;
+        if (!_steering) _steerPosition = new Vector2(v.X + v.Width / 2f, Raylib.GetScreenHeight() - v.Y - v.Height / 2f);
         else _steerPosition.X += s.Steer * SteerDragSpeed * s.Viewport.Width * delta;
         _steering = true;
         _state.SetTouch(SteerFinger, _steerPosition);

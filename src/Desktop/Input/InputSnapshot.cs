@@ -8,8 +8,12 @@ public readonly record struct InputSnapshot
 {
     public Letterbox Viewport { get; init; }
 
-    /// <summary>The mouse in engine screen pixels (bottom-left origin of the viewport).</summary>
+    /// <summary>The mouse in window pixels (top-left origin), as the host's own layers draw.</summary>
+    public Vector2 Mouse { get; init; }
+
+    /// <summary>The mouse in engine screen pixels (the window, bottom-left origin).</summary>
     public Vector2 Pointer { get; init; }
+    /// <summary>Whether the mouse is over the letterbox rather than a bar beside it.</summary>
     public bool PointerInside { get; init; }
     public bool PointerDown { get; init; }
 
@@ -22,6 +26,10 @@ public readonly record struct InputSnapshot
     public bool BackPressed { get; init; }
     public bool FullscreenPressed { get; init; }
     public bool ScreenshotPressed { get; init; }
+    public bool DevPanelPressed { get; init; }
+
+    /// <summary>Mouse wheel steps this frame (positive away from the user).</summary>
+    public float Wheel { get; init; }
     public bool Focused { get; init; }
     public bool FocusChanged { get; init; }
 }

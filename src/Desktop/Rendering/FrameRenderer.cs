@@ -36,6 +36,7 @@ public sealed class FrameRenderer : IDisposable
     }
 
     public Overlay Overlay => _overlay;
+    public FontLibrary Fonts => _fonts;
 
     public void Draw(in Letterbox viewport)
     {

@@ -1,0 +1,83 @@
+using Vestra.Platform;
+
+namespace Vestra.Desktop.DevPanel;
+
+/// <summary>
+/// The state of every ad unit, read from the stand-ins' records ("Format.Operation" names) rather
+/// than from the managers, whose availability checks start loads and write log lines.
+/// </summary>
+public sealed class AdUnitStates
+{
+    public const string Mediation = "Mediation", SecondNetwork = "SecondNetwork";
+
+    /// <summary>One unit; <see cref="Visible"/> is a banner's show/hide switch, apart from its load.</summary>
+    public readonly record struct Entry(string Service, string Format, string Unit, AdUnitState State, bool Visible);
+
+    private readonly List<Entry> _entries = new();
+
+    public IReadOnlyList<Entry> Entries => _entries;
+
+    /// <summary>Replays the records, oldest first; each lifecycle record sets its unit's state.</summary>
+    public void Read(IReadOnlyList<PlatformRecord> records)
+    {
+        _entries.Clear();
+        foreach (var record in records)
+        {
+            if (record.Service is not (Mediation or SecondNetwork)) continue;
+            int dot = record.Name.IndexOf('.');
+            if (dot <= 0) continue;
+            var format = record.Name[..dot];
+            bool view = format is nameof(AdFormat.Banner) or nameof(AdFormat.MediumRectangle);
+            var operation = record.Name[(dot + 1)..];
+            var unit = record.Text("unit") ?? "";
+            if (view && operation is "Show" or "Hide") SetVisible(record.Service, format, unit, operation == "Show");
+            else if (Next(operation) is { } state) Set(record.Service, format, unit, state);
+        }
+    }
+
+    public Entry? Find(string service, string format, string unit) => IndexOf(service, format, unit) is var i and >= 0 ? _entries[i] : null;
+
+    /// <summary>Whether any unit of the format (on either network) holds a loaded ad.</summary>
+    public bool AnyLoaded(AdFormat format)
+    {
+        var name = format.ToString();
+        foreach (var e in _entries)
+            if (e.Format == name && e.State == AdUnitState.Loaded) return true;
+        return false;
+    }
+
+    private static AdUnitState? Next(string operation) => operation switch
+    {
+        "Load" or "LoadAd" or "Create" => AdUnitState.Loading,
+        "Loaded" => AdUnitState.Loaded,
+        "LoadFailed" => AdUnitState.Failed,
+        "Displayed" or "FullScreenOpened" => AdUnitState.Showing,
+        "Hidden" or "FullScreenClosed" or "DisplayFailed" or "FullScreenFailed" => AdUnitState.Used,
+        "Destroy" => AdUnitState.Destroyed,
+        _ => null,
+    };
+
+    private void Set(string service, string format, string unit, AdUnitState state)
+    {
+        int i = IndexOf(service, format, unit);
+        if (i < 0) _entries.Add(new Entry(service, format, unit, state, false));
+        else _entries[i] = _entries[i] with { State = state, Visible = state != AdUnitState.Destroyed && _entries[i].Visible };
+    }
+
+    private void SetVisible(string service, string format, string unit, bool visible)
+    {
+        int i = IndexOf(service, format, unit);
+        if (i < 0) _entries.Add(new Entry(service, format, unit, AdUnitState.Idle, visible));
+        else _entries[i] = _entries[i] with { Visible = visible };
+    }
+
+    private int IndexOf(string service, string format, string unit)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Service == service && e.Format == format && e.Unit == unit) return i;
+        }
+        return -1;
+    }
+}

@@ -1,0 +1,158 @@
+using Raylib_cs;
+using Vestra.Desktop.Presentation;
+using Vestra.Desktop.Rendering;
+using Vestra.Platform;
+
+namespace Vestra.Desktop.Tests;
+
+/// <summary>
+/// The window's presentation layer against the real stand-ins, with nobody but the test acting:
+/// where a click lands decides what the platform hears, and what lies below a full-screen
+/// presentation hears nothing.
+/// </summary>
+public sealed class PresentationLayerTests : IDisposable
+{
+    private static readonly Rectangle Portrait = new(0, 0, 540, 960);
+
+    private readonly HeadlessHost _host = new();
+    private readonly FontLibrary _fonts = new();
+    private readonly PresentationLayer _layer;
+
+    public PresentationLayerTests()
+    {
+        _layer = new PresentationLayer(new ScreenPainter(_fonts));
+        Platform.Presentations.AutoResolve = false;
+        Platform.Mediation.SetSdkKey("test-key-1234");
+        Platform.Mediation.Initialize();
+        _host.Seconds(1);
+    }
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _host.Dispose();
+    }
+
+    private static PlatformServices Platform => PlatformServices.Current;
+
+    private bool Pointer(Vector2 at, bool down) => _layer.HandlePointer(Platform.Presentations, Portrait, at, down, _host.Clock.RealTime);
+
+    /// <summary>A press and a release at one point; returns whether either was kept from the game.</summary>
+    private bool Click(Vector2 at) => Pointer(at, true) | Pointer(at, false);
+
+    private static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+
+    private int Count(string name) => Platform.Records.Count("Mediation", name);
+
+    private PresentationRequest ShowRewarded()
+    {
+        Platform.Mediation.Rewarded.Load("reward-unit");
+        _host.Seconds(1.5);
+        Platform.Mediation.Rewarded.Show("reward-unit", "shop");
+        _host.Seconds(0.2);
+        return Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.FullscreenAd);
+    }
+
+    private PresentationRequest ShowBanner()
+    {
+        Platform.Mediation.Banner.Create("banner-unit", MediationBannerPosition.BottomCenter);
+        Platform.Mediation.Banner.Show("banner-unit");
+        _host.Seconds(1.5);
+        return Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.Banner);
+    }
+
+    /// <summary>Closing after the countdown earns the reward; closing during it does not, and the ad goes either way.</summary>
+    [Theory]
+    [InlineData(5.2, true)]
+    [InlineData(1.0, false)]
+    public void The_close_control_ends_the_ad_with_a_reward_only_after_the_countdown(double watchSeconds, bool rewarded)
+    {
+        var ad = ShowRewarded();
+        _host.Seconds(watchSeconds);
+        Assert.True(Click(Centre(PresentationLayout.FullscreenAd(Portrait).Close)));
+        Assert.False(ad.IsOpen);
+        Assert.Equal(1, Count("Rewarded.Hidden"));
+        Assert.Equal(rewarded ? 1 : 0, Count("Rewarded.ReceivedReward"));
+    }
+
+    [Fact]
+    public void A_click_on_a_banner_below_a_full_screen_ad_reaches_the_ad_only()
+    {
+        var banner = ShowBanner();
+        var ad = ShowRewarded();
+        var onBanner = Centre(PresentationLayout.View(banner.Anchor, banner.Width, banner.Height, Portrait));
+        Assert.True(Click(onBanner));
+        Assert.Equal(0, Count("Banner.Clicked"));
+        Assert.Equal(1, Count("Rewarded.Clicked"));
+        Assert.True(ad.IsOpen);
+        // Anywhere else on the ad is still kept from the game.
+        Assert.True(Click(new Vector2(5, 500)));
+    }
+
+    [Fact]
+    public void A_banner_takes_only_clicks_on_itself()
+    {
+        var banner = ShowBanner();
+        var rect = PresentationLayout.View(banner.Anchor, banner.Width, banner.Height, Portrait);
+        Assert.False(Click(new Vector2(270, 300)));
+        Assert.Equal(0, Count("Banner.Clicked"));
+        Assert.True(Click(Centre(rect)));
+        Assert.Equal(1, Count("Banner.Clicked"));
+    }
+
+    /// <summary>A press that began on the game stays the game's, even when released over a banner; a press moved off its target clicks nothing.</summary>
+    [Fact]
+    public void A_click_needs_its_press_and_release_on_the_same_target()
+    {
+        var banner = ShowBanner();
+        var onBanner = Centre(PresentationLayout.View(banner.Anchor, banner.Width, banner.Height, Portrait));
+        Assert.False(Pointer(new Vector2(270, 300), true));
+        Assert.False(Pointer(onBanner, false));
+        Assert.True(Pointer(onBanner, true));
+        Assert.True(Pointer(new Vector2(270, 300), true));
+        Assert.True(Pointer(new Vector2(270, 300), false));
+        Assert.Equal(0, Count("Banner.Clicked"));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_consent_form_answers_with_the_button_pressed(bool primary, bool canRequestAds)
+    {
+        Platform.Settings.Consent.Outcome = ConsentOutcome.Accepted;
+        ConsentError? error = new(0, "not finished");
+        Platform.Consent.RequestConsentInfoUpdate(new ConsentRequest(), _ => Platform.Consent.LoadAndShowConsentFormIfRequired(e => error = e));
+        _host.Seconds(1);
+        var form = Assert.Single(Platform.Presentations.Open);
+        Assert.Equal(PresentationKind.ConsentForm, form.Kind);
+        var sheet = PresentationHits.Sheet(form, Portrait);
+        Assert.True(Click(Centre(primary ? sheet.Primary : sheet.Secondary)));
+        _host.Frame();
+        Assert.False(form.IsOpen);
+        Assert.Null(error?.Message);
+        Assert.Equal(canRequestAds, Platform.Consent.CanRequestAds);
+    }
+
+    [Fact]
+    public void Review_stars_are_chosen_without_closing_and_submit_closes_the_sheet()
+    {
+        ReviewError? finished = null;
+        Platform.Review.RequestReviewFlow((info, _) => Platform.Review.LaunchReviewFlow(info!, e => finished = e));
+        _host.Seconds(1);
+        var sheet = Assert.Single(Platform.Presentations.Open);
+        var layout = PresentationHits.Sheet(sheet, Portrait);
+        Assert.True(Click(Centre(PresentationLayout.Star(PresentationHits.StarRow(layout), 3))));
+        Assert.Equal(4, _layer.ReviewStars(sheet));
+        Assert.True(sheet.IsOpen);
+        Assert.True(Click(Centre(layout.Primary)));
+        Assert.False(sheet.IsOpen);
+        Assert.Equal(ReviewError.NoError, finished);
+    }
+
+    [Fact]
+    public void With_nothing_on_screen_the_game_keeps_the_mouse()
+    {
+        Assert.Empty(Platform.Presentations.Open);
+        Assert.False(Click(new Vector2(270, 480)));
+    }
+}

@@ -41,8 +41,8 @@ public sealed partial class FirebaseManager
         }, TaskScheduler.Default);
     }
 
-    /// <summary>The dependency check in flight (it completes on a worker thread), or null.</summary>
-    internal Task? DependencyCheck { get; private set; }
+    /// <summary>The dependency check in flight, or null. It completes on a worker thread, so a headless run that must see its result on a fixed frame waits for it.</summary>
+    public Task? DependencyCheck { get; private set; }
 
     /// <summary>Carries the dependency result, which arrives on a worker thread, onto the main thread; the facade calls it every frame.</summary>
     internal void PumpMainThread()

@@ -26,6 +26,10 @@ internal static class OpenAdsStartup
     {
         if (revora.areIntertitialsAdmob) InterestitialsManager.Instance?.loadInterestitials();
         if (revora.areRewardedAdmob) RVManager.Instance?.loadRewardedVideoAds();
-        if (revora.isRVInterAdmob) AdmobRVInter.Instance?.loadAdmobRVInter();
+        if (!revora.isRVInterAdmob) return;
+        // Only an applied fetch activates the holder; with a failed dependency check the scene value
+        // may still route requests here, and an inactive manager would never deliver their outcomes.
+        revora.enabelRVInterAds();
+        AdmobRVInter.Instance?.loadAdmobRVInter();
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class Revora
         return InterestitialsManager2.Instance?.ShowInterestitial(interAdClosed) ?? false;
     }
 
-    public bool isInterestitialAvailable() => InterestitialsManager.Instance?.isInterestitialReadyToShow() ?? false;
+    public bool isInterestitialAvailable() => !ConsentRefusedAds && (InterestitialsManager.Instance?.isInterestitialReadyToShow() ?? false);
 
     public void showRewardedVideoAds(string placeHolderName, Action? rewardedAdCompleted, Action? rewardedFailedCallback)
     {
@@ -78,12 +78,18 @@ public sealed partial class Revora
         if (SDKInitCallSent)
         {
             if (!isInternetAvailable()) return;
+            if (ConsentRefusedAds)
+            {
+                log("Rewarded ad not requested: consent does not allow ad requests.");
+                rewardedFailedCallback?.Invoke();
+                return;
+            }
             RVManager.Instance?.showRewardedVideoAds(rewardedAdCompleted, rewardedFailedCallback);
         }
         else if (!AdsSDKInitialized) QuitNotInitialized();
     }
 
-    public bool isRewardedVideoAvailable() => RVManager.Instance?.isRewardedVideoAdAvailable() ?? false;
+    public bool isRewardedVideoAvailable() => !ConsentRefusedAds && (RVManager.Instance?.isRewardedVideoAdAvailable() ?? false);
 
     public void showRVInter(string placeHolderName, Action? rewardedAdCompleted, Action? rewardedFailedCallback)
     {
@@ -94,11 +100,11 @@ public sealed partial class Revora
             return;
         }
         if (!isInternetAvailable()) return;
-        if (isRVInterAdmob) AdmobRVInter.Instance?.showAdmobRVInter(placeHolderName, rewardedAdCompleted, rewardedFailedCallback);
+        if (isRVInterAdmob && !ConsentRefusedAds) AdmobRVInter.Instance?.showAdmobRVInter(placeHolderName, rewardedAdCompleted, rewardedFailedCallback);
         else showRewardedVideoAds(placeHolderName, rewardedAdCompleted, rewardedFailedCallback);
     }
 
-    public bool isRewardedInterestitialAvailble() => AdmobRVInter.Instance?.isRewardedIntertitialAvailable() ?? false;
+    public bool isRewardedInterestitialAvailble() => !ConsentRefusedAds && (AdmobRVInter.Instance?.isRewardedIntertitialAvailable() ?? false);
 
     /// <summary>The interval rule: strictly more than adTimerInter seconds since the last full-screen ad.</summary>
     public bool canShowInterBecauseOfTimeCheck

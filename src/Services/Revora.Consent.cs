@@ -4,7 +4,10 @@ namespace Vestra.Services;
 
 public sealed partial class Revora
 {
-    /// <summary>The consent flow ended without error but does not allow ad requests.</summary>
+    /// <summary>
+    /// The consent flow ended without error but does not allow ad requests: no ad SDK is started and
+    /// no format asks a network for an ad for the rest of the process.
+    /// </summary>
     public bool ConsentRefusedAds { get; private set; }
 
     private void StartConsent()
@@ -26,7 +29,8 @@ public sealed partial class Revora
 
     /// <summary>
     /// Every end of the form flow leads on. When ads may not be requested, no ad SDK is started:
-    /// the held main menu is released at once and the session runs without ads.
+    /// the held main menu is released at once and the session runs without ads (the master switch
+    /// goes off, and rewarded requests fail within the call as when nothing is ready).
     /// </summary>
     private void OnConsentFormDone(ConsentError? error)
     {
@@ -42,6 +46,7 @@ public sealed partial class Revora
             return;
         }
         ConsentRefusedAds = true;
+        isAdsShow = false;
         log("Consent does not allow ad requests; going on to the main menu without ads.");
         setMainmenuScene();
     }

@@ -62,9 +62,15 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
         return panel;
     }
 
+    /// <summary>
+    /// A successful retry hides only the layout, so each layout carries the dimmed backdrop with its
+    /// panel and the dialog object itself draws nothing: after a retry the game is neither dimmed nor
+    /// blocked, and the facade reactivates the object to show the dialog again at the next failed check.
+    /// </summary>
     private static GameObject NoInternet(Transform parent)
     {
-        var dialog = Dialog(parent, "NoInternetDialog");
+        var dialog = W.Screen(parent, "NoInternetDialog", SortOrder, null);
+        dialog.SetActive(false);
         var portrait = NoInternetLayout(dialog, "Portrait", PortraitPanel);
         var landscape = NoInternetLayout(dialog, "Landscape", LandscapePanel);
         var component = dialog.AddComponent<NoInternetDialog>(d =>
@@ -82,7 +88,11 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
 
     private static GameObject NoInternetLayout(GameObject dialog, string name, Vector2 size)
     {
-        var panel = Layout(dialog, name, size);
+        var panel = new GameObject(name, dialog.Transform);
+        W.Stretch(panel);
+        panel.AddComponent<Image>(i => i.Color = W.Dim);
+        panel.SetActive(false);
+        W.Box(panel, "Panel", size, Vector2.Zero, W.PanelColor, "panel");
         W.Label(panel, "Title", "No Internet Connection", new(size.X - 80, 120), new(0, size.Y / 2 - 110), 64f, bold: true);
         W.Label(panel, "Message", "Please check your connection and try again.", new(size.X - 120, 200), new(0, 40), 46f);
         W.Button(panel, "Retry", "Retry", new(380, 130), new(-210, -size.Y / 2 + 120), W.Accent);

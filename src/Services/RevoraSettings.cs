@@ -105,6 +105,9 @@ public sealed record RevoraSettings
                 NotificationHours = r.Whole("NotificationHours", 1, 24 * 365),
                 NotificationMessageText = r.Text("NotificationMessageText"),
             };
+            // Without a fetch nothing asks the open-ad manager to start, so the splash would never hand off.
+            if (!settings.GetValuesFromFirebase)
+                throw new RevoraSettingsException($"{file}: field 'GetValuesFromFirebase' has value false; it must be true, or the start-up never leaves the splash scene.");
             if (settings.ApplovoinInterestitial2UnitID == settings.ApplovoinInterestitialUnitID)
                 throw new RevoraSettingsException($"{file}: field 'ApplovoinInterestitial2UnitID' has value \"{settings.ApplovoinInterestitial2UnitID}\", the same unit as 'ApplovoinInterestitialUnitID'; the two interstitial managers tell their notifications apart by unit.");
             return settings;

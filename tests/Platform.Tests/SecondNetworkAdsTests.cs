@@ -101,4 +101,13 @@ public class SecondNetworkAdsTests
         Assert.Empty(PlatformServices.Current.Presentations.Open);
         Assert.False(closed);
     }
+
+    [Fact]
+    public void PublishedTestUnitsHaveTheNetworksShapeAndCannotBeLive()
+    {
+        string[] units = [SecondNetworkTestUnits.Banner, SecondNetworkTestUnits.AppOpen, SecondNetworkTestUnits.Interstitial,
+            SecondNetworkTestUnits.Rewarded, SecondNetworkTestUnits.RewardedInterstitial];
+        Assert.All(units, u => Assert.Matches(@"^ca-app-pub-0{16}/[0-9]{10}$", u));
+        Assert.Equal(units.Length, units.Distinct().Count());
+    }
 }

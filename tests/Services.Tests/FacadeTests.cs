@@ -114,4 +114,33 @@ public class FacadeTests
         host.Frame();
         Assert.Null(Revora.Instance);
     }
+
+    [Fact]
+    public void Consent_that_disallows_ads_hands_off_and_no_format_asks_a_network_for_an_ad()
+    {
+        using var layer = new Layer(p => p.Consent.Outcome = ConsentOutcome.Declined,
+            settings: s => s with { EnableBannerOnInit = true, isRVInterAdmob = true });
+        layer.Serve();
+        var r = layer.Revora;
+        Assert.True(r.ConsentRefusedAds);
+        int completions = 0, failures = 0;
+        r.showRewardedVideoAds("DoubleCoin", () => completions++, () => failures++);
+        Assert.Equal(1, failures);
+        r.showRVInter("NewCharacter", () => completions++, () => failures++);
+        Assert.Equal(2, failures);
+        Assert.False(r.ShowInterestitial("PauseScreen", null));
+        Assert.False(r.ShowInterestitialAR("PauseScreen", null));
+        Assert.False(r.isInterestitialAvailable() || r.isRewardedVideoAvailable() || r.isRewardedInterestitialAvailble());
+        r.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
+        r.showBigBanner("GameScene", SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter);
+        layer.Host.Runtime.NotifyFocus(false);
+        layer.Frame();
+        layer.Host.Runtime.NotifyFocus(true);
+        layer.Seconds(70);
+
+        Assert.Equal(0, completions);
+        Assert.Equal(2, failures);
+        Assert.False(layer.Host.Runtime.Platform.QuitRequested);
+        Assert.DoesNotContain(layer.Platform.Records.All(), c => c.Kind == RecordKind.Call && c.Service is "Mediation" or "SecondNetwork");
+    }
 }

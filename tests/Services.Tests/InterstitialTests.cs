@@ -36,6 +36,11 @@ public class InterstitialTests
             delays.Add(manager.retryDelay);
         }
         Assert.Equal(new double[] { 2, 4, 8, 16, 32 }, delays);
+        var loads = layer.Platform.Records.Of("Mediation", "Interstitial.Load")
+            .Where(c => c.Text("unit") == Revora.Instance!.ApplovoinInterestitialUnitID).Select(c => c.Time).ToList();
+        var gaps = loads.Zip(loads.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal(4, gaps.Count);
+        Assert.All(gaps.Zip(delays), g => Assert.InRange(g.First, g.Second, g.Second + 0.05));
 
         layer.Serve();
         layer.Platform.Settings.Mediation.Formats.Interstitial.Fill = 1;

@@ -4,31 +4,34 @@ namespace Vestra.Services.Tests;
 
 public class OpenAdTests
 {
-    public static TheoryData<ConsentOutcome, bool, bool, bool, bool, bool> StartUps()
+    /// <summary>Every start-up outcome; the second network serves app-open ads only when a fetch was applied.</summary>
+    public static TheoryData<ConsentOutcome, bool, bool, bool, bool, bool, bool> StartUps()
     {
-        var data = new TheoryData<ConsentOutcome, bool, bool, bool, bool, bool>();
+        var data = new TheoryData<ConsentOutcome, bool, bool, bool, bool, bool, bool>();
         foreach (var consent in Enum.GetValues<ConsentOutcome>())
         foreach (var dependencies in new[] { true, false })
         foreach (var fetch in new[] { true, false })
         foreach (var openAds in new[] { true, false })
         foreach (var sessionRule in new[] { true, false })
         foreach (var fill in new[] { true, false })
-            data.Add(consent, dependencies, fetch, openAds, sessionRule, fill);
+        foreach (var secondNetwork in dependencies && fetch ? new[] { false, true } : new[] { false })
+            data.Add(consent, dependencies, fetch, openAds, sessionRule, fill, secondNetwork);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(StartUps))]
     public void The_splash_always_hands_off_within_the_longest_wait_plus_a_second(ConsentOutcome consent, bool dependencies, bool fetch,
-        bool openAds, bool sessionRulePasses, bool fill)
+        bool openAds, bool sessionRulePasses, bool fill, bool secondNetworkOpenAds)
     {
         using var layer = new Layer(p =>
         {
             p.Consent.Outcome = consent;
             p.RemoteConfig.DependencyStatus = dependencies ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
             p.RemoteConfig.FetchFails = !fetch;
-            p.Mediation.Formats.AppOpen.Fill = fill ? 1 : 0;
-        }, remote: ["SDKEnableOpenAds=" + (openAds ? "true" : "false"), "SDKSessionNumberToShowOpenAdFrom=" + (sessionRulePasses ? 0 : 3)]);
+            p.Mediation.Formats.AppOpen.Fill = p.SecondNetwork.Formats.AppOpen.Fill = fill ? 1 : 0;
+        }, remote: ["SDKEnableOpenAds=" + (openAds ? "true" : "false"), "SDKSessionNumberToShowOpenAdFrom=" + (sessionRulePasses ? 0 : 3),
+            "SDKisOpenAdsAdmob=" + (secondNetworkOpenAds ? "true" : "false")]);
         bool applied = dependencies && fetch;
         var maxWait = dependencies ? 7 : 10;
         string? sceneAtAd = null;
@@ -44,6 +47,7 @@ public class OpenAdTests
         bool expectAd = adsAllowed && fill && (!applied || (openAds && sessionRulePasses));
         Assert.Equal(expectAd ? Layer.MainMenu : null, sceneAtAd);
         Assert.Equal(adsAllowed, layer.Platform.Mediation.IsInitialized);
+        Assert.Equal(adsAllowed && secondNetworkOpenAds, layer.Platform.SecondNetwork.IsInitialized);
     }
 
     [Fact]
@@ -53,6 +57,23 @@ public class OpenAdTests
         layer.Until(() => layer.InMainMenu, 10);
         var seconds = layer.Events("SDKStartTime").Single().Find("Seconds")!.Value.Integer;
         Assert.InRange(seconds, -6, -5);
+    }
+
+    [Fact]
+    public void A_launch_leaves_its_start_up_lines_and_start_time_in_the_data_folder()
+    {
+        using var dir = new TempDir();
+        using (var layer = new Layer(dataDir: dir.Path))
+        {
+            Assert.True(layer.Until(() => layer.InMainMenu, 8));
+            layer.Seconds(3);
+        }
+        var log = File.ReadAllText(Path.Combine(dir.Path, "log.txt"));
+        foreach (var line in new[] { "Revora: Start Method Called.", "Revora: User Session No is 1", "Revora: Firebase is ready",
+                     "Revora: Max SDK Initted.", "Revora: Call sent to Show MainMenu" })
+            Assert.Contains(line, log);
+        var startTime = File.ReadLines(Path.Combine(dir.Path, PlatformRecords.AnalyticsFile)).Single(l => l.Contains("\"name\":\"SDKStartTime\""));
+        Assert.Contains("\"Seconds\":{\"type\":\"integer\"", startTime);
     }
 
     [Fact]

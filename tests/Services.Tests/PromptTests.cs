@@ -114,6 +114,7 @@ public class PromptTests
         device.IsReachable = true;
         retry.OnClick.Invoke();
         Assert.False(panel.ActiveSelf);
+        Assert.DoesNotContain(dialog.GetComponentsInChildren<Image>(includeInactive: true), i => i.GameObject.ActiveInHierarchy);
 
         device.IsReachable = false;
         Assert.False(r.isInternetAvailable());

@@ -203,4 +203,19 @@ public class RewardedTests
         layer.Seconds(4);
         Assert.Equal((1, 1, 0), (watched, refused, refusedCompleted));
     }
+
+    [Fact]
+    public void Rewarded_interstitials_set_in_the_scene_still_answer_when_remote_configuration_cannot_start()
+    {
+        using var layer = new Layer(p =>
+        {
+            p.RemoteConfig.DependencyStatus = DependencyStatus.UnavailableOther;
+            p.SecondNetwork.Formats.RewardedInterstitial.Fill = 0;
+        }, settings: s => s with { isRVInterAdmob = true });
+        layer.Serve();
+        int failures = 0;
+        layer.Revora.showRVInter("NewCharacter", null, () => failures++);
+        layer.Frames(2);
+        Assert.Equal(1, failures);
+    }
 }

@@ -22,6 +22,7 @@ public class SettingsTests
     [InlineData("NotificationHours", "1.5", "field 'NotificationHours' has value 1.5")]
     [InlineData("AdmobInterID", "\" \"", "field 'AdmobInterID' has value \" \"; expected a non-empty text")]
     [InlineData("ApplovoinInterestitial2UnitID", "\"testinter0000001\"", "the same unit as 'ApplovoinInterestitialUnitID'")]
+    [InlineData("GetValuesFromFirebase", "false", "field 'GetValuesFromFirebase' has value false; it must be true")]
     public void A_bad_field_is_named_with_its_file_and_value(string field, string? json, string message)
     {
         var root = Shipped();
@@ -49,7 +50,8 @@ public class SettingsTests
         var key = RevoraSettings.Load().ApplovinSDKKey;
         var devKey = RevoraSettings.Load().AppsFlyerDevKey;
         Assert.DoesNotContain(layer.Log.Entries(), e => e.Message.Contains(key, StringComparison.Ordinal) || e.Message.Contains(devKey, StringComparison.Ordinal));
-        Assert.DoesNotContain(layer.Platform.Records.All(), rec => rec.ToString().Contains(key, StringComparison.Ordinal));
+        Assert.DoesNotContain(layer.Platform.Records.All(), rec => rec.ToString().Contains(key, StringComparison.Ordinal) || rec.ToString().Contains(devKey, StringComparison.Ordinal));
+        Assert.True(layer.Platform.Records.Contains("Attribution", "Start"));
         Assert.True(layer.Log.Contains("Revora: Mediation SDK key: ****" + key[^4..]));
     }
 }

@@ -4,27 +4,86 @@ using Vestra.Engine;
 namespace Vestra.Desktop.Audio;
 
 /// <summary>
-/// The sound device and the synthesized clips as Raylib sounds. Without a device (a machine with
-/// no sound card, a virtual display) nothing is loaded and one line says sound is off.
+/// The engine's audio made audible: every synthesized clip goes into the engine's library, and
+/// with a sound device each play gets its own Raylib sound alias, so one clip can overlap itself.
+/// Without a device (a machine with no sound card, a virtual display) plays are still recorded
+/// and one line says sound is off.
 /// </summary>
-public sealed unsafe class RaylibAudio : IDisposable
+public sealed unsafe class RaylibAudio : EngineSystem, IAudioBackend, IDisposable
 {
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly List<(AudioSourceHandle Handle, Sound Alias)> _playing = new(16);
     private readonly bool _open;
 
-    public RaylibAudio(Runtime runtime)
+    public RaylibAudio(Runtime runtime) : this(runtime, tryDevice: true) { }
+
+    /// <summary>With <paramref name="tryDevice"/> false the device is never opened, as on a machine without one.</summary>
+    internal RaylibAudio(Runtime runtime, bool tryDevice) : base(runtime)
     {
-        Raylib.InitAudioDevice();
-        _open = Raylib.IsAudioDeviceReady();
+        var clips = SoundBank.Clips;
+        var audio = Engine.Audio.Of(runtime);
+        foreach (var clip in clips.Values) audio.Library.Add(clip.Name, clip.Seconds);
+        runtime.AddSystem(this);
+        if (tryDevice) Raylib.InitAudioDevice();
+        _open = tryDevice && Raylib.IsAudioDeviceReady();
         if (!_open)
         {
             runtime.Log.Warning("No sound device: sound is off; plays are still recorded.");
             return;
         }
-        foreach (var clip in SoundBank.BuildAll().Values) _sounds[clip.Name] = Load(clip);
+        foreach (var clip in clips.Values) _sounds[clip.Name] = Load(clip);
+        audio.Backend = this;
     }
 
     public bool DeviceReady => _open;
+
+    public void Start(AudioSourceHandle source)
+    {
+        if (!_sounds.TryGetValue(source.ClipName, out var sound)) return;
+        var alias = Raylib.LoadSoundAlias(sound);
+        Apply(source, alias);
+        Raylib.PlaySound(alias);
+        _playing.Add((source, alias));
+    }
+
+    public void Stop(AudioSourceHandle source)
+    {
+        for (int i = _playing.Count - 1; i >= 0; i--)
+            if (_playing[i].Handle == source) Release(i);
+    }
+
+    public void Changed(AudioSourceHandle source)
+    {
+        foreach (var (handle, alias) in _playing)
+            if (handle == source) Apply(handle, alias);
+    }
+
+    /// <summary>Restarts loops that reached their end and frees the sounds of plays that are over.</summary>
+    protected override void EndOfFrame()
+    {
+        for (int i = _playing.Count - 1; i >= 0; i--)
+        {
+            var (handle, alias) = _playing[i];
+            bool sounding = Raylib.IsSoundPlaying(alias);
+            if (!handle.IsPlaying || (!sounding && !handle.Loop)) Release(i);
+            else if (!sounding) Raylib.PlaySound(alias);
+        }
+    }
+
+    private static void Apply(AudioSourceHandle source, Sound alias)
+    {
+        Raylib.SetSoundVolume(alias, source.Mute ? 0f : source.Volume);
+        Raylib.SetSoundPitch(alias, source.Pitch);
+    }
+
+    private void Release(int index)
+    {
+        var alias = _playing[index].Alias;
+        Raylib.StopSound(alias);
+        Raylib.UnloadSoundAlias(alias);
+        _playing[index] = _playing[^1];
+        _playing.RemoveAt(_playing.Count - 1);
+    }
 
     private static Sound Load(SynthClip clip)
     {
@@ -44,8 +103,11 @@ public sealed unsafe class RaylibAudio : IDisposable
 
     public void Dispose()
     {
+        if (!_open) return;
+        Engine.Audio.Of(Runtime).Backend = SilentAudioBackend.Instance;
+        for (int i = _playing.Count - 1; i >= 0; i--) Release(i);
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
-        if (_open) Raylib.CloseAudioDevice();
+        Raylib.CloseAudioDevice();
     }
 }

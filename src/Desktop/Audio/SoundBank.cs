@@ -89,20 +89,22 @@ public static class SoundBank
             .Pings(0.12f, 0.3f, 5, 3000f, 4500f, 0.07f, 0.07f)),
     };
 
-    /// <summary>Every clip name the bank holds.</summary>
-    public static IEnumerable<string> Names
-    {
-        get
-        {
-            foreach (var r in Recipes) yield return r.Name;
-        }
-    }
+    private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> Built = new(BuildAll);
 
-    /// <summary>Computes every clip; a few milliseconds of work, done once.</summary>
-    public static Dictionary<string, SynthClip> BuildAll()
+    /// <summary>Every clip, computed on first use and kept for the life of the process.</summary>
+    public static IReadOnlyDictionary<string, SynthClip> Clips => Built.Value;
+
+    /// <summary>Recipes are independent (each has its own seeded noise), so they are computed side by side to keep start-up short.</summary>
+    private static Dictionary<string, SynthClip> BuildAll()
     {
+        var built = new SynthClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i =>
+        {
+            var (name, loop, build) = Recipes[i];
+            built[i] = new SynthClip(name, build().ToPcm16(), loop);
+        });
         var clips = new Dictionary<string, SynthClip>(Recipes.Length, StringComparer.Ordinal);
-        foreach (var (name, loop, build) in Recipes) clips[name] = new SynthClip(name, build().ToPcm16(), loop);
+        foreach (var clip in built) clips[clip.Name] = clip;
         return clips;
     }
 }

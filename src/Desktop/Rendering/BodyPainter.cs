@@ -52,11 +52,13 @@ public sealed class BodyPainter
         {
             var from = P(side * shoulder, 1.34f, 0f);
             var to = P(side * (shoulder + 0.07f), 0.86f, 0.02f);
-            _shapes.Limb(from, to, S(armRadius), skin);
+            // The hand, wider than the arm, hides the wrist.
+            _shapes.Limb(from, to, S(armRadius), skin, capTo: false);
             _shapes.Draw(Shape.Sphere, new Vector3(S(armRadius * 2.3f)), rotation, to, skin);
         }
 
-        _shapes.Limb(P(0f, 1.38f, 0f), P(0f, 1.48f, 0f), S(0.05f), skin);
+        // The neck runs from inside the torso into the head: neither end shows.
+        _shapes.Limb(P(0f, 1.38f, 0f), P(0f, 1.48f, 0f), S(0.05f), skin, capFrom: false, capTo: false);
         var head = P(0f, 1.62f, 0f);
         _shapes.Draw(Shape.Sphere, new Vector3(0.3f, 0.32f, 0.3f) * scale, rotation, head, skin);
         _shapes.Draw(Shape.Sphere, new Vector3(0.32f, 0.25f, 0.32f) * scale, rotation, P(0f, 1.71f, -0.03f), Hair);

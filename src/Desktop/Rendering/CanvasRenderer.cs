@@ -5,12 +5,13 @@ using Image = Vestra.Engine.Image;
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>The interface canvases over the world, back to front, scaled into the letterbox.</summary>
-public sealed class CanvasRenderer
+public sealed class CanvasRenderer : IDisposable
 {
     private readonly UiEventSystem _ui;
     private readonly RenderFaults _faults;
     private readonly RenderTargets _targets;
-    private readonly ImagePainter _images = new();
+    private readonly IconAtlas _atlas = new();
+    private readonly ImagePainter _images;
     private readonly TextPainter _texts;
     private readonly List<Graphic> _graphics = new(256);
 
@@ -20,7 +21,11 @@ public sealed class CanvasRenderer
         _faults = faults;
         _targets = targets;
         _texts = new TextPainter(fonts);
+        _images = new ImagePainter(_atlas);
     }
+
+    /// <summary>Paints what the interface asked for in the last frame into its textures; runs before the frame's drawing.</summary>
+    public void PrepareTextures() => _atlas.PaintWanted();
 
     public void Draw(in Letterbox viewport)
     {
@@ -63,4 +68,6 @@ public sealed class CanvasRenderer
         else Raylib.DrawRectangleRec(frame.Local, color);
         UiFrame.End();
     }
+
+    public void Dispose() => _atlas.Dispose();
 }

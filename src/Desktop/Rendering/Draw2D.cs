@@ -10,6 +10,12 @@ namespace Vestra.Desktop.Rendering;
 /// </summary>
 public static class Draw2D
 {
+    /// <summary>
+    /// Lets Raylib choose a rim's segments from its radius, so it stays within half a pixel of the
+    /// true curve: few vertices for the many small corners of an interface, more for large ones.
+    /// </summary>
+    public const int AutoSegments = 0;
+
     /// <summary>A filled triangle in any winding: Raylib culls the clockwise ones, so the order is fixed here.</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)
     {
@@ -26,9 +32,12 @@ public static class Draw2D
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0f);
         Rlgl.Scalef(radiusX / r, radiusY / r, 1f);
-        Raylib.DrawCircleSector(Vector2.Zero, r, 0f, 360f, 36, color);
+        Raylib.DrawCircleSector(Vector2.Zero, r, 0f, 360f, AutoSegments, color);
         Rlgl.PopMatrix();
     }
+
+    public static void Circle(Vector2 centre, float radius, RColor color) =>
+        Raylib.DrawCircleSector(centre, radius, 0f, 360f, AutoSegments, color);
 
     /// <summary>A thick line with round caps.</summary>
     public static void Stroke(Vector2 a, Vector2 b, float width, RColor color)
@@ -40,7 +49,7 @@ public static class Draw2D
             float degrees = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
             Raylib.DrawRectanglePro(new Rectangle(a.X, a.Y, length, width), new Vector2(0f, width / 2f), degrees, color);
         }
-        Raylib.DrawCircleV(a, width / 2f, color);
-        Raylib.DrawCircleV(b, width / 2f, color);
+        Circle(a, width / 2f, color);
+        Circle(b, width / 2f, color);
     }
 }

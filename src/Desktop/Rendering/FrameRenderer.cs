@@ -14,6 +14,7 @@ public sealed class FrameRenderer : IDisposable
 {
     private static readonly RColor Bars = new(24, 22, 34, 255);
 
+
     private readonly RenderWorld _world;
     private readonly CameraSystem _cameras;
     private readonly RenderFaults _faults;
@@ -41,6 +42,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _worldRenderer.BeginFrame();
         RenderTextureCameras();
+        _canvas.PrepareTextures();
         Raylib.ClearBackground(Bars);
         var area = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -48,8 +50,8 @@ public sealed class FrameRenderer : IDisposable
         for (int i = 0; i < _screenCameras.Count; i++)
         {
             var camera = _screenCameras[i];
-            if (i == 0) Background(area, camera.ClearColor);
-            try { _worldRenderer.Draw(camera, _world, area, w, h); }
+            if (i == 0) Clear(area, camera.ClearColor);
+            try { _worldRenderer.Draw(camera, _world, area, w, h, backdrop: i == 0); }
             catch (Exception ex) { _faults.Report(camera, ex); }
         }
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
@@ -58,11 +60,12 @@ public sealed class FrameRenderer : IDisposable
         _overlay.Draw(viewport);
     }
 
-    /// <summary>The clear color as a soft vertical gradient, lighter towards the top.</summary>
-    private static void Background(Rectangle area, EColor clear)
+    /// <summary>The viewport cleared to the camera's color, depth included; the world pass adds the sky.</summary>
+    private static void Clear(Rectangle area, EColor clear)
     {
-        var top = Palette.ToRaylib(EColor.Lerp(clear, EColor.White, 0.35f));
-        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, top, Palette.ToRaylib(clear));
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Raylib.ClearBackground(Palette.ToRaylib(clear));
+        Raylib.EndScissorMode();
     }
 
     private void RenderTextureCameras()
@@ -95,6 +98,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _worldRenderer.Dispose();
         _targets.Dispose();
+        _canvas.Dispose();
         _fonts.Dispose();
     }
 }

@@ -15,6 +15,9 @@ public sealed class ImagePainter
     public const float PanelRadius = 36f;
 
     private readonly Vector2[] _fan = new Vector2[40];
+    private readonly IconAtlas _atlas;
+
+    public ImagePainter(IconAtlas atlas) => _atlas = atlas;
 
     public void Draw(Image image, in UiFrame frame, float canvasScale)
     {
@@ -31,10 +34,30 @@ public sealed class ImagePainter
         }
         bool clip = filled && image.FillAmount < 1f;
         if (clip) Scissor(image, frame);
-        frame.Begin();
-        Paint(kind, frame.Local, tint, canvasScale, image.PreserveAspect);
-        UiFrame.End();
+        Paint(kind, frame, tint, canvasScale, image.PreserveAspect);
         if (clip) Raylib.EndScissorMode();
+    }
+
+    private void Paint(IconKind kind, in UiFrame frame, RColor tint, float canvasScale, bool preserveAspect)
+    {
+        frame.Begin();
+        if (IconNames.IsShape(kind) || !FromAtlas(kind, frame, tint)) Paint(kind, frame.Local, tint, canvasScale, preserveAspect);
+        UiFrame.End();
+    }
+
+    /// <summary>A picture as one quad from the atlas, on whole pixels when it is not turned so it stays as sharp as painted.</summary>
+    private bool FromAtlas(IconKind kind, in UiFrame frame, RColor tint)
+    {
+        float side = MathF.Min(frame.Width, frame.Height);
+        if (!_atlas.TryGet(kind, side, out var source)) return false;
+        float x = -side / 2f, y = -side / 2f;
+        if (!frame.Rotated)
+        {
+            x = MathF.Round(frame.Centre.X + x) - frame.Centre.X;
+            y = MathF.Round(frame.Centre.Y + y) - frame.Centre.Y;
+        }
+        Raylib.DrawTexturePro(_atlas.Texture, source, new Rectangle(x, y, side, side), Vector2.Zero, 0f, tint);
+        return true;
     }
 
     private static void Paint(IconKind kind, Rectangle r, RColor tint, float canvasScale, bool preserveAspect)
@@ -45,13 +68,13 @@ public sealed class ImagePainter
                 Raylib.DrawRectangleRec(r, tint);
                 break;
             case IconKind.Panel:
-                Raylib.DrawRectangleRounded(r, Roundness(r, PanelRadius * canvasScale), 8, tint);
+                Raylib.DrawRectangleRounded(r, Roundness(r, PanelRadius * canvasScale), Draw2D.AutoSegments, tint);
                 break;
             case IconKind.Pill:
-                Raylib.DrawRectangleRounded(r, 1f, 12, tint);
+                Raylib.DrawRectangleRounded(r, 1f, Draw2D.AutoSegments, tint);
                 break;
             case IconKind.Circle:
-                if (preserveAspect) Raylib.DrawCircleV(Vector2.Zero, MathF.Min(r.Width, r.Height) / 2f, tint);
+                if (preserveAspect) Draw2D.Circle(Vector2.Zero, MathF.Min(r.Width, r.Height) / 2f, tint);
                 else Draw2D.Ellipse(Vector2.Zero, r.Width / 2f, r.Height / 2f, tint);
                 break;
             default:
@@ -91,9 +114,7 @@ public sealed class ImagePainter
     {
         if (!IconNames.IsShape(kind))
         {
-            frame.Begin();
-            Paint(kind, frame.Local, tint, canvasScale, image.PreserveAspect);
-            UiFrame.End();
+            Paint(kind, frame, tint, canvasScale, image.PreserveAspect);
             return;
         }
         var sweep = RadialFill.Sweep(image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount);

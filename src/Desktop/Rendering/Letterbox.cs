@@ -23,11 +23,14 @@ public readonly record struct Letterbox(float X, float Y, float Width, float Hei
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale => Width / CanvasWidth;
 
-    /// <summary>A window pixel as an engine screen pixel; false when it lies on a bar.</summary>
+    /// <summary>
+    /// A window pixel (the mouse's position) as an engine screen point, taken at the pixel's centre
+    /// so the top and bottom rows map alike after the flip; false when it lies on a bar.
+    /// </summary>
     public bool WindowToScreen(Vector2 window, out Vector2 screen)
     {
-        screen = new Vector2(window.X - X, Y + Height - window.Y);
-        return screen.X >= 0f && screen.Y >= 0f && screen.X < Width && screen.Y < Height;
+        screen = new Vector2(window.X + 0.5f - X, Y + Height - (window.Y + 0.5f));
+        return screen.X > 0f && screen.Y > 0f && screen.X < Width && screen.Y < Height;
     }
 
     /// <summary>A canvas point (units, bottom-left origin) as a window pixel.</summary>

@@ -47,7 +47,7 @@ public sealed class MeshBuilder
                 b.Vertex(n * 0.5f, n);
             }
         }
-        b.Grid(0, rings, slices);
+        b.Grid(0, rings, slices, poleFirst: true, poleLast: down >= MathF.PI);
         return b.Build();
     }
 
@@ -113,15 +113,19 @@ public sealed class MeshBuilder
         _indices.Add((ushort)c);
     }
 
-    /// <summary>Quads between consecutive rows of a latitude-longitude grid starting at vertex <paramref name="first"/>.</summary>
-    private void Grid(int first, int rows, int slices)
+    /// <summary>
+    /// Quads between consecutive rows of a latitude-longitude grid starting at vertex <paramref name="first"/>.
+    /// A row that is a pole has all its vertices in one point; the half of each quad that would be
+    /// a triangle of no area is left out, since the rasterizer pays for it all the same.
+    /// </summary>
+    private void Grid(int first, int rows, int slices, bool poleFirst = false, bool poleLast = false)
     {
         for (int i = 0; i < rows; i++)
             for (int j = 0; j < slices; j++)
             {
                 int a = first + i * (slices + 1) + j, b = a + slices + 1;
-                Triangle(a, a + 1, b + 1);
-                Triangle(a, b + 1, b);
+                if (!(poleFirst && i == 0)) Triangle(a, a + 1, b + 1);
+                if (!(poleLast && i == rows - 1)) Triangle(a, b + 1, b);
             }
     }
 

@@ -1,25 +1,33 @@
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>
-/// The unit meshes every shape is drawn from, built once, in two levels of detail: small parts
-/// (a runner's eyes, hands, limbs) take the coarse ones, since the software renderer pays per triangle.
+/// The unit meshes every shape is drawn from, built once, in three levels of detail. The software
+/// renderer pays per vertex, so a shape takes the coarsest mesh whose facets still do not show at
+/// the size it appears on screen: a runner's eyes are a few pixels, the stage fills half the picture.
 /// </summary>
 public sealed class PrimitiveMeshes
 {
-    /// <summary>World size below which a shape is drawn with the coarse meshes.</summary>
-    public const float SmallSize = 0.6f;
+    /// <summary>On-screen extent, in pixels, below which round shapes take the coarse meshes.</summary>
+    public const float CoarseBelowPixels = 90f;
+
+    /// <summary>On-screen extent, in pixels, below which round shapes are dots.</summary>
+    public const float DotBelowPixels = 16f;
+
+    private readonly UnitMesh[] _spheres = { MeshBuilder.Sphere(12, 18), MeshBuilder.Sphere(6, 10), MeshBuilder.Sphere(3, 6) };
+    private readonly UnitMesh[] _caps = { MeshBuilder.Hemisphere(6, 18), MeshBuilder.Hemisphere(3, 10), MeshBuilder.Hemisphere(2, 6) };
+    private readonly UnitMesh[] _tubes = { MeshBuilder.Tube(18), MeshBuilder.Tube(10), MeshBuilder.Tube(6) };
+    private readonly UnitMesh[] _cylinders = { MeshBuilder.Cylinder(24), MeshBuilder.Cylinder(12), MeshBuilder.Cylinder(6) };
+    private readonly UnitMesh[] _cones = { MeshBuilder.Cone(24), MeshBuilder.Cone(12), MeshBuilder.Cone(6) };
 
     public UnitMesh Box { get; } = MeshBuilder.Box();
     public UnitMesh Plane { get; } = MeshBuilder.Plane();
-    public UnitMesh Sphere { get; } = MeshBuilder.Sphere(12, 18);
-    public UnitMesh SmallSphere { get; } = MeshBuilder.Sphere(6, 10);
-    public UnitMesh Dot { get; } = MeshBuilder.Sphere(3, 6);
-    public UnitMesh Cap { get; } = MeshBuilder.Hemisphere(6, 18);
-    public UnitMesh SmallCap { get; } = MeshBuilder.Hemisphere(3, 10);
-    public UnitMesh Cylinder { get; } = MeshBuilder.Cylinder(20);
-    public UnitMesh Tube { get; } = MeshBuilder.Tube(18);
-    public UnitMesh SmallTube { get; } = MeshBuilder.Tube(10);
-    public UnitMesh Cone { get; } = MeshBuilder.Cone(20);
 
-    public static bool IsSmall(Vector3 size) => MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallSize;
+    public UnitMesh Sphere(ShapeDetail detail) => _spheres[(int)detail];
+    public UnitMesh Cap(ShapeDetail detail) => _caps[(int)detail];
+    public UnitMesh Tube(ShapeDetail detail) => _tubes[(int)detail];
+    public UnitMesh Cylinder(ShapeDetail detail) => _cylinders[(int)detail];
+    public UnitMesh Cone(ShapeDetail detail) => _cones[(int)detail];
+
+    public static ShapeDetail DetailFor(float pixels) =>
+        pixels < DotBelowPixels ? ShapeDetail.Dot : pixels < CoarseBelowPixels ? ShapeDetail.Coarse : ShapeDetail.Full;
 }

@@ -33,8 +33,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>
     /// Draws into the viewport (x, y from the top-left, in pixels of a target <paramref name="targetHeight"/> tall).
     /// BeginMode3D takes its aspect from the whole target, so the projection is set here for the viewport.
+    /// With <paramref name="backdrop"/> the sky fills what the opaque shapes left uncovered.
     /// </summary>
-    public void Draw(Camera camera, RenderWorld world, Rectangle viewport, int targetWidth, int targetHeight)
+    public void Draw(Camera camera, RenderWorld world, Rectangle viewport, int targetWidth, int targetHeight, bool backdrop = false)
     {
         var t = camera.Transform;
         Raylib.BeginMode3D(WorldSpace.Camera(t, camera.FieldOfView, camera.Orthographic, camera.OrthographicSize));
@@ -44,9 +45,15 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(camera.Orthographic
             ? Raymath.MatrixOrtho(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, near, far)
             : Raymath.MatrixPerspective(camera.FieldOfView * Engine.Rotation.Deg2Rad, aspect, near, far));
+        float pixelsPerUnit = camera.Orthographic
+            ? viewport.Height / (2f * MathF.Max(camera.OrthographicSize, 1e-3f))
+            : viewport.Height / (2f * MathF.Tan(camera.FieldOfView * Engine.Rotation.Deg2Rad / 2f));
+        _shapes.SetView(t.Position, pixelsPerUnit, camera.Orthographic);
         Rlgl.SetCullFace(CullFront);
         try
         {
+            // Opaque shapes replace what is behind them; without blending the rasterizer skips reading it.
+            Rlgl.DisableColorBlend();
             DrawRenderers(world.Renderers, translucent: false);
             var bodies = world.Bodies;
             for (int i = 0; i < bodies.Count; i++)
@@ -55,12 +62,15 @@ public sealed class WorldRenderer : IDisposable
                 catch (Exception ex) { _faults.Report(bodies[i], ex); }
             }
             _shapes.Flush();
+            if (backdrop) Backdrop.DrawBehind(camera.ClearColor);
+            Rlgl.EnableColorBlend();
             DrawRenderers(world.Renderers, translucent: true);
             DrawParticles(world.ParticleSystems);
             _shapes.Flush();
         }
         finally
         {
+            Rlgl.EnableColorBlend();
             Rlgl.SetCullFace(CullBack);
             Raylib.EndMode3D();
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);

@@ -73,20 +73,26 @@ public sealed class InputState : EngineSystem
     {
         for (int i = _touches.Count - 1; i >= 0; i--)
             if (!_touches[i].IsActive) _touches.RemoveAt(i);
-        for (int i = 0; i < _contacts.Count; i++) Advance(_contacts[i]);
-        for (int i = _contacts.Count - 1; i >= 0; i--)
-            if (_contacts[i].State != ContactState.Down) _contacts.RemoveAt(i);
+        int kept = 0;
+        for (int i = 0; i < _contacts.Count; i++)
+        {
+            var c = _contacts[i];
+            if (!Advance(c)) _contacts[kept++] = c;
+        }
+        _contacts.RemoveRange(kept, _contacts.Count - kept);
     }
 
-    private void Advance(Contact c)
+    /// <summary>Turns one report into this frame's touch; returns whether the finger is done with.</summary>
+    private bool Advance(Contact c)
     {
         int i = TouchIndex(c.FingerId);
         if (i < 0)
         {
-            if (c.State != ContactState.Down) return;
-            if (!MultiTouchEnabled && _touches.Count > 0) return;
+            if (c.State == ContactState.Canceled) return true;
+            if (!MultiTouchEnabled && _touches.Count > 0) return c.State != ContactState.Down;
             _touches.Add(new Touch(c.FingerId, c.Position, Vector2.Zero, TouchPhase.Began));
-            return;
+            // A tap that landed and lifted between two frames still begins now and ends next frame.
+            return false;
         }
         var last = _touches[i];
         var delta = c.Position - last.Position;
@@ -97,6 +103,7 @@ public sealed class InputState : EngineSystem
             _ => delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
         };
         _touches[i] = new Touch(c.FingerId, c.Position, delta, phase);
+        return c.State != ContactState.Down;
     }
 
     private void Lift(int fingerId, Vector2? position, ContactState state)

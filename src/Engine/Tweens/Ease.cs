@@ -6,12 +6,16 @@ public static class Ease
     private const double BackC1 = 1.70158;
     private const double BackC2 = BackC1 * 1.525;
     private const double BackC3 = BackC1 + 1;
+    // Elastic: amplitude 1 and a period of 0.3 in t; the InOut form stretches the period to 0.45.
     private const double ElasticC4 = 2 * Math.PI / 3;
     private const double ElasticC5 = 2 * Math.PI / 4.5;
     private const double BounceN1 = 7.5625;
     private const double BounceD1 = 2.75;
 
-    /// <summary>The curve's value at t; values outside the enumeration evaluate as Linear.</summary>
+    /// <summary>
+    /// The curve's value at t; values outside the enumeration evaluate as Linear. <see cref="TweenEase.Flash"/>
+    /// is a cut: 0 at t = 0 and 1 for every t above it.
+    /// </summary>
     public static float Evaluate(TweenEase ease, float t) => (float)Evaluate(ease, (double)t);
 
     internal static double Evaluate(TweenEase ease, double x) => ease switch

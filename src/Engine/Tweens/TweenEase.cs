@@ -35,6 +35,9 @@ public enum TweenEase
     OutBounce = 29,
     InOutBounce = 30,
 
-    /// <summary>A cut: the start value at t = 0 and the end value for every t above 0.</summary>
+    /// <summary>
+    /// A cut: the start value at t = 0 and the end value for every t above 0, so the value jumps as
+    /// soon as the tween runs while its update and completion callbacks still come at their times.
+    /// </summary>
     Flash = 31,
 }

@@ -23,6 +23,25 @@ public class InputStateTests
         Assert.Equal(0, input.TouchCount);
     }
 
+    [Fact]
+    public void A_tap_that_lifts_before_the_next_frame_still_begins_and_then_ends()
+    {
+        using var host = new HeadlessHost();
+        var input = InputState.Of(host.Runtime);
+        var probe = UI.UiScene.BoxAt(UI.UiScene.Canvas(), "play", new Vector2(540f, 960f), new Vector2(200f, 200f))
+            .GameObject.AddComponent<UI.PointerProbe>();
+        input.SetTouch(0, new Vector2(540f, 960f));
+        input.EndTouch(0);
+
+        host.Frame();
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+        host.Frame();
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+        host.Frame();
+        Assert.Equal(0, input.TouchCount);
+        Assert.Equal(new[] { "Down play", "Up play", "Click play" }, probe.Journal);
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]

@@ -16,7 +16,10 @@ public class TriggerTests
         var trigger = Trigger("item", new Vector3(0f, 0f, 5f));
         var (root, collider) = Body(kind, "runner", Vector3.Zero);
         var onTrigger = Probe(trigger.GameObject);
+        var alsoOnTrigger = Probe(trigger.GameObject);
         var onBody = Probe(root);
+        // Every component hears it: a second one on the body, or the one on a child collider's own object.
+        var alsoOnBody = Probe(collider.GameObject);
 
         for (int step = 0; step < 16; step++)
         {
@@ -26,7 +29,9 @@ public class TriggerTests
 
         var expected = new[] { "Enter", "Stay", "Stay", "Exit" };
         Assert.Equal(expected.Select(e => $"{e} {collider.Name}"), onTrigger.Journal);
+        Assert.Equal(onTrigger.Journal, alsoOnTrigger.Journal);
         Assert.Equal(expected.Select(e => $"{e} item"), onBody.Journal);
+        Assert.Equal(onBody.Journal, alsoOnBody.Journal);
     }
 
     [Theory]

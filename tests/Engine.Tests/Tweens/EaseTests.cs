@@ -24,8 +24,14 @@ public class EaseTests
         var values = Reference.GetProperty("curves").GetProperty(name).EnumerateArray().Select(v => v.GetDouble()).ToArray();
         Assert.Equal(points.Length, values.Length);
         for (int i = 0; i < points.Length; i++)
-            Assert.True(Math.Abs(Ease.Evaluate(ease, (float)points[i]) - values[i]) < 1e-4,
-                $"{name}({points[i]}) = {Ease.Evaluate(ease, (float)points[i])}, expected {values[i]}");
+        {
+            // The equations themselves, in double precision, agree to rounding; the public float form
+            // loses only what rounding t and the result to single precision costs.
+            double exact = Ease.Evaluate(ease, points[i]);
+            Assert.True(Math.Abs(exact - values[i]) < 1e-12, $"{name}({points[i]}) = {exact}, expected {values[i]}");
+            float single = Ease.Evaluate(ease, (float)points[i]);
+            Assert.True(Math.Abs(single - values[i]) < 2e-6, $"{name}({points[i]}) = {single} in single precision, expected {values[i]}");
+        }
     }
 
     [Fact]

@@ -1,11 +1,14 @@
 namespace Vestra.Platform;
 
-/// <summary>The unit identifiers the second network publishes for test mode.</summary>
+/// <summary>
+/// The unit identifiers the second network publishes for test mode: the network's identifier shape
+/// (publisher of 16 digits, unit of 10) with an all-zero publisher, so they can never be live units.
+/// </summary>
 public static class SecondNetworkTestUnits
 {
-    public const string Banner = "second-network/test/banner";
-    public const string AppOpen = "second-network/test/app-open";
-    public const string Interstitial = "second-network/test/interstitial";
-    public const string Rewarded = "second-network/test/rewarded";
-    public const string RewardedInterstitial = "second-network/test/rewarded-interstitial";
+    public const string Banner = "ca-app-pub-0000000000000000/0000000001";
+    public const string AppOpen = "ca-app-pub-0000000000000000/0000000002";
+    public const string Interstitial = "ca-app-pub-0000000000000000/0000000003";
+    public const string Rewarded = "ca-app-pub-0000000000000000/0000000004";
+    public const string RewardedInterstitial = "ca-app-pub-0000000000000000/0000000005";
 }

@@ -1,0 +1,61 @@
+using Vestra.Desktop.Audio;
+
+namespace Vestra.Desktop.Tests.Audio;
+
+public class SoundBankTests
+{
+    /// <summary>The clip names the sound controller asks the audio manager for, with whether the clip repeats.</summary>
+    public static TheoryData<string, bool> ControllerClips => new()
+    {
+        { "click_effect-86995", false },
+        { "jump", false },
+        { "HitWall", false },
+        { "TallManSlide", true },
+        { "Dive", false },
+        { "FallOnFloor", false },
+        { "WaterSplash", false },
+        { "PM3D_FoodSmallPickUp", false },
+        { "CashPick (3)", false },
+        { "UnlockStage", false },
+        { "level-up-191997", false },
+        { "Ting Ting", false },
+        { "coin-pickup-98269", false },
+        { "teenage-girl-says-yay-185316", false },
+        { "fastCollect", false },
+        { SoundBank.BonusPoints, false },
+        { "oh-no-113125", false },
+        { "EnemyHurt_01", false },
+        { "PM3D_Punch2", false },
+        { "Spin", true },
+        { "crying-adult-woman-4-186735", true },
+        { "progressbar 1", true },
+        { "WallHit", false },
+        { "PM3D_WallBricks1", false },
+        { "BoxDestroy2_01", false },
+        { "PM3D_WallGlass2", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ControllerClips))]
+    public void Every_clip_the_game_asks_for_is_a_short_audible_sound_that_ends_quietly(string name, bool loop)
+    {
+        Assert.True(SoundBank.Clips.TryGetValue(name, out var clip), $"no clip '{name}'");
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(loop, clip.Loop);
+        Assert.InRange(clip.Seconds, 0.05f, 2f);
+        int peak = 0;
+        foreach (var s in clip.Samples) peak = Math.Max(peak, Math.Abs((int)s));
+        Assert.True(peak > short.MaxValue / 10, $"'{name}' peaks at {peak}: too quiet to hear");
+        Assert.True(peak <= short.MaxValue, $"'{name}' clips");
+        // A fade at the end keeps the speaker from clicking when the sound stops.
+        Assert.True(Math.Abs((int)clip.Samples[^1]) < short.MaxValue / 50, $"'{name}' ends at {clip.Samples[^1]}");
+    }
+
+    [Fact]
+    public void Clips_are_computed_once_and_kept()
+    {
+        var first = SoundBank.Clips;
+        Assert.Same(first, SoundBank.Clips);
+        Assert.Same(first["jump"], SoundBank.Clips["jump"]);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Vestra.Desktop.Tests.Window;
+
+/// <summary>
+/// The built program started as a child process, on a virtual display when there is no real one,
+/// killed with everything it started when it overruns or the test fails.
+/// </summary>
+public static class ProgramRun
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    /// <summary>Runs the program with the arguments and returns its exit code and output.</summary>
+    public static (int ExitCode, string Output) Run(params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "vestra-runway.dll");
+        Assert.True(File.Exists(program), $"The program is not built next to the tests: {program}");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var psi = WithDisplay(dotnet);
+        psi.ArgumentList.Add(program);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.RedirectStandardOutput = psi.RedirectStandardError = true;
+        psi.UseShellExecute = false;
+
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = psi };
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            if (!process.WaitForExit(Timeout))
+                Assert.Fail($"The program did not exit within {Timeout.TotalSeconds:0} s. Output:\n{output}");
+            process.WaitForExit();
+            lock (output) return (process.ExitCode, output.ToString());
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+        }
+    }
+
+    /// <summary>The command that starts <paramref name="program"/> with a display: itself, or under xvfb-run.</summary>
+    private static ProcessStartInfo WithDisplay(string program)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return new ProcessStartInfo(program);
+        var xvfb = FindOnPath("xvfb-run");
+        if (xvfb is null)
+            Assert.Fail("Window tests need a display: DISPLAY is not set and xvfb-run was not found. Install Xvfb (apt-get install xvfb xauth) or run them on a desktop.");
+        var psi = new ProcessStartInfo(xvfb);
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", program }) psi.ArgumentList.Add(a);
+        return psi;
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,81 @@
+using Vestra.Desktop.Hosting;
+using Vestra.Desktop.Rendering;
+using Vestra.Desktop.Showcase;
+using EColor = Vestra.Engine.Color;
+
+namespace Vestra.Desktop.Tests.Window;
+
+/// <summary>
+/// The program started under a display on the showcase: the saved picture has the window's size,
+/// is full of color, and shows the sky, the interface and the world shapes where the scene puts them.
+/// </summary>
+public class ShowcaseScreenshotTests : IClassFixture<ShowcaseScreenshotFixture>
+{
+    /// <summary>Per-channel slack for antialiased edges and the software renderer's rounding.</summary>
+    private const float Tolerance = 12f;
+
+    private readonly ShowcaseScreenshotFixture _shot;
+
+    public ShowcaseScreenshotTests(ShowcaseScreenshotFixture shot) => _shot = shot;
+
+    private Picture Picture => _shot.Picture;
+
+    [Fact]
+    public void The_picture_is_the_default_window_and_full_of_color()
+    {
+        Assert.Equal((WindowHost.DefaultWidth, WindowHost.DefaultHeight), (Picture.Width, Picture.Height));
+        Assert.True(Picture.DistinctColors() > 2000, $"only {Picture.DistinctColors()} distinct colors");
+        Assert.True(Picture.LargestColorShare() < 0.5f, $"one color covers {Picture.LargestColorShare():P0} of the picture");
+    }
+
+    [Fact]
+    public void The_sky_above_the_interface_is_the_cameras_clear_color_lightened()
+    {
+        // The background is the clear color blended towards white; the blend is read from the red channel.
+        var sky = Palette.ToRaylib(ShowcaseScene.Sky);
+        var (r, g, b) = Picture.Mean(new Vector2(Picture.Width / 2f, 4f));
+        float t = (r - sky.R) / (255f - sky.R);
+        Assert.InRange(t, 0f, 0.6f);
+        Assert.Equal(sky.G + t * (255f - sky.G), g, Tolerance);
+        Assert.Equal(sky.B + t * (255f - sky.B), b, Tolerance);
+    }
+
+    public static TheoryData<string, float, float, string> InterfaceSpots => new()
+    {
+        { "Play", 0.15f, 0.5f, nameof(ShowcaseInterface.Accent) },
+        { "Alpha 1.00", 0.5f, 0.5f, nameof(ShowcaseInterface.Pink) },
+        { "Icon heart", 0.5f, 0.4f, nameof(ShowcaseInterface.Pink) },
+        // The horizontal fill covers the bar's first 72 %, the vertical one the column's lower 60 %.
+        { "Bar Track", 0.2f, 0.5f, nameof(ShowcaseInterface.Accent) },
+        { "Bar Track", 0.9f, 0.5f, nameof(ShowcaseInterface.Track) },
+        { "Column Track", 0.5f, 0.25f, nameof(ShowcaseInterface.Sun) },
+        { "Column Track", 0.5f, 0.85f, nameof(ShowcaseInterface.Track) },
+        { "Card", 0.03f, 0.97f, nameof(ShowcaseInterface.Card) },
+    };
+
+    [Theory]
+    [MemberData(nameof(InterfaceSpots))]
+    public void Interface_elements_show_their_color_where_the_layout_puts_them(string element, float across, float up, string colorName)
+    {
+        var expected = (EColor)typeof(ShowcaseInterface).GetField(colorName)!.GetValue(null)!;
+        var want = Palette.ToRaylib(expected);
+        var at = _shot.Layout.Ui(element, across, up);
+        var (r, g, b) = Picture.Mean(at);
+        string where = $"{element} at ({at.X:0}, {at.Y:0}): ({r:0}, {g:0}, {b:0}), expected {colorName} ({want.R}, {want.G}, {want.B})";
+        Assert.True(MathF.Abs(r - want.R) <= Tolerance && MathF.Abs(g - want.G) <= Tolerance && MathF.Abs(b - want.B) <= Tolerance, where);
+    }
+
+    [Fact]
+    public void World_shapes_are_lit_in_their_colors_on_the_players_side()
+    {
+        // Box left of the track and red, cone right of it and green: a mirrored world swaps them.
+        var box = Picture.Mean(_shot.Layout.World("Box"));
+        var cone = Picture.Mean(_shot.Layout.World("Cone"));
+        Assert.True(box.R > box.G + 40f && box.R > box.B + 40f, $"box {box}");
+        Assert.True(cone.G > cone.R + 15f && cone.G > cone.B + 15f, $"cone {cone}");
+        // Lit, not flat: the light falls from above, so the box's top is brighter than the face towards the camera.
+        var top = Picture.Mean(_shot.Layout.World("Box", new Vector3(0f, 0.4f, 0f)));
+        var front = Picture.Mean(_shot.Layout.World("Box", new Vector3(0f, 0f, -0.4f)));
+        Assert.True(top.R + top.G + top.B > front.R + front.G + front.B + 15f, $"top {top}, front {front}");
+    }
+}

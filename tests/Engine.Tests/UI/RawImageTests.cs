@@ -1,0 +1,26 @@
+namespace Vestra.Engine.Tests.UI;
+
+public class RawImageTests
+{
+    [Theory]
+    [InlineData(null, "TargetOutfit")]      // the camera takes the image's name
+    [InlineData("outfit", "outfit")]        // the image takes the camera's existing target
+    public void A_camera_assigned_as_source_renders_into_the_image(string? cameraTarget, string expected)
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("DemoCamera").AddComponent<Camera>(c => c.TargetTexture = cameraTarget);
+        var canvas = UiScene.Canvas();
+        UiScene.BoxAt(canvas, "button", new Vector2(540f, 960f), new Vector2(400f, 400f));
+        // Built after the button, so drawn over it, at the canvas's centre.
+        var picture = new GameObject("TargetOutfit", canvas.Transform).AddComponent<RawImage>();
+
+        picture.Source = camera;
+        Assert.Equal(expected, camera.TargetTexture);
+        Assert.Equal(expected, picture.TextureName);
+
+        picture.TextureName = "renamed";
+        Assert.Equal("renamed", camera.TargetTexture);
+        // The picture never takes a finger meant for the button below it.
+        Assert.Equal("button", UiEventSystem.Of(host.Runtime).Raycast(new Vector2(540f, 960f))?.Name);
+    }
+}

@@ -45,7 +45,8 @@ public sealed class DesktopInput
         _ui.SetScreenMapping(viewport.Scale, new Vector2(viewport.X, height - viewport.Y - viewport.Height));
         var mouse = Raylib.GetMousePosition();
         bool inside = viewport.WindowToScreen(mouse, out _);
-        var pointer = new Vector2(mouse.X, height - mouse.Y);
+        // The pixel's centre, as the letterbox maps it, so the top and bottom rows map alike after the flip.
+        var pointer = new Vector2(mouse.X + 0.5f, height - (mouse.Y + 0.5f));
         bool focused = Raylib.IsWindowFocused();
         bool focusChanged = focused != _focused;
         _focused = focused;

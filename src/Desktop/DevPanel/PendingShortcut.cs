@@ -1,4 +1,5 @@
 using Vestra.Engine;
+using Vestra.Desktop.Presentation;
 using Vestra.Game;
 using Vestra.Platform;
 
@@ -24,7 +25,7 @@ public sealed class PendingShortcut(string name)
     {
         if (_done) return null;
         var services = PlatformServices.Current;
-        bool free = runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenuIndex && !Covered(services.Presentations);
+        bool free = runtime.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenuIndex && !PresentationHits.AnyCovering(services.Presentations.Open);
         if (!free)
         {
             _freeSince = double.NaN;
@@ -40,12 +41,5 @@ public sealed class PendingShortcut(string name)
         var result = DevShortcuts.Run(Name);
         runtime.Log.Debug($"--show-dialog {Name}: {result}");
         return result;
-    }
-
-    private static bool Covered(PresentationQueue queue)
-    {
-        foreach (var r in queue.Open)
-            if (r.Kind != PresentationKind.Banner && r.Kind != PresentationKind.MediumRectangle) return true;
-        return false;
     }
 }

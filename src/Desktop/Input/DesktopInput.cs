@@ -72,26 +72,26 @@ public sealed class DesktopInput
     }
 
     /// <summary>
-    /// Reports the frame's input to the engine before the tick. A pointer taken by a layer above
-    /// the game (a presentation, the developer panel) is no touch; a touch it interrupts is cancelled.
+    /// Reports the frame's input to the engine before the tick. What a layer above the game claims
+    /// (a presentation, the developer panel) is no touch; a touch it interrupts is cancelled.
     /// </summary>
-    public void Apply(in InputSnapshot s, float delta, bool pointerTaken)
+    public void Apply(in InputSnapshot s, float delta, InputClaim claim)
     {
-        if (pointerTaken && _mouseDown)
+        if (!s.Focused || claim == InputClaim.All)
         {
-            _state.CancelTouch(MouseFinger);
-            _mouseDown = false;
-        }
-        if (!s.Focused)
-        {
-            // The system has taken the fingers away: no click follows.
+            // The fingers are taken away (by the system or by what covers the game): no click follows.
             if (_mouseDown) _state.CancelTouch(MouseFinger);
             if (_steering) _state.CancelTouch(SteerFinger);
             _mouseDown = _steering = false;
             _state.SetStick(Vector2.Zero);
             return;
         }
-        if (!pointerTaken) Touch(s);
+        if (claim == InputClaim.Pointer)
+        {
+            if (_mouseDown) _state.CancelTouch(MouseFinger);
+            _mouseDown = false;
+        }
+        else Touch(s);
         Steer(s, delta);
         _state.SetStick(s.Stick);
     }

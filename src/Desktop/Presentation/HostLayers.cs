@@ -34,14 +34,16 @@ public sealed class HostLayers
     /// <summary>The platform's screen is the whole window.</summary>
     private static Rectangle Screen => new(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Before the engine's tick: returns whether the mouse is kept from the game this frame.</summary>
-    public bool HandleInput(in InputSnapshot s)
+    /// <summary>Before the engine's tick: returns how much of this frame's input is kept from the game.</summary>
+    public InputClaim HandleInput(in InputSnapshot s)
     {
         _orientation.Step(_runtime.Platform);
         if (s.DevPanelPressed) _panel.Toggle();
         bool down = s.PointerDown && s.Focused;
-        if (_panel.HandlePointer(s.Mouse, down, s.Wheel)) return true;
-        return _presentations.HandlePointer(PlatformServices.Current.Presentations, Screen, s.Mouse, down, Raylib.GetTime());
+        if (_panel.HandlePointer(s.Mouse, down, s.Wheel)) return InputClaim.All;
+        var queue = PlatformServices.Current.Presentations;
+        bool taken = _presentations.HandlePointer(queue, Screen, s.Mouse, down, Raylib.GetTime());
+        return PresentationHits.AnyCovering(queue.Open) ? InputClaim.All : taken ? InputClaim.Pointer : InputClaim.None;
     }
 
     /// <summary>After the engine's tick, over the drawn frame.</summary>

@@ -23,6 +23,13 @@ public static class PresentationHits
 
     public static bool CoversScreen(PresentationKind kind) => kind is not (PresentationKind.Banner or PresentationKind.MediumRectangle);
 
+    public static bool AnyCovering(IReadOnlyList<PresentationRequest> open)
+    {
+        for (int i = 0; i < open.Count; i++)
+            if (CoversScreen(open[i].Kind)) return true;
+        return false;
+    }
+
     /// <summary>Fills the targets for this frame; returns whether a presentation covers the screen.</summary>
     public static bool Build(IReadOnlyList<PresentationRequest> open, Rectangle screen, List<ClickTarget> targets)
     {

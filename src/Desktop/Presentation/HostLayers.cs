@@ -50,7 +50,7 @@ public sealed class HostLayers
     public void Draw()
     {
         _shortcut?.Step(_runtime);
-        _presentations.Draw(PlatformServices.Current.Presentations, Screen);
+        _presentations.Draw(PlatformServices.Current.Presentations, Screen, Raylib.GetTime());
         _panel.Draw();
         // A capture reads the framebuffer before the swap: what is still batched would be missing from it.
         Rlgl.DrawRenderBatchActive();

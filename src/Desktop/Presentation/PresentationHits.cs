@@ -21,6 +21,11 @@ public static class PresentationHits
 
     public static int StarOf(long key) => key % 16 >= FirstStar ? (int)(key % 16) - FirstStar + 1 : 0;
 
+    /// <summary>Whether a hovered or clicked key is the request's action.</summary>
+    public static bool Is(long key, PresentationRequest r, PresentationAction action) => key == Key(r.Id, action);
+
+    public static bool Contains(Rectangle r, Vector2 p) => p.X >= r.X && p.Y >= r.Y && p.X < r.X + r.Width && p.Y < r.Y + r.Height;
+
     public static bool CoversScreen(PresentationKind kind) => kind is not (PresentationKind.Banner or PresentationKind.MediumRectangle);
 
     public static bool AnyCovering(IReadOnlyList<PresentationRequest> open)

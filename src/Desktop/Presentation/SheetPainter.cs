@@ -1,0 +1,97 @@
+using Raylib_cs;
+using Vestra.Desktop.Rendering;
+using Vestra.Desktop.DevPanel;
+using Vestra.Platform;
+using C = Vestra.Desktop.Presentation.ScreenColors;
+
+namespace Vestra.Desktop.Presentation;
+
+/// <summary>Draws the platform's sheets over a scrim: the consent form, the review sheet, the update flow and the debugger.</summary>
+public sealed class SheetPainter
+{
+    private readonly ScreenPainter _paint;
+    private readonly AdUnitStates _units = new();
+
+    public SheetPainter(ScreenPainter paint) => _paint = paint;
+
+    private PresentationLayout.Sheet SheetFrame(PresentationRequest r, Rectangle screen, string caption)
+    {
+        var s = PresentationHits.Sheet(r, screen);
+        Raylib.DrawRectangleRec(screen, C.Scrim);
+        ScreenPainter.Panel(s.Card with { Y = s.Card.Y + 4f * s.Dp }, 20f * s.Dp, C.Fade(C.Night, 0.35f));
+        ScreenPainter.Panel(s.Card, 20f * s.Dp, C.Card);
+        var tag = _paint.Measure(caption, 10f * s.Dp);
+        _paint.Text(caption, s.Card.X + s.Card.Width - tag.X - 14f * s.Dp, s.Card.Y + 10f * s.Dp, 10f * s.Dp, C.Muted);
+        return s;
+    }
+
+    public void Consent(PresentationRequest r, Rectangle screen, long hover)
+    {
+        var s = SheetFrame(r, screen, "Test consent form");
+        float dp = s.Dp;
+        var c = s.Content;
+        IconPainter.Draw(IconKind.Lock, new Rectangle(c.X, c.Y, 30f * dp, 30f * dp), C.Purple);
+        _paint.Text(r.Title, c.X + 40f * dp, c.Y + 4f * dp, 20f * dp, C.Ink, bold: true);
+        _paint.Wrapped(r.Text, new Rectangle(c.X, c.Y + 44f * dp, c.Width, c.Height - 44f * dp), 15f * dp, C.Ink);
+        _paint.Button(s.Primary, "Consent", C.Purple, C.White, 16f * dp, PresentationHits.Is(hover, r, PresentationAction.Accept));
+        _paint.Button(s.Secondary, "Do not consent", C.Purple, C.Purple, 16f * dp, PresentationHits.Is(hover, r, PresentationAction.Decline), outlined: true);
+    }
+
+    /// <summary>The review sheet with the stars chosen so far.</summary>
+    public void Review(PresentationRequest r, Rectangle screen, long hover, Vector2 pointer, int chosen)
+    {
+        var s = SheetFrame(r, screen, "Test review sheet");
+        float dp = s.Dp;
+        var c = s.Content;
+        _paint.TextIn(r.Title, c with { Height = 28f * dp }, 20f * dp, C.Ink, bold: true);
+        var row = PresentationHits.StarRow(s);
+        int hoverStar = PresentationHits.RequestOf(hover) == r.Id ? PresentationHits.StarOf(hover) : 0;
+        for (int i = 0; i < 5; i++)
+        {
+            bool lit = i < Math.Max(chosen, hoverStar);
+            ScreenPainter.Star(PresentationLayout.Star(row, i), lit ? C.Sun : C.Line);
+        }
+        _paint.TextIn(chosen > 0 ? $"{chosen} of 5 stars" : r.Text, new Rectangle(c.X, row.Y + row.Height + 12f * dp, c.Width, 22f * dp), 15f * dp, C.Muted);
+        bool primaryHover = hover == PresentationHits.Key(r.Id, PresentationAction.Close) && PresentationHits.Contains(s.Primary, pointer);
+        _paint.Button(s.Primary, "Submit", C.Purple, C.White, 16f * dp, primaryHover);
+        _paint.Button(s.Secondary, "Not now", C.Purple, C.Purple, 16f * dp, hover == PresentationHits.Key(r.Id, PresentationAction.Close) && PresentationHits.Contains(s.Secondary, pointer), outlined: true);
+    }
+
+    public void Update(PresentationRequest r, Rectangle screen, long hover)
+    {
+        var s = SheetFrame(r, screen, "Test update flow");
+        float dp = s.Dp;
+        var c = s.Content;
+        float icon = 44f * dp;
+        var badge = new Rectangle(c.X + (c.Width - icon) / 2f, c.Y, icon, icon);
+        ScreenPainter.Panel(badge, icon / 2f, C.Accent);
+        IconPainter.Draw(IconKind.ArrowDown, new Rectangle(badge.X + icon * 0.2f, badge.Y + icon * 0.2f, icon * 0.6f, icon * 0.6f), C.White);
+        _paint.TextIn(r.Title, new Rectangle(c.X, c.Y + icon + 10f * dp, c.Width, 28f * dp), 20f * dp, C.Ink, bold: true);
+        _paint.Wrapped(r.Text, new Rectangle(c.X, c.Y + icon + 44f * dp, c.Width, 50f * dp), 15f * dp, C.Muted, centre: true);
+        _paint.Button(s.Primary, "Update", C.Accent, C.White, 16f * dp, PresentationHits.Is(hover, r, PresentationAction.Accept));
+        _paint.Button(s.Secondary, "Later", C.Ink, C.Ink, 16f * dp, PresentationHits.Is(hover, r, PresentationAction.Decline), outlined: true);
+    }
+
+    public void Debugger(PresentationRequest r, Rectangle screen, long hover)
+    {
+        var s = SheetFrame(r, screen, "Test debugger");
+        float dp = s.Dp;
+        var c = s.Content;
+        _paint.Text(r.Title, c.X, c.Y, 20f * dp, C.Ink, bold: true);
+        _paint.Text(r.Text, c.X, c.Y + 30f * dp, 13f * dp, C.Muted);
+        _units.Read(PlatformServices.Current.Records.All());
+        float y = c.Y + 62f * dp, line = 22f * dp;
+        _paint.Text("Ad units", c.X, y, 14f * dp, C.Ink, bold: true);
+        y += line;
+        foreach (var e in _units.Entries)
+        {
+            if (y + line > c.Y + c.Height) break;
+            var rowRect = new Rectangle(c.X, y, c.Width, line - 3f * dp);
+            ScreenPainter.Panel(rowRect, 6f * dp, C.Tile);
+            _paint.TextIn($"{e.Service} · {e.Format}  {e.Unit}", rowRect with { X = rowRect.X + 8f * dp }, 11f * dp, C.Ink, align: 0);
+            _paint.TextIn(e.State + (e.Visible ? ", visible" : ""), rowRect with { Width = rowRect.Width - 8f * dp }, 11f * dp, C.Of(e.State), bold: true, align: 2);
+            y += line;
+        }
+        _paint.Button(s.Primary, "Close", C.Ink, C.White, 16f * dp, PresentationHits.Is(hover, r, PresentationAction.Close));
+    }
+}

@@ -103,6 +103,17 @@ public sealed class LaunchOptionsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--dev-panel")]
+    [InlineData("--auto-resolve")]
+    public void Window_switches_are_refused_headless(string option)
+    {
+        var (code, options, _, error) = Parse("--headless", option);
+        Assert.Equal(1, code);
+        Assert.Null(options);
+        Assert.Contains(option, error);
+    }
+
+    [Theory]
     [InlineData(new string[0], false, false, false, null)]
     [InlineData(new[] { "--landscape", "--dev-panel" }, true, true, false, null)]
     [InlineData(new[] { "--auto-resolve", "--show-dialog", "rewarded" }, false, false, true, "rewarded")]

@@ -80,6 +80,8 @@ public sealed class LaunchOptions
             if (Has(seconds) && !r.GetValue(headless)) r.AddError("--seconds runs simulated time and needs --headless.");
             if (r.GetValue(headless) && (Has(screenshot) || r.GetValue(measure))) r.AddError("--screenshot and --measure need a window; drop --headless.");
             if (Has(screenshot) && r.GetValue(measure)) r.AddError("Give --screenshot or --measure, not both.");
+            if (r.GetValue(headless) && (r.GetValue(devPanel) || r.GetValue(autoResolve)))
+                r.AddError("--dev-panel and --auto-resolve are for the window (headless runs always resolve by themselves); drop --headless.");
             // Checked on a throwaway copy so that a bad value stops the run before anything starts.
             foreach (var error in new PlatformSettings().ApplyOverrides(r.GetValue(adsFill), r.GetValue(adsLatency), r.GetValue(adsViewer), r.GetValue(consent), r.GetValue(remoteConfig)))
                 r.AddError(error);

@@ -75,6 +75,21 @@ public sealed class PresentationLayerTests : IDisposable
         Assert.Equal(rewarded ? 1 : 0, Count("Rewarded.ReceivedReward"));
     }
 
+    /// <summary>The back key closes a full-screen ad like its close control, passes a banner by, and does nothing with nothing open.</summary>
+    [Fact]
+    public void The_back_key_leaves_the_topmost_covering_screen_only()
+    {
+        Assert.False(PresentationLayer.HandleBack(Platform.Presentations));
+        var banner = ShowBanner();
+        Assert.False(PresentationLayer.HandleBack(Platform.Presentations));
+        var ad = ShowRewarded();
+        Assert.True(PresentationLayer.HandleBack(Platform.Presentations));
+        Assert.False(ad.IsOpen);
+        Assert.True(banner.IsOpen);
+        Assert.Equal(1, Count("Rewarded.Hidden"));
+        Assert.Equal(0, Count("Rewarded.ReceivedReward"));
+    }
+
     [Fact]
     public void A_click_on_a_banner_below_a_full_screen_ad_reaches_the_ad_only()
     {

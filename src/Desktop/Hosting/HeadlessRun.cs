@@ -44,7 +44,7 @@ public static class HeadlessRun
     internal static void Step(HeadlessHost host, PendingShortcut? shortcut)
     {
         host.Frame();
-        FirebaseManager.Instance.PendingDependencyCheck?.Wait(WorkerWaitLimit);
+        if (FirebaseManager.Instance.DependencyCheck is { IsCompleted: false } check) check.Wait(WorkerWaitLimit);
         shortcut?.Step(host.Runtime);
     }
 }

@@ -77,6 +77,7 @@ public sealed class DesktopInput
     /// </summary>
     public void Apply(in InputSnapshot s, float delta, InputClaim claim)
     {
+        if (s.BackPressed && claim != InputClaim.All) _state.ReportBack();
         if (!s.Focused || claim == InputClaim.All)
         {
             // The fingers are taken away (by the system or by what covers the game): no click follows.

@@ -39,9 +39,16 @@ public sealed class HostLayers
     {
         _orientation.Step(_runtime.Platform);
         if (s.DevPanelPressed) _panel.Toggle();
+        var queue = PlatformServices.Current.Presentations;
+        // The back key closes the panel, else leaves the topmost screen that covers the game.
+        if (s.BackPressed && _panel.IsOpen)
+        {
+            _panel.Toggle();
+            return InputClaim.All;
+        }
+        if (s.BackPressed && PresentationLayer.HandleBack(queue)) return InputClaim.All;
         bool down = s.PointerDown && s.Focused;
         if (_panel.HandlePointer(s.Mouse, down, s.Wheel)) return InputClaim.All;
-        var queue = PlatformServices.Current.Presentations;
         bool taken = _presentations.HandlePointer(queue, Screen, s.Mouse, down, Raylib.GetTime());
         return PresentationHits.AnyCovering(queue.Open) ? InputClaim.All : taken ? InputClaim.Pointer : InputClaim.None;
     }

@@ -41,6 +41,24 @@ public sealed class PresentationLayer
         return taken;
     }
 
+    /// <summary>
+    /// The back key leaves the topmost screen that covers the game the way its own buttons would
+    /// (close, else decline); true when such a screen took it, even one that offers neither.
+    /// </summary>
+    public static bool HandleBack(PresentationQueue queue)
+    {
+        var open = queue.Open;
+        for (int i = open.Count - 1; i >= 0; i--)
+        {
+            var request = open[i];
+            if (!PresentationHits.CoversScreen(request.Kind)) continue;
+            if (request.Actions.HasFlag(PresentationAction.Close)) request.Close();
+            else if (request.Actions.HasFlag(PresentationAction.Decline)) request.Decline();
+            return true;
+        }
+        return false;
+    }
+
     private void Apply(PresentationQueue queue, long key, double now)
     {
         int id = PresentationHits.RequestOf(key);

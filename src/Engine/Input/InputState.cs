@@ -9,6 +9,7 @@ public sealed class InputState : EngineSystem
 {
     private readonly List<Contact> _contacts = new(4);
     private readonly List<Touch> _touches = new(4);
+    private bool _backReported;
 
     public InputState(Runtime runtime) : base(runtime) { }
 
@@ -20,6 +21,9 @@ public sealed class InputState : EngineSystem
 
     /// <summary>Two axes in -1..1 from the keyboard (WASD or arrows); on-screen joysticks read it while not dragged.</summary>
     public Vector2 Stick { get; private set; }
+
+    /// <summary>The back key (Esc on the desktop, the system back button on a phone) was pressed this frame.</summary>
+    public bool BackPressed { get; private set; }
 
     public int TouchCount => _touches.Count;
 
@@ -63,6 +67,9 @@ public sealed class InputState : EngineSystem
     /// <summary>The system took the finger away (focus lost); no click follows.</summary>
     public void CancelTouch(int fingerId) => Lift(fingerId, null, ContactState.Canceled);
 
+    /// <summary>The host saw the back key; the next frame reports it once.</summary>
+    public void ReportBack() => _backReported = true;
+
     public void SetStick(Vector2 axes)
     {
         if (axes.LengthSquared() > 1f) axes = Vector2.Normalize(axes);
@@ -71,6 +78,8 @@ public sealed class InputState : EngineSystem
 
     protected internal override void EarlyUpdate()
     {
+        BackPressed = _backReported;
+        _backReported = false;
         for (int i = _touches.Count - 1; i >= 0; i--)
             if (!_touches[i].IsActive) _touches.RemoveAt(i);
         int kept = 0;

@@ -24,6 +24,19 @@ public class InputStateTests
     }
 
     [Fact]
+    public void The_back_key_is_reported_for_exactly_one_frame()
+    {
+        using var host = new HeadlessHost();
+        var input = InputState.Of(host.Runtime);
+        input.ReportBack();
+        Assert.False(Vestra.Engine.Input.BackPressed);
+        host.Frame();
+        Assert.True(Vestra.Engine.Input.BackPressed);
+        host.Frame();
+        Assert.False(Vestra.Engine.Input.BackPressed);
+    }
+
+    [Fact]
     public void A_tap_that_lifts_before_the_next_frame_still_begins_and_then_ends()
     {
         using var host = new HeadlessHost();

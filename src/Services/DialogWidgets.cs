@@ -9,8 +9,9 @@ public static class DialogWidgets
     public static readonly Color PanelColor = new(0.97f, 0.95f, 0.99f);
     public static readonly Color Ink = new(0.16f, 0.12f, 0.22f);
     public static readonly Color Accent = new(0.56f, 0.27f, 0.78f);
+    // Star sprites bring their own colours; these tint them.
     public static readonly Color StarEmpty = new(0.78f, 0.76f, 0.82f);
-    public static readonly Color StarFull = new(1f, 0.76f, 0.1f);
+    public static readonly Color StarFull = Color.White;
 
     /// <summary>A root canvas covering the screen, drawn above the game's interface; without a backdrop it shows and catches nothing itself.</summary>
     public static GameObject Screen(Transform? parent, string name, int sortOrder, Color? backdrop)

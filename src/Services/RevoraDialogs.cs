@@ -43,7 +43,7 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
         for (int i = 0; i < 5; i++)
         {
             var position = new Vector2((i - 2) * 160, 0);
-            var empty = W.Box(panel, "Star" + (i + 1), new(140, 140), position, W.StarEmpty, "star");
+            var empty = W.Box(panel, "Star" + (i + 1), new(140, 140), position, W.StarEmpty, "star_empty");
             empty.AddComponent<Button>();
             int stars = i + 1;
             empty.AddComponent<EmptyStarModel>(s =>

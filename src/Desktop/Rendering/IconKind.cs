@@ -11,6 +11,7 @@ public enum IconKind
     Cash,
     Heart,
     Star,
+    StarEmpty,
     Lock,
     Video,
     ArrowRight,

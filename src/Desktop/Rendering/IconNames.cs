@@ -17,6 +17,7 @@ public static class IconNames
         ["cash"] = IconKind.Cash,
         ["heart"] = IconKind.Heart,
         ["star"] = IconKind.Star,
+        ["star_empty"] = IconKind.StarEmpty,
         ["lock"] = IconKind.Lock,
         ["video"] = IconKind.Video,
         ["video badge"] = IconKind.Video,

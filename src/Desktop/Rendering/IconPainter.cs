@@ -39,6 +39,7 @@ public static class IconPainter
             case IconKind.Cash: Cash(); break;
             case IconKind.Heart: Heart(); break;
             case IconKind.Star: Star(); break;
+            case IconKind.StarEmpty: StarEmpty(); break;
             case IconKind.Lock: Lock(); break;
             case IconKind.Video: Video(); break;
             case IconKind.ArrowRight: Arrow(0f); break;
@@ -98,6 +99,13 @@ public static class IconPainter
         StarShape(_c + new Vector2(0f, _r * 0.06f), _r * 0.95f, Tint(GoldDark));
         StarShape(_c, _r * 0.95f, Tint(Gold));
         StarShape(_c - new Vector2(_r * 0.05f, _r * 0.07f), _r * 0.4f, Tint(GoldLight));
+    }
+
+    /// <summary>An unlit star in the tint's colour, so a row of them reads as "not chosen" beside gold ones.</summary>
+    private static void StarEmpty()
+    {
+        StarShape(_c + new Vector2(0f, _r * 0.06f), _r * 0.95f, Tint(new RColor(200, 196, 210, 255)));
+        StarShape(_c, _r * 0.95f, Tint(White));
     }
 
     private static void Lock()

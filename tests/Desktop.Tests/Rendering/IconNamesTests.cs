@@ -11,6 +11,7 @@ public class IconNamesTests
     [InlineData("cash", IconKind.Cash)]
     [InlineData("heart", IconKind.Heart)]
     [InlineData("star", IconKind.Star)]
+    [InlineData("star_empty", IconKind.StarEmpty)]
     [InlineData("lock", IconKind.Lock)]
     [InlineData("video badge", IconKind.Video)]
     [InlineData("arrow", IconKind.ArrowRight)]

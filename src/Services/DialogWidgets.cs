@@ -13,11 +13,15 @@ public static class DialogWidgets
     public static readonly Color StarEmpty = new(0.78f, 0.76f, 0.82f);
     public static readonly Color StarFull = Color.White;
 
-    /// <summary>A root canvas covering the screen, drawn above the game's interface; without a backdrop it shows and catches nothing itself.</summary>
+    /// <summary>A root canvas covering the whole screen in either orientation, drawn above the game's interface; without a backdrop it shows and catches nothing itself.</summary>
     public static GameObject Screen(Transform? parent, string name, int sortOrder, Color? backdrop)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        go.AddComponent<Canvas>(c =>
+        {
+            c.SortOrder = sortOrder;
+            c.ScaleMode = CanvasScaleMode.FillScreen;
+        });
         Stretch(go);
         if (backdrop is { } color) go.AddComponent<Image>(i => i.Color = color);
         return go;

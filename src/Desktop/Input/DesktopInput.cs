@@ -10,7 +10,8 @@ namespace Vestra.Desktop.Input;
 /// button is finger 0; a steering key puts a second, virtual finger down in the middle of the
 /// screen and slides it sideways, which the runner reads as a drag; WASD or the arrows also drive
 /// the on-screen joystick. The engine's screen is the whole window (so its orientation follows the
-/// window's shape); the interface maps into the letterbox inside it.
+/// window's shape); the interface maps into the letterbox inside it, or over the whole window for
+/// a screen-filling canvas.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -44,9 +45,10 @@ public sealed class DesktopInput
         _runtime.Platform.ScreenHeight = height;
         _ui.SetScreenMapping(viewport.Scale, new Vector2(viewport.X, height - viewport.Y - viewport.Height));
         var mouse = Raylib.GetMousePosition();
-        bool inside = viewport.WindowToScreen(mouse, out _);
         // The pixel's centre, as the letterbox maps it, so the top and bottom rows map alike after the flip.
         var pointer = new Vector2(mouse.X + 0.5f, height - (mouse.Y + 0.5f));
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool inside = viewport.WindowToScreen(mouse, out _) || (down && OverScreenFillingCanvas(pointer));
         bool focused = Raylib.IsWindowFocused();
         bool focusChanged = focused != _focused;
         _focused = focused;
@@ -56,7 +58,7 @@ public sealed class DesktopInput
             Mouse = mouse,
             Pointer = pointer,
             PointerInside = inside,
-            PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerDown = down,
             Steer = Axis(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Right, KeyboardKey.D),
             Stick = new Vector2(
                 Axis(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Right, KeyboardKey.D),
@@ -97,7 +99,10 @@ public sealed class DesktopInput
         _state.SetStick(s.Stick);
     }
 
-    /// <summary>A press on the bars beside the letterbox is not a touch; a drag that started inside may leave it.</summary>
+    /// <summary>
+    /// A press on the bars beside the letterbox is not a touch unless a screen-filling canvas shows
+    /// something there; a drag that started inside may leave it.
+    /// </summary>
     private void Touch(in InputSnapshot s)
     {
         if (s.PointerDown && (_mouseDown || s.PointerInside))
@@ -126,6 +131,9 @@ public sealed class DesktopInput
         _steering = true;
         _state.SetTouch(SteerFinger, _steerPosition);
     }
+
+    private bool OverScreenFillingCanvas(Vector2 screen) =>
+        _ui.RaycastScreen(screen, out var canvas) is not null && canvas!.ScaleMode == CanvasScaleMode.FillScreen;
 
     private static float Axis(KeyboardKey negative, KeyboardKey negativeAlt, KeyboardKey positive, KeyboardKey positiveAlt)
     {

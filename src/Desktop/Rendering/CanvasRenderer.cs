@@ -4,7 +4,10 @@ using Image = Vestra.Engine.Image;
 
 namespace Vestra.Desktop.Rendering;
 
-/// <summary>The interface canvases over the world, back to front, scaled into the letterbox.</summary>
+/// <summary>
+/// The interface canvases over the world, back to front: each scaled and clipped into the
+/// letterbox, except a screen-filling one, which covers the whole window at its own scale.
+/// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
     private readonly UiEventSystem _ui;
@@ -14,6 +17,7 @@ public sealed class CanvasRenderer : IDisposable
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
     private readonly List<Graphic> _graphics = new(256);
+    private readonly List<Canvas> _roots = new(8);
 
     public CanvasRenderer(UiEventSystem ui, FontLibrary fonts, RenderTargets targets, RenderFaults faults)
     {
@@ -29,20 +33,50 @@ public sealed class CanvasRenderer : IDisposable
 
     public void Draw(in Letterbox viewport)
     {
-        _ui.CollectDrawOrder(_graphics);
+        _ui.CollectRootCanvases(_roots);
+        int windowHeight = Raylib.GetScreenHeight();
+        bool clipped = false;
+        try
+        {
+            for (int c = 0; c < _roots.Count; c++)
+            {
+                var canvas = _roots[c];
+                bool fills = canvas.ScaleMode == CanvasScaleMode.FillScreen;
+                // Scissor changes flush the batch, so switch only where neighbours differ.
+                if (clipped == fills)
+                {
+                    if (fills) Raylib.EndScissorMode();
+                    else Raylib.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
+                    clipped = !fills;
+                }
+                var placement = fills
+                    ? CanvasPlacement.OfScreenMapping(_ui.PixelsPerUnitOf(canvas), _ui.ScreenOffsetOf(canvas), windowHeight)
+                    : CanvasPlacement.Of(viewport);
+                UiEventSystem.CollectGraphics(canvas, _graphics);
+                DrawGraphics(placement);
+            }
+        }
+        finally
+        {
+            if (clipped) Raylib.EndScissorMode();
+        }
+    }
+
+    private void DrawGraphics(in CanvasPlacement placement)
+    {
         for (int i = 0; i < _graphics.Count; i++)
         {
             var g = _graphics[i];
             try
             {
-                var frame = UiFrame.Of(g.RectTransform, viewport);
+                var frame = UiFrame.Of(g.RectTransform, placement);
                 switch (g)
                 {
                     case Image image:
-                        _images.Draw(image, frame, viewport.Scale);
+                        _images.Draw(image, frame, placement.Scale);
                         break;
                     case Text text:
-                        _texts.Draw(text, frame, viewport.Scale * MathF.Abs(text.Transform.LossyScale.Y));
+                        _texts.Draw(text, frame, placement.Scale * MathF.Abs(text.Transform.LossyScale.Y));
                         break;
                     case RawImage raw:
                         DrawRaw(raw, frame);

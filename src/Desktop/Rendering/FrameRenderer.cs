@@ -8,7 +8,7 @@ namespace Vestra.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame: cameras that feed interface images into their textures, then the screen
-/// cameras in depth order inside the letterbox, then the interface canvases, then overlays.
+/// cameras in depth order inside the letterbox, then the interface canvases (which clip themselves), then overlays.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -54,9 +54,7 @@ public sealed class FrameRenderer : IDisposable
             try { _worldRenderer.Draw(camera, _world, area, w, h, backdrop: i == 0); }
             catch (Exception ex) { _faults.Report(camera, ex); }
         }
-        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        try { _canvas.Draw(viewport); }
-        finally { Raylib.EndScissorMode(); }
+        _canvas.Draw(viewport);
         _overlay.Draw(viewport);
     }
 

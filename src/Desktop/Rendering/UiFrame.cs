@@ -17,15 +17,15 @@ public readonly record struct UiFrame(Vector2 Centre, float Width, float Height,
     /// <summary>The rectangle in window pixels, ignoring the turn.</summary>
     public Rectangle Window => new(Centre.X - Width / 2f, Centre.Y - Height / 2f, Width, Height);
 
-    public static UiFrame Of(RectTransform rect, in Letterbox viewport)
+    public static UiFrame Of(RectTransform rect, in CanvasPlacement placement)
     {
         Span<Vector2> c = stackalloc Vector2[4];
         rect.GetCanvasCorners(c);
-        var bl = viewport.CanvasToWindow(c[0]);
-        var tl = viewport.CanvasToWindow(c[1]);
-        var br = viewport.CanvasToWindow(c[3]);
+        var bl = placement.CanvasToWindow(c[0]);
+        var tl = placement.CanvasToWindow(c[1]);
+        var br = placement.CanvasToWindow(c[3]);
         var across = br - bl;
-        var centre = (viewport.CanvasToWindow(c[2]) + bl) / 2f;
+        var centre = (placement.CanvasToWindow(c[2]) + bl) / 2f;
         return new UiFrame(centre, across.Length(), (tl - bl).Length(), MathF.Atan2(across.Y, across.X) * Engine.Rotation.Rad2Deg);
     }
 

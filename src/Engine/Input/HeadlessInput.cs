@@ -37,7 +37,10 @@ public static class HeadlessInput
 
     public static Vector2 CanvasToScreen(this HeadlessHost host, Vector2 canvas) => UiEventSystem.Of(host.Runtime).CanvasToScreen(canvas);
 
-    /// <summary>Taps the centre of an interface object's rectangle (a button, a panel).</summary>
-    public static void Tap(this HeadlessHost host, GameObject target) =>
-        host.Tap(host.CanvasToScreen((target.GetComponent<RectTransform>() ?? throw new ArgumentException($"'{target.Name}' has no interface rectangle to tap.", nameof(target))).CanvasRect.Center));
+    /// <summary>Taps the centre of an interface object's rectangle (a button, a panel), mapped through its own canvas.</summary>
+    public static void Tap(this HeadlessHost host, GameObject target)
+    {
+        var rect = target.GetComponent<RectTransform>() ?? throw new ArgumentException($"'{target.Name}' has no interface rectangle to tap.", nameof(target));
+        host.Tap(UiEventSystem.Of(host.Runtime).CanvasToScreen(Canvas.RootOf(target), rect.CanvasRect.Center));
+    }
 }

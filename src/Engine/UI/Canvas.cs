@@ -2,8 +2,9 @@ namespace Vestra.Engine;
 
 /// <summary>
 /// The root of an interface tree: a 1080 x 1920 reference surface the desktop scales into its
-/// viewport. Root canvases draw by sort order (then by the order they were enabled); a canvas
-/// nested in another tree is laid out and drawn as part of its parent's tree.
+/// viewport, or with <see cref="CanvasScaleMode.FillScreen"/> the whole screen. Root canvases draw
+/// by sort order (then by the order they were enabled); a canvas nested in another tree is laid out
+/// and drawn as part of its parent's tree, whatever its own mode.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -13,6 +14,18 @@ public sealed class Canvas : Behaviour
 
     public int SortOrder { get; set; }
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.FitReference;
+
+    /// <summary>Width and height in canvas units as a root canvas lays its children out.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (ScaleMode == CanvasScaleMode.FitReference) return ReferenceSize;
+            var screen = ScreenSize();
+            return screen / FillScale(screen);
+        }
+    }
 
     /// <summary>Whether this canvas starts its own draw layer: nothing of the interface sits above it.</summary>
     public bool IsRoot => UiLayout.IsLayoutRoot(GameObject);
@@ -23,6 +36,28 @@ public sealed class Canvas : Behaviour
         // World positions of interface objects then read as canvas units, so code that moves a
         // coin to another widget's world position works in the same space the layout uses.
         if (Transform.Parent is null) Transform.LocalPosition = new Vector3(ReferenceSize * 0.5f, 0f);
+    }
+
+    /// <summary>The root canvas whose tree holds the object, or null outside any canvas.</summary>
+    public static Canvas? RootOf(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (UiLayout.IsLayoutRoot(t.GameObject)) return t.GameObject.GetComponent<Canvas>();
+        return null;
+    }
+
+    /// <summary>Screen pixels per unit of a screen-filling canvas: the turned reference fitted inside the screen.</summary>
+    internal static float FillScale(Vector2 screen)
+    {
+        var reference = screen.X > screen.Y ? new Vector2(ReferenceHeight, ReferenceWidth) : ReferenceSize;
+        return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
+    }
+
+    /// <summary>The running engine's screen in pixels, at least one on each side so scales stay finite.</summary>
+    internal static Vector2 ScreenSize()
+    {
+        var platform = Runtime.Current.Platform;
+        return new Vector2(Math.Max(1, platform.ScreenWidth), Math.Max(1, platform.ScreenHeight));
     }
 
     protected internal override void OnEnable() => UiEventSystem.Of(Runtime.Current).AddCanvas(this);

@@ -4,7 +4,8 @@ namespace Vestra.Engine;
 /// Turns the first finger into pointer down, drag, up and click on the topmost raycast target
 /// under it, and keeps the canvases in draw order for the renderer. Root canvases draw by sort
 /// order, then by the order they were enabled; within a canvas objects draw in hierarchy order,
-/// parents before children. Later drawn is on top and is hit first.
+/// parents before children. Later drawn is on top and is hit first. Each root canvas maps screen
+/// pixels to its own units: the letterboxed reference, or the whole screen for one that fills it.
 /// </summary>
 public sealed class UiEventSystem : EngineSystem
 {
@@ -12,9 +13,11 @@ public sealed class UiEventSystem : EngineSystem
 
     private readonly List<Canvas> _canvases = new(8);
     private readonly List<Graphic> _drawList = new(256);
+    private readonly List<Canvas> _roots = new(8);
     private readonly PointerEventData _data = new();
     private bool _pressed;
     private GameObject? _clickTarget;
+    private Canvas? _pressCanvas;
     private float? _pixelsPerUnit;
     private Vector2 _screenOffset;
 
@@ -29,15 +32,15 @@ public sealed class UiEventSystem : EngineSystem
     /// <summary>Whether the event system is following a pressed finger.</summary>
     public bool IsPressed => _pressed;
 
-    /// <summary>Screen pixels per canvas unit; by default the reference canvas fitted into the screen.</summary>
+    /// <summary>Screen pixels per unit of the reference canvas; by default it is fitted into the screen.</summary>
     public float PixelsPerCanvasUnit => _pixelsPerUnit ?? MathF.Min(ScreenSize.X / Canvas.ReferenceWidth, ScreenSize.Y / Canvas.ReferenceHeight);
 
-    /// <summary>Screen position of the canvas's bottom-left corner; by default centred (letterboxed).</summary>
+    /// <summary>Screen position of the reference canvas's bottom-left corner; by default centred (letterboxed).</summary>
     public Vector2 ScreenOffset => _pixelsPerUnit is null ? (ScreenSize - Canvas.ReferenceSize * PixelsPerCanvasUnit) * 0.5f : _screenOffset;
 
     private Vector2 ScreenSize => new(Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
 
-    /// <summary>Fixes the mapping, for a host whose screen pixels are not the fitted canvas.</summary>
+    /// <summary>Fixes the reference canvas's mapping, for a host whose screen pixels are not the fitted canvas; screen-filling canvases keep theirs.</summary>
     public void SetScreenMapping(float pixelsPerCanvasUnit, Vector2 screenOffset)
     {
         if (!(pixelsPerCanvasUnit > 0f)) throw new ArgumentOutOfRangeException(nameof(pixelsPerCanvasUnit), pixelsPerCanvasUnit, "The canvas scale must be above 0.");
@@ -51,24 +54,61 @@ public sealed class UiEventSystem : EngineSystem
 
     public Vector2 CanvasToScreen(Vector2 canvas) => canvas * PixelsPerCanvasUnit + ScreenOffset;
 
+    /// <summary>Screen pixels per unit of a root canvas; null stands for the reference canvas.</summary>
+    public float PixelsPerUnitOf(Canvas? canvas) =>
+        canvas?.ScaleMode == CanvasScaleMode.FillScreen ? Canvas.FillScale(Canvas.ScreenSize()) : PixelsPerCanvasUnit;
+
+    /// <summary>Screen position of a root canvas's bottom-left corner; a screen-filling one starts at the screen's.</summary>
+    public Vector2 ScreenOffsetOf(Canvas? canvas) =>
+        canvas?.ScaleMode == CanvasScaleMode.FillScreen ? Vector2.Zero : ScreenOffset;
+
+    public Vector2 ScreenToCanvas(Canvas? canvas, Vector2 screen) => (screen - ScreenOffsetOf(canvas)) / PixelsPerUnitOf(canvas);
+
+    public Vector2 CanvasToScreen(Canvas? canvas, Vector2 canvasPoint) => canvasPoint * PixelsPerUnitOf(canvas) + ScreenOffsetOf(canvas);
+
     /// <summary>Fills the list with every visible graphic, back to front.</summary>
     public void CollectDrawOrder(List<Graphic> into)
     {
         into.Clear();
-        SortCanvases();
-        foreach (var canvas in _canvases)
-            if (canvas.IsActiveAndEnabled && UiLayout.IsLayoutRoot(canvas.GameObject)) Collect(canvas.Transform, into);
+        CollectRootCanvases(_roots);
+        foreach (var canvas in _roots) Collect(canvas.Transform, into);
     }
 
-    /// <summary>The topmost raycast target under a canvas point, or null.</summary>
-    public Graphic? Raycast(Vector2 canvasPoint)
+    /// <summary>Fills the list with the active root canvases, back to front.</summary>
+    public void CollectRootCanvases(List<Canvas> into)
     {
-        CollectDrawOrder(_drawList);
-        for (int i = _drawList.Count - 1; i >= 0; i--)
+        into.Clear();
+        SortCanvases();
+        foreach (var canvas in _canvases)
+            if (canvas.IsActiveAndEnabled && UiLayout.IsLayoutRoot(canvas.GameObject)) into.Add(canvas);
+    }
+
+    /// <summary>Fills the list with the visible graphics of one canvas's tree, back to front.</summary>
+    public static void CollectGraphics(Canvas canvas, List<Graphic> into)
+    {
+        into.Clear();
+        Collect(canvas.Transform, into);
+    }
+
+    /// <summary>The topmost raycast target under a point of the reference canvas, or null.</summary>
+    public Graphic? Raycast(Vector2 canvasPoint) => RaycastScreen(CanvasToScreen(canvasPoint), out _);
+
+    /// <summary>The topmost raycast target under a screen point, each canvas tested in its own units; null when none.</summary>
+    public Graphic? RaycastScreen(Vector2 screen, out Canvas? canvas)
+    {
+        CollectRootCanvases(_roots);
+        for (int c = _roots.Count - 1; c >= 0; c--)
         {
-            var g = _drawList[i];
-            if (g.RaycastTarget && CanvasGroup.BlocksRaycastsAt(g.Transform) && g.RectTransform.ContainsCanvasPoint(canvasPoint)) return g;
+            canvas = _roots[c];
+            var point = ScreenToCanvas(canvas, screen);
+            CollectGraphics(canvas, _drawList);
+            for (int i = _drawList.Count - 1; i >= 0; i--)
+            {
+                var g = _drawList[i];
+                if (g.RaycastTarget && CanvasGroup.BlocksRaycastsAt(g.Transform) && g.RectTransform.ContainsCanvasPoint(point)) return g;
+            }
         }
+        canvas = null;
         return null;
     }
 
@@ -103,10 +143,11 @@ public sealed class UiEventSystem : EngineSystem
         _pressed = true;
         _data.PointerId = touch.FingerId;
         _data.Position = _data.PressPosition = touch.Position;
-        _data.CanvasPosition = _data.CanvasPressPosition = ScreenToCanvas(touch.Position);
+        _data.Target = RaycastScreen(touch.Position, out _pressCanvas)?.GameObject;
+        // The press's canvas sets the units for the whole gesture, so drags stay in one space.
+        _data.CanvasPosition = _data.CanvasPressPosition = ScreenToCanvas(_pressCanvas, touch.Position);
         _data.Delta = Vector2.Zero;
         _data.IsDragging = false;
-        _data.Target = Raycast(_data.CanvasPosition)?.GameObject;
         var down = FindHandler<IPointerDownHandler>(_data.Target);
         _clickTarget = FindHandler<IPointerClickHandler>(_data.Target);
         _data.PointerPress = down ?? _clickTarget;
@@ -118,7 +159,7 @@ public sealed class UiEventSystem : EngineSystem
     {
         _data.Delta = position - _data.Position;
         _data.Position = position;
-        _data.CanvasPosition = ScreenToCanvas(position);
+        _data.CanvasPosition = ScreenToCanvas(_pressCanvas, position);
         var drag = _data.PointerDrag;
         if (!_data.IsDragging && drag is not null && Vector2.Distance(position, _data.PressPosition) >= DragThreshold)
         {
@@ -131,7 +172,7 @@ public sealed class UiEventSystem : EngineSystem
     private void Release(bool canceled)
     {
         _data.Delta = Vector2.Zero;
-        _data.Target = Raycast(_data.CanvasPosition)?.GameObject;
+        _data.Target = RaycastScreen(_data.Position, out _)?.GameObject;
         Dispatch<IPointerUpHandler>(_data.PointerPress, static (h, e) => h.OnPointerUp(e));
         if (!canceled && _clickTarget is not null && FindHandler<IPointerClickHandler>(_data.Target) == _clickTarget)
             Dispatch<IPointerClickHandler>(_clickTarget, static (h, e) => h.OnPointerClick(e));
@@ -140,6 +181,7 @@ public sealed class UiEventSystem : EngineSystem
         _data.IsDragging = false;
         _data.PointerPress = _data.PointerDrag = _data.Target = null;
         _clickTarget = null;
+        _pressCanvas = null;
     }
 
     /// <summary>The object itself or the nearest ancestor with an enabled handler of this kind.</summary>

@@ -2,8 +2,8 @@ namespace Vestra.Engine;
 
 /// <summary>
 /// Resolves interface rectangles on the reference canvas by walking up to the tree's root canvas.
-/// A root canvas fills the 1080 x 1920 reference with its pivot at the centre; every level below
-/// adds its local position, z rotation and scale.
+/// A root canvas fills its own size (the 1080 x 1920 reference unless it fills the screen) with its
+/// pivot at the centre; every level below adds its local position, z rotation and scale.
 /// </summary>
 internal static class UiLayout
 {
@@ -26,8 +26,8 @@ internal static class UiLayout
         var rect = go.GetComponent<RectTransform>();
         if (IsLayoutRoot(go))
         {
-            toCanvas = Matrix3x2.CreateTranslation(Canvas.ReferenceSize * 0.5f);
-            size = Canvas.ReferenceSize;
+            size = go.GetComponent<Canvas>()!.Size;
+            toCanvas = Matrix3x2.CreateTranslation(size * 0.5f);
             return;
         }
         var local = LocalMatrix(t);

@@ -111,7 +111,8 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
             d.landscape = landscape;
         });
         foreach (var layout in new[] { portrait, landscape })
-            layout.Transform.Find("OK")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(component.OKClicked);
+            OkButton(layout).AddListener(component.OKClicked);
+        CloseOnOk(dialog, portrait, landscape);
         return dialog;
     }
 
@@ -125,7 +126,16 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
             d.portait = portrait;
             d.landscape = landscape;
         });
+        CloseOnOk(dialog, portrait, landscape);
         return dialog;
+    }
+
+    private static SceneEvent OkButton(GameObject layout) => layout.Transform.Find("OK")!.GameObject.GetComponent<Button>()!.OnClick;
+
+    /// <summary>An explanation is read and dismissed: OK takes the dialog away, so the player is never left facing it.</summary>
+    private static void CloseOnOk(GameObject dialog, params GameObject[] layouts)
+    {
+        foreach (var layout in layouts) OkButton(layout).AddListener(() => dialog.SetActive(false));
     }
 
     private static GameObject AttLayout(GameObject dialog, string name, Vector2 size)

@@ -90,6 +90,22 @@ public class PromptTests
         }
     }
 
+    [Theory]
+    [InlineData("ATTDialog", "portrait", true)]
+    [InlineData("CustomATT", "portait", false)]
+    public void Ok_on_a_tracking_explanation_dismisses_it(string name, string layout, bool logs)
+    {
+        using var layer = new Layer();
+        var dialogs = layer.Revora.Dialogs!;
+        var dialog = name == "ATTDialog" ? dialogs.ATTDialog : dialogs.CustomATT;
+        dialog.SetActive(true);
+        layer.Frame();
+        layer.Host.Tap(dialog.Transform.Find(layout)!.Find("OK")!.GameObject);
+        layer.Frame();
+        Assert.False(dialog.ActiveSelf);
+        Assert.Equal(logs, layer.Host.Runtime.Log.Entries().Any(e => e.Message == "Revora: Showing ATT Dialog."));
+    }
+
     [Fact]
     public void Offline_with_the_dialog_enabled_drops_the_request_and_the_dialog_shows_at_every_failed_check()
     {

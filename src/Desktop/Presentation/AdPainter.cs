@@ -131,12 +131,13 @@ public sealed class AdPainter
         var info = l.Info;
         ScreenPainter.Panel(info, 14f * dp, C.Fade(C.White, 0.08f));
         float row = 20f * dp, x = info.X + 14f * dp, y = info.Y + 12f * dp;
-        InfoRow("Unit", r.UnitId, x, y, dp);
-        InfoRow("Placement", r.Placement ?? "none", x, y + row, dp);
+        float right = info.X + info.Width - 14f * dp;
+        InfoRow("Unit", r.UnitId, x, y, right, dp);
+        InfoRow("Placement", r.Placement ?? "none", x, y + row, right, dp);
         string status = Rewarding(r.Format)
             ? counting ? Count(RewardIn, r.Countdown) : "Reward earned; close to collect"
             : counting ? Count(EndsIn, r.Countdown) : "Ad finished";
-        InfoRow("Status", status, x, y + 2 * row, dp);
+        InfoRow("Status", status, x, y + 2 * row, right, dp);
 
         _paint.Button(l.Cta, "Learn more", C.Accent, C.White, 17f * dp, PresentationHits.Is(hover, r, PresentationAction.Click) && PresentationHits.Contains(l.Cta, pointer));
         float progress = r.Duration > 0 ? (float)Math.Clamp(r.Elapsed / r.Duration, 0, 1) : 1f;
@@ -144,10 +145,14 @@ public sealed class AdPainter
         Raylib.DrawRectangleRec(l.Progress with { Width = l.Progress.Width * progress }, C.Sun);
     }
 
-    private void InfoRow(string label, string value, float x, float y, float dp)
+    /// <summary>A label and its value; a value too long for the card is set smaller rather than spilling out.</summary>
+    private void InfoRow(string label, string value, float x, float y, float right, float dp)
     {
         _paint.Text(label, x, y, 12f * dp, C.Fade(C.White, 0.6f));
-        _paint.Text(value, x + 78f * dp, y, 12f * dp, C.White, bold: true);
+        float left = x + 78f * dp, px = 12f * dp;
+        float width = _paint.Measure(value, px, bold: true).X;
+        if (width > right - left) px = MathF.Max(9f * dp, px * (right - left) / width);
+        _paint.Text(value, left, y + (12f * dp - px) / 2f, px, C.White, bold: true);
     }
 
     private static string[] Numbered(int count, string format)

@@ -12,6 +12,7 @@ public class UiPointerBenchmarks
     private HeadlessHost _host = null!;
     private InputState _input = null!;
     private UiEventSystem _events = null!;
+    private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _drawList = new(512);
     private int _frame;
 
@@ -54,10 +55,17 @@ public class UiPointerBenchmarks
         _host.Frame();
     }
 
+    /// <summary>What the renderer gathers each frame: the root canvases, then each one's graphics.</summary>
     [Benchmark]
     public int CollectDrawOrder()
     {
-        _events.CollectDrawOrder(_drawList);
-        return _drawList.Count;
+        int count = 0;
+        _events.CollectRootCanvases(_canvases);
+        foreach (var canvas in _canvases)
+        {
+            UiEventSystem.CollectGraphics(canvas, _drawList);
+            count += _drawList.Count;
+        }
+        return count;
     }
 }

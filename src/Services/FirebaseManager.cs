@@ -27,6 +27,7 @@ public sealed partial class FirebaseManager
 
     private volatile bool _dependencyResultReady;
     private DependencyStatus _dependencyStatus;
+    private Task? _dependencyCheck;
 
     private static RemoteConfigService RemoteConfig => AdServices.RemoteConfig;
 
@@ -34,15 +35,19 @@ public sealed partial class FirebaseManager
     {
         if (Stage != RemoteConfigStage.NotStarted) return;
         Stage = RemoteConfigStage.CheckingDependencies;
-        DependencyCheck = RemoteConfig.CheckAndFixDependenciesAsync().ContinueWith(t =>
+        _dependencyCheck = RemoteConfig.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {
             _dependencyStatus = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
             _dependencyResultReady = true;
         }, TaskScheduler.Default);
     }
 
-    /// <summary>The dependency check in flight, or null. It completes on a worker thread, so a headless run that must see its result on a fixed frame waits for it.</summary>
-    public Task? DependencyCheck { get; private set; }
+    /// <summary>
+    /// Blocks until the dependency check, which completes on a worker thread, has finished or the
+    /// limit has passed; true when none is in flight any more. Headless runs and tests step simulated
+    /// time faster than the worker, so they wait here to see its result on a fixed frame.
+    /// </summary>
+    public bool WaitForDependencyCheck(TimeSpan limit) => _dependencyCheck is not { IsCompleted: false } check || check.Wait(limit);
 
     /// <summary>Carries the dependency result, which arrives on a worker thread, onto the main thread; the facade calls it every frame.</summary>
     internal void PumpMainThread()

@@ -110,9 +110,7 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
             d.portrait = portrait;
             d.landscape = landscape;
         });
-        foreach (var layout in new[] { portrait, landscape })
-            OkButton(layout).AddListener(component.OKClicked);
-        CloseOnOk(dialog, portrait, landscape);
+        CloseOnOk(dialog, component.OKClicked, portrait, landscape);
         return dialog;
     }
 
@@ -126,16 +124,19 @@ public sealed record RevoraDialogs(GameObject OpenAdBG, GameObject RateUsDialog,
             d.portait = portrait;
             d.landscape = landscape;
         });
-        CloseOnOk(dialog, portrait, landscape);
+        CloseOnOk(dialog, null, portrait, landscape);
         return dialog;
     }
 
-    private static SceneEvent OkButton(GameObject layout) => layout.Transform.Find("OK")!.GameObject.GetComponent<Button>()!.OnClick;
-
-    /// <summary>An explanation is read and dismissed: OK takes the dialog away, so the player is never left facing it.</summary>
-    private static void CloseOnOk(GameObject dialog, params GameObject[] layouts)
+    /// <summary>An explanation is read and dismissed: OK runs the dialog's own action, then takes the dialog away, so the player is never left facing it.</summary>
+    private static void CloseOnOk(GameObject dialog, Action? action, params GameObject[] layouts)
     {
-        foreach (var layout in layouts) OkButton(layout).AddListener(() => dialog.SetActive(false));
+        foreach (var layout in layouts)
+        {
+            var ok = layout.Transform.Find("OK")!.GameObject.GetComponent<Button>()!.OnClick;
+            if (action is not null) ok.AddListener(action);
+            ok.AddListener(() => dialog.SetActive(false));
+        }
     }
 
     private static GameObject AttLayout(GameObject dialog, string name, Vector2 size)

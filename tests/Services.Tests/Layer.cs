@@ -59,7 +59,7 @@ internal sealed class Layer : IDisposable
     public void Frame()
     {
         Host.Frame();
-        if (FirebaseManager.Instance.DependencyCheck is { IsCompleted: false } check) check.Wait();
+        Assert.True(FirebaseManager.Instance.WaitForDependencyCheck(TimeSpan.FromSeconds(30)), "the dependency check never finished");
     }
 
     public void Frames(int n)

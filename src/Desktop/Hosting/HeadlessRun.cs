@@ -44,7 +44,7 @@ public static class HeadlessRun
     internal static void Step(HeadlessHost host, PendingShortcut? shortcut)
     {
         host.Frame();
-        if (FirebaseManager.Instance.DependencyCheck is { IsCompleted: false } check) check.Wait(WorkerWaitLimit);
+        FirebaseManager.Instance.WaitForDependencyCheck(WorkerWaitLimit);
         shortcut?.Step(host.Runtime);
     }
 }

@@ -34,8 +34,9 @@ public sealed class Canvas : Behaviour
     {
         RectTransform.Of(GameObject);
         // World positions of interface objects then read as canvas units, so code that moves a
-        // coin to another widget's world position works in the same space the layout uses.
-        if (Transform.Parent is null) Transform.LocalPosition = new Vector3(ReferenceSize * 0.5f, 0f);
+        // coin to another widget's world position works in the same space the layout uses. A
+        // screen-filling canvas keeps the size it had at wake for this; its layout follows the screen.
+        if (Transform.Parent is null) Transform.LocalPosition = new Vector3(Size * 0.5f, 0f);
     }
 
     /// <summary>The root canvas whose tree holds the object, or null outside any canvas.</summary>

@@ -38,7 +38,7 @@ public sealed class UiEventSystem : EngineSystem
     /// <summary>Screen position of the reference canvas's bottom-left corner; by default centred (letterboxed).</summary>
     public Vector2 ScreenOffset => _pixelsPerUnit is null ? (ScreenSize - Canvas.ReferenceSize * PixelsPerCanvasUnit) * 0.5f : _screenOffset;
 
-    private Vector2 ScreenSize => new(Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
+    private static Vector2 ScreenSize => Canvas.ScreenSize();
 
     /// <summary>Fixes the reference canvas's mapping, for a host whose screen pixels are not the fitted canvas; screen-filling canvases keep theirs.</summary>
     public void SetScreenMapping(float pixelsPerCanvasUnit, Vector2 screenOffset)
@@ -50,9 +50,9 @@ public sealed class UiEventSystem : EngineSystem
 
     public void ResetScreenMapping() => _pixelsPerUnit = null;
 
-    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - ScreenOffset) / PixelsPerCanvasUnit;
+    public Vector2 ScreenToCanvas(Vector2 screen) => ScreenToCanvas(null, screen);
 
-    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * PixelsPerCanvasUnit + ScreenOffset;
+    public Vector2 CanvasToScreen(Vector2 canvas) => CanvasToScreen(null, canvas);
 
     /// <summary>Screen pixels per unit of a root canvas; null stands for the reference canvas.</summary>
     public float PixelsPerUnitOf(Canvas? canvas) =>
@@ -65,14 +65,6 @@ public sealed class UiEventSystem : EngineSystem
     public Vector2 ScreenToCanvas(Canvas? canvas, Vector2 screen) => (screen - ScreenOffsetOf(canvas)) / PixelsPerUnitOf(canvas);
 
     public Vector2 CanvasToScreen(Canvas? canvas, Vector2 canvasPoint) => canvasPoint * PixelsPerUnitOf(canvas) + ScreenOffsetOf(canvas);
-
-    /// <summary>Fills the list with every visible graphic, back to front.</summary>
-    public void CollectDrawOrder(List<Graphic> into)
-    {
-        into.Clear();
-        CollectRootCanvases(_roots);
-        foreach (var canvas in _roots) Collect(canvas.Transform, into);
-    }
 
     /// <summary>Fills the list with the active root canvases, back to front.</summary>
     public void CollectRootCanvases(List<Canvas> into)

@@ -61,22 +61,29 @@ public sealed class PreferenceStoreTests : IDisposable
         using var host = Launch();
         Prefs.SetInt("Coins", 1);
         host.Seconds(1.1);
-        Assert.Equal(0, host.Prefs.DirtyCount);
+        Assert.Equal(1, OnDisk("Coins"));
         Prefs.SetInt("Coins", 2);
-        Assert.Equal(1, host.Prefs.DirtyCount);
+        Assert.Equal(1, OnDisk("Coins"));
         host.Scenes.Register(0, "Splash", _ => { });
         host.Scenes.LoadScene(0);
         host.Frame();
-        Assert.Equal(0, host.Prefs.DirtyCount); // a scene load flushes
+        Assert.Equal(2, OnDisk("Coins")); // a scene load flushes
+    }
+
+    /// <summary>The value a second reader of the store file sees (WAL lets it read beside the writer).</summary>
+    private int OnDisk(string key)
+    {
+        using var reader = PreferenceStore.Open(Path.Combine(_dir, "prefs.db"), new Logger(null, console: false));
+        return reader.GetInt(key);
     }
 
     [Theory]
     [InlineData("this is not a database, just some text that happens to sit where the store should be")]
-    [InlineData("")]
-    public void An_unreadable_store_is_moved_aside_and_the_game_starts_empty(string garbage)
+    [InlineData("SQLite format 3\0xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx")] // a database header over a broken body
+    public void An_unreadable_store_is_moved_aside_and_the_game_starts_empty(string content)
     {
         var path = Path.Combine(_dir, "prefs.db");
-        File.WriteAllText(path, garbage.Length == 0 ? "SQLite format 3\0" + new string('x', 200) : garbage);
+        File.WriteAllText(path, content);
         var original = File.ReadAllBytes(path);
 
         using var host = Launch();

@@ -8,7 +8,7 @@ public class SplashSceneTests
     private static void Frame(HeadlessHost host)
     {
         host.Frame();
-        if (FirebaseManager.Instance.DependencyCheck is { IsCompleted: false } check) check.Wait();
+        Assert.True(FirebaseManager.Instance.WaitForDependencyCheck(TimeSpan.FromSeconds(30)), "the dependency check never finished");
     }
 
     [Fact]

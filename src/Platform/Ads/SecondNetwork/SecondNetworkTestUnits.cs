@@ -1,7 +1,7 @@
 namespace Vestra.Platform;
 
 /// <summary>
-/// The unit identifiers the second network publishes for test mode: the network's identifier shape
+/// Test-mode unit identifiers of the stand-in second network, in the network's identifier shape
 /// (publisher of 16 digits, unit of 10) with an all-zero publisher, so they can never be live units.
 /// </summary>
 public static class SecondNetworkTestUnits

@@ -8,7 +8,6 @@ namespace Vestra.Desktop.Tests;
 internal sealed class DevPanelSession : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("dev-panel-").FullName;
-    private readonly PendingShortcut? _shortcut;
 
     public DevPanelSession(params string[] args)
     {
@@ -20,7 +19,7 @@ internal sealed class DevPanelSession : IDisposable
         runtime.Seed = 1;
         Host = new HeadlessHost(runtime);
         StartScenes.Begin(Host.Runtime, options!, personPlays: false);
-        if (options!.ShowDialog is { } name) _shortcut = new PendingShortcut(name);
+        if (options!.ShowDialog is { } name) Host.Runtime.AddSystem(new PendingShortcut(Host.Runtime, name));
     }
 
     public HeadlessHost Host { get; }
@@ -28,7 +27,7 @@ internal sealed class DevPanelSession : IDisposable
     public void Seconds(double seconds)
     {
         var end = Host.Clock.RealTime + seconds - 1e-9;
-        while (Host.Clock.RealTime < end) HeadlessRun.Step(Host, _shortcut);
+        while (Host.Clock.RealTime < end) HeadlessRun.Step(Host);
     }
 
     public void Dispose()

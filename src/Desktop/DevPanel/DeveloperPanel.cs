@@ -21,8 +21,9 @@ public sealed class DeveloperPanel
     private readonly ClickRouter _router = new();
     private readonly PanelContent _content = new();
     private readonly AdUnitStates _units = new();
+    private readonly List<float> _heights = new();
     private int _page;
-    private float _scroll, _contentHeight;
+    private float _scroll, _contentHeight, _measuredWidth;
     private double _refreshedAt = double.NegativeInfinity;
     private string _message = "";
     private Vector2 _pointer;
@@ -39,9 +40,11 @@ public sealed class DeveloperPanel
     {
         IsOpen = !IsOpen;
         _refreshedAt = double.NegativeInfinity;
+        _router.Cancel();
     }
 
-    private static Rectangle Screen => new(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>Drops a press under way; see <see cref="ClickRouter.Cancel"/>.</summary>
+    public void CancelPointer() => _router.Cancel();
 
     private readonly record struct Frame(float Dp, Rectangle Header, Rectangle Close, Rectangle Tabs, Rectangle Message, Rectangle Body);
 
@@ -70,8 +73,20 @@ public sealed class DeveloperPanel
         _ => 20f * dp,
     };
 
-    private float LineHeight(in PanelContent.Line line, float dp, float width) =>
-        line.Kind == PanelContent.LineKind.Note ? Math.Max(1, _paint.Wrap(line.Left, 11f * dp, width).Length) * 11f * dp * 1.3f + 4f * dp : Height(line.Kind, dp);
+    /// <summary>Each line's height, notes wrapped to the body's width; done when the page or the width changes.</summary>
+    private void Measure(in Frame f)
+    {
+        _measuredWidth = f.Body.Width;
+        _heights.Clear();
+        float dp = f.Dp;
+        foreach (var line in _content.Lines)
+            _heights.Add(line.Kind == PanelContent.LineKind.Note
+                ? Math.Max(1, _paint.Wrap(line.Left, 11f * dp, f.Body.Width).Length) * 11f * dp * 1.3f + 4f * dp
+                : Height(line.Kind, dp));
+    }
+
+    /// <summary>Lines with a height; a page whose filling failed part-way shows what was measured.</summary>
+    private int MeasuredLines => Math.Min(_content.Lines.Count, _heights.Count);
 
     /// <summary>A button of a row; the row leaves room on the right for the scroll bar.</summary>
     private static Rectangle ButtonRect(float x, float y, float width, float dp, int index)
@@ -81,12 +96,12 @@ public sealed class DeveloperPanel
     }
 
     /// <summary>Takes the mouse while open: tabs, buttons, the wheel; true when open.</summary>
-    public bool HandlePointer(Vector2 pointer, bool down, float wheel)
+    public bool HandlePointer(Rectangle screen, Vector2 pointer, bool down, float wheel, double now)
     {
         if (!IsOpen) return false;
         _pointer = pointer;
-        Refresh(force: false);
-        var f = Layout(Screen);
+        var f = Layout(screen);
+        Refresh(f, now, force: false);
         _scroll = Math.Clamp(_scroll - wheel * 48f * f.Dp, 0f, MathF.Max(0f, _contentHeight - f.Body.Height));
         var targets = _router.Targets;
         targets.Clear();
@@ -94,13 +109,13 @@ public sealed class DeveloperPanel
         for (int i = 0; i < PanelPages.Titles.Length; i++) targets.Add(new ClickTarget(FirstTabKey + i, Tab(f, i)));
         float y = f.Body.Y - _scroll;
         var lines = _content.Lines;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0, n = MeasuredLines; i < n; i++)
         {
             var line = lines[i];
-            if (line.Kind == PanelContent.LineKind.Buttons && y + Height(line.Kind, f.Dp) > f.Body.Y && y < f.Body.Y + f.Body.Height)
+            if (line.Kind == PanelContent.LineKind.Buttons && y + _heights[i] > f.Body.Y && y < f.Body.Y + f.Body.Height)
                 for (int b = 0; b < line.ButtonCount; b++)
                     targets.Add(new ClickTarget(line.FirstButton + b, Clip(ButtonRect(f.Body.X, y, f.Body.Width, f.Dp, b), f.Body)));
-            y += LineHeight(line, f.Dp, f.Body.Width);
+            y += _heights[i];
         }
         _router.Step(pointer, down, coversScreen: true, out var clicked);
         if (clicked == CloseKey) IsOpen = false;
@@ -108,12 +123,12 @@ public sealed class DeveloperPanel
         {
             _page = (int)(clicked - FirstTabKey);
             _scroll = 0f;
-            Refresh(force: true);
+            Refresh(f, now, force: true);
         }
         else if (clicked >= 0 && clicked < _content.Buttons.Count)
         {
             _content.Buttons[(int)clicked].Click();
-            Refresh(force: true);
+            Refresh(f, now, force: true);
         }
         return true;
     }
@@ -124,19 +139,22 @@ public sealed class DeveloperPanel
         return new Rectangle(r.X, top, r.Width, MathF.Max(0f, bottom - top));
     }
 
-    private void Refresh(bool force)
+    private void Refresh(in Frame f, double now, bool force)
     {
-        double now = Raylib.GetTime();
-        if (!force && now - _refreshedAt < RefreshSeconds) return;
-        _refreshedAt = now;
-        _units.Read(PlatformServices.Current.Records.All());
-        PanelPages.Fill(_page, _content, _runtime, _units, m => _message = m);
+        if (force || now - _refreshedAt >= RefreshSeconds)
+        {
+            _refreshedAt = now;
+            _units.Read(PlatformServices.Current.Records.All());
+            _heights.Clear();
+            PanelPages.Fill(_page, _content, _runtime, _units, m => _message = m);
+        }
+        else if (f.Body.Width == _measuredWidth) return;
+        Measure(f);
     }
 
-    public void Draw()
+    public void Draw(Rectangle s)
     {
         if (!IsOpen) return;
-        var s = Screen;
         var f = Layout(s);
         float dp = f.Dp;
         long hover = _router.At(_pointer);
@@ -163,10 +181,10 @@ public sealed class DeveloperPanel
         var body = f.Body;
         Raylib.BeginScissorMode((int)body.X, (int)body.Y, (int)body.Width, (int)body.Height);
         var lines = _content.Lines;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0, n = MeasuredLines; i < n; i++)
         {
             var line = lines[i];
-            float h = LineHeight(line, dp, body.Width);
+            float h = _heights[i];
             if (y + h > body.Y && y < body.Y + body.Height) DrawLine(line, new Rectangle(body.X, y, body.Width, h), dp, hover);
             y += h;
             total += h;

@@ -17,16 +17,16 @@ public static class HeadlessRun
         var (width, height) = options.Landscape ? (1920, 1080) : (1080, 1920);
         using var host = new HeadlessHost(StartScenes.RuntimeOptions(options, width, height));
         StartScenes.Begin(host.Runtime, options, personPlays: false);
-        var shortcut = options.ShowDialog is { } name ? new PendingShortcut(name) : null;
+        if (options.ShowDialog is { } name) host.Runtime.AddSystem(new PendingShortcut(host.Runtime, name));
         var clock = host.Clock;
         if (options.Seconds is double seconds)
         {
             var end = clock.RealTime + seconds - 1e-9;
-            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) Step(host, shortcut);
+            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) Step(host);
         }
         else
         {
-            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Step(host, shortcut);
+            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Step(host);
         }
         int errors = 0;
         foreach (var e in host.Log.Entries())
@@ -41,10 +41,9 @@ public static class HeadlessRun
     /// <summary>Simulated time must not race ahead of the one worker-thread result: a frame waits for it, as a device would in real time.</summary>
     private static readonly TimeSpan WorkerWaitLimit = TimeSpan.FromSeconds(30);
 
-    internal static void Step(HeadlessHost host, PendingShortcut? shortcut)
+    internal static void Step(HeadlessHost host)
     {
         host.Frame();
         FirebaseManager.Instance.WaitForDependencyCheck(WorkerWaitLimit);
-        shortcut?.Step(host.Runtime);
     }
 }

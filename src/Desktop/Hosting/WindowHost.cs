@@ -86,16 +86,18 @@ public sealed class WindowHost
         return 0;
     }
 
-    /// <summary>One frame: input, engine tick, drawing; a capture is read before the buffers swap.</summary>
+    /// <summary>One frame: window shape, input, engine tick, drawing; a capture is read before the buffers swap.</summary>
     internal void Step(float delta, string? capturePath = null)
     {
+        _layers.BeforeInput();
         var snapshot = _input.Read();
-        _input.Apply(snapshot, delta, _layers.HandleInput(snapshot));
+        var screen = HostLayers.Screen;
+        _input.Apply(snapshot, delta, _layers.HandleInput(snapshot, screen, Raylib.GetTime()));
         HandleHostKeys(snapshot);
         _runtime.Tick(delta);
         Raylib.BeginDrawing();
         _renderer.Draw(snapshot.Viewport);
-        _layers.Draw();
+        _layers.Draw(screen, Raylib.GetTime());
         if (capturePath is not null) ScreenCapture.Save(capturePath, _runtime.Log);
         else if (snapshot.ScreenshotPressed)
         {

@@ -48,4 +48,15 @@ public sealed class ClickRouter
         }
         return taken;
     }
+
+    /// <summary>
+    /// Drops the press under way without a click; a button still held counts again only after it
+    /// has come up. For focus loss, and for a frame in which another layer had the pointer.
+    /// </summary>
+    public void Cancel()
+    {
+        _down = true;
+        _pressed = None;
+        _captured = false;
+    }
 }

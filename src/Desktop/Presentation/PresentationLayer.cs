@@ -41,6 +41,9 @@ public sealed class PresentationLayer
         return taken;
     }
 
+    /// <summary>Drops a press under way; see <see cref="ClickRouter.Cancel"/>.</summary>
+    public void CancelPointer() => _router.Cancel();
+
     /// <summary>
     /// The back key leaves the topmost screen that covers the game the way its own buttons would
     /// (close, else decline); true when such a screen took it, even one that offers neither.

@@ -88,6 +88,35 @@ public sealed class DevPanelTests
         Assert.Contains(PlatformServices.Current.Presentations.Open, r => r.Format == AdFormat.Rewarded);
     }
 
+    [Fact]
+    public void An_unknown_shortcut_is_refused_before_the_layer_is_started()
+    {
+        using var session = new DevPanelSession();
+        session.Seconds(12);
+        Assert.StartsWith("Unknown screen 'credits'; known: rate, ", DevShortcuts.Run("credits"));
+        Assert.False(Revora.Instance!.isSDKInitialized());
+    }
+
+    /// <summary>The review opens once its information has arrived, however late, and not at all when the request for it fails.</summary>
+    [Theory]
+    [InlineData(ReviewError.NoError, 1)]
+    [InlineData(ReviewError.ErrorRequestingFlow, 0)]
+    public void The_review_shortcut_waits_for_the_review_information(ReviewError requestError, int launches)
+    {
+        using var session = new DevPanelSession();
+        session.Seconds(12);
+        var review = PlatformServices.Current.Settings.Review;
+        review.Latency = 2;
+        review.RequestError = requestError;
+        Assert.Null(GooglePlayReviewManager.Instance!._playReviewInfo);
+        DevShortcuts.Run("review");
+        session.Seconds(1.5);
+        Assert.Equal(0, PlatformServices.Current.Records.Count("Review", "LaunchReviewFlow"));
+        session.Seconds(4);
+        Assert.Equal(launches, PlatformServices.Current.Records.Count("Review", "LaunchReviewFlow"));
+        Assert.DoesNotContain(session.Host.Log.Entries(), e => e.Message.Contains("_playReviewInfo is Null", StringComparison.Ordinal));
+    }
+
     /// <summary>--show-dialog waits until the start-up app-open ad has been shown and closed, then opens its screen once.</summary>
     [Fact]
     public void A_screen_asked_for_at_start_waits_for_the_start_up_ad()

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vestra.Engine;
 using Vestra.Platform;
 using Vestra.Services;
@@ -12,11 +13,14 @@ public static class DevShortcuts
 {
     public const string Placement = "DevPanel";
 
-    public static readonly string[] All =
-    [
-        "rate", "no-internet", "att", "custom-att", "review", "update", "debugger",
-        "rewarded", "interstitial", "rewarded-interstitial", "banner", "mrec", "hide-banners",
-    ];
+    /// <summary>Real seconds the review flow waits for its information before giving up.</summary>
+    public const float ReviewInfoWaitSeconds = 30f;
+
+    public static readonly string[] Dialogs = ["rate", "no-internet", "att", "custom-att", "review", "update"];
+
+    public static readonly string[] Ads = ["rewarded", "interstitial", "rewarded-interstitial", "banner", "mrec", "hide-banners", "debugger"];
+
+    public static readonly string[] All = [.. Dialogs, .. Ads];
 
     public static string Names => string.Join(", ", All);
 
@@ -43,6 +47,7 @@ public static class DevShortcuts
     /// <summary>Opens the named screen; returns a line saying what happened.</summary>
     public static string Run(string name)
     {
+        if (Array.IndexOf(All, name) < 0) return $"Unknown screen '{name}'; known: {Names}.";
         var revora = Revora.Instance;
         if (revora is null) return "The monetization layer is not running.";
         var dialogs = revora.Dialogs;
@@ -80,13 +85,16 @@ public static class DevShortcuts
             case "mrec":
                 revora.showBigBanner(Placement, SecondNetworkPosition.Center, MediationBannerPosition.Centered);
                 return "Medium rectangle requested.";
-            case "hide-banners":
+            default: // hide-banners
                 revora.hideBanner();
                 revora.hideBigBanner();
                 return "Banners hidden.";
         }
-        return $"Unknown screen '{name}'; known: {Names}.";
     }
+
+    /// <summary>The start-up call the game's menu makes, with the banner placement the game uses.</summary>
+    public static void Initialize(Revora revora) =>
+        revora.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, isDefaultBannerAdaptive: true);
 
     /// <summary>
     /// The game calls initRevora from its menu; asking for an ad before that would end the session
@@ -94,8 +102,7 @@ public static class DevShortcuts
     /// </summary>
     private static void EnsureInitialized(Revora revora)
     {
-        if (revora.isSDKInitialized()) return;
-        revora.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, isDefaultBannerAdaptive: true);
+        if (!revora.isSDKInitialized()) Initialize(revora);
     }
 
     /// <summary>The review flow needs the review information that initRevora asks for; without it, it is asked for first.</summary>
@@ -109,9 +116,22 @@ public static class DevShortcuts
             return "In-app review requested.";
         }
         review.loadData();
-        var wait = PlatformServices.Current.Settings.Review.Latency + 0.2;
-        Runtime.Current.Scheduler.Delay(revora.openReviewDialogByGoogle, (float)wait, realTime: true);
+        review.StartSequence(OpenWhenPrepared(review, revora));
         return "Review information requested; the review opens when it arrives.";
+    }
+
+    /// <summary>The information arrives after the platform's latency, or never when its request fails.</summary>
+    private static IEnumerator OpenWhenPrepared(GooglePlayReviewManager review, Revora revora)
+    {
+        var clock = Runtime.Current.Clock;
+        double giveUpAt = clock.RealTime + ReviewInfoWaitSeconds;
+        yield return Wait.Until(() => review._playReviewInfo is not null || clock.RealTime >= giveUpAt);
+        if (review._playReviewInfo is null)
+        {
+            Log.Debug("Developer panel: the review information did not arrive; no review opened");
+            yield break;
+        }
+        revora.openReviewDialogByGoogle();
     }
 
     private static string Open(GameObject? dialog, string name)

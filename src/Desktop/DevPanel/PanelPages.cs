@@ -88,11 +88,10 @@ public static class PanelPages
     {
         c.Heading("Show an ad");
         c.Row();
-        foreach (var name in new[] { "rewarded", "interstitial", "rewarded-interstitial", "banner", "mrec", "hide-banners", "debugger" })
-            c.Add(name, false, () => say(DevShortcuts.Run(name)));
+        Shortcuts(c, DevShortcuts.Ads, say);
         c.Add("initRevora", false, () =>
         {
-            Revora.Instance?.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, true);
+            if (Revora.Instance is { } revora) DevShortcuts.Initialize(revora);
             say("initRevora called.");
         });
         c.Heading("Ad units");
@@ -144,10 +143,14 @@ public static class PanelPages
             () => settings.Update.UpdateAvailable = !settings.Update.UpdateAvailable);
         c.Heading("Dialogs and flows");
         c.Row();
-        foreach (var name in new[] { "rate", "no-internet", "att", "custom-att", "review", "update" })
-            c.Add(name, false, () => say(DevShortcuts.Run(name)));
+        Shortcuts(c, DevShortcuts.Dialogs, say);
         Network(c, "Mediation", settings.Mediation);
         Network(c, "Second network", settings.SecondNetwork);
+    }
+
+    private static void Shortcuts(PanelContent c, string[] names, Action<string> say)
+    {
+        foreach (var name in names) c.Add(name, false, () => say(DevShortcuts.Run(name)));
     }
 
     private static void Network(PanelContent c, string name, AdNetworkSettings network)

@@ -50,6 +50,20 @@ public sealed class DevPanelTests
         Assert.False(units.AnyLoaded(AdFormat.Rewarded));
     }
 
+    /// <summary>The debugger sheet's rows: the unit named by network, format and id, its state with a banner's visibility, in the state's colour.</summary>
+    [Fact]
+    public void Unit_rows_name_the_unit_and_colour_its_state()
+    {
+        var rows = new List<Presentation.SheetRow>();
+        new AdUnitStates().WriteRows([
+            Record("Mediation", "Banner.Create", "b1"),
+            Record("Mediation", "Banner.Show", "b1"),
+            Record("SecondNetwork", "Rewarded.LoadFailed", "r1"),
+        ], rows);
+        Assert.Contains(new Presentation.SheetRow("Mediation · Banner  b1", "Loading, visible", Presentation.ScreenColors.Sun), rows);
+        Assert.Contains(new Presentation.SheetRow("SecondNetwork · Rewarded  r1", "Failed", Presentation.ScreenColors.Pink), rows);
+    }
+
     [Theory]
     [InlineData("rate")]
     [InlineData("no-internet")]

@@ -164,6 +164,28 @@ public sealed class PresentationLayerTests : IDisposable
         Assert.Equal(ReviewError.NoError, finished);
     }
 
+    /// <summary>The debugger's unit list is rebuilt for each debugger opened and then a few times a second, not every frame.</summary>
+    [Fact]
+    public void The_debugger_unit_list_is_rebuilt_a_few_times_a_second()
+    {
+        int builds = 0;
+        var sheets = new SheetPainter(new ScreenPainter(_fonts), rows => { builds++; rows.Add(new SheetRow("unit", "Loaded", ScreenColors.Accent)); });
+        Platform.Mediation.ShowDebugger();
+        _host.Frame();
+        var first = Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.MediationDebugger);
+        foreach (var (now, expected) in new[] { (10.0, 1), (10.1, 1), (10.25, 1), (10.35, 2), (10.4, 2) })
+        {
+            sheets.RefreshRows(first, now);
+            Assert.Equal(expected, builds);
+        }
+        first.Close();
+        Platform.Mediation.ShowDebugger();
+        _host.Frame();
+        var second = Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.MediationDebugger);
+        sheets.RefreshRows(second, 10.45);
+        Assert.Equal(3, builds);
+    }
+
     [Fact]
     public void With_nothing_on_screen_the_game_keeps_the_mouse()
     {

@@ -1,4 +1,7 @@
+using Raylib_cs;
+using Vestra.Desktop.Presentation;
 using Vestra.Platform;
+using C = Vestra.Desktop.Presentation.ScreenColors;
 
 namespace Vestra.Desktop.DevPanel;
 
@@ -11,7 +14,10 @@ public sealed class AdUnitStates
     public const string Mediation = "Mediation", SecondNetwork = "SecondNetwork";
 
     /// <summary>One unit; <see cref="Visible"/> is a banner's show/hide switch, apart from its load.</summary>
-    public readonly record struct Entry(string Service, string Format, string Unit, AdUnitState State, bool Visible);
+    public readonly record struct Entry(string Service, string Format, string Unit, AdUnitState State, bool Visible)
+    {
+        public string StateText => Visible ? State + ", visible" : State.ToString();
+    }
 
     private readonly List<Entry> _entries = new();
 
@@ -34,6 +40,23 @@ public sealed class AdUnitStates
             else if (Next(operation) is { } state) Set(record.Service, format, unit, state);
         }
     }
+
+    /// <summary>Reads the records and writes a row per unit, for the debugger sheet.</summary>
+    public void WriteRows(IReadOnlyList<PlatformRecord> records, List<SheetRow> rows)
+    {
+        Read(records);
+        foreach (var e in _entries) rows.Add(new SheetRow($"{e.Service} · {e.Format}  {e.Unit}", e.StateText, Tint(e.State)));
+    }
+
+    /// <summary>A state at a glance: loaded green, showing purple, failed pink, loading amber.</summary>
+    public static Color Tint(AdUnitState state) => state switch
+    {
+        AdUnitState.Loaded => C.Accent,
+        AdUnitState.Showing => C.Purple,
+        AdUnitState.Failed => C.Pink,
+        AdUnitState.Loading => C.Sun,
+        _ => C.Muted,
+    };
 
     public Entry? Find(string service, string format, string unit) => IndexOf(service, format, unit) is var i and >= 0 ? _entries[i] : null;
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vestra.Desktop.Presentation;
 
 namespace Vestra.Desktop.DevPanel;
 
@@ -8,6 +9,8 @@ namespace Vestra.Desktop.DevPanel;
 /// </summary>
 public sealed class PanelContent
 {
+    public const int MaxButtonsPerRow = 3;
+
     public enum LineKind { Heading, Value, Note, Buttons }
 
     public readonly record struct Line(LineKind Kind, string Left, string Right, Color Tint, int FirstButton, int ButtonCount);
@@ -33,7 +36,7 @@ public sealed class PanelContent
 
     public void Value(string name, string value, Color tint) => Add(new Line(LineKind.Value, name, value, tint, 0, 0));
 
-    public void Value(string name, bool value) => Value(name, value ? "true" : "false", value ? Presentation.ScreenColors.Accent : Presentation.ScreenColors.Muted);
+    public void Value(string name, bool value) => Value(name, value ? "true" : "false", value ? ScreenColors.Accent : ScreenColors.Muted);
 
     public void Note(string text, Color tint) => Add(new Line(LineKind.Note, text, "", tint, 0, 0));
 
@@ -50,8 +53,6 @@ public sealed class PanelContent
         _buttons.Add(new Button(caption, on, click));
         _lines[^1] = _lines[^1] with { ButtonCount = _lines[^1].ButtonCount + 1 };
     }
-
-    public const int MaxButtonsPerRow = 3;
 
     private void Add(Line line)
     {

@@ -97,8 +97,7 @@ public static class PanelPages
         c.Heading("Ad units");
         if (units.Entries.Count == 0) c.Note("No ad unit has been created or loaded yet.", C.Muted);
         foreach (var e in units.Entries)
-            c.Value($"{(e.Service == AdUnitStates.Mediation ? "Max" : "2nd")} {e.Format} {e.Unit}", e.State + (e.Visible ? ", visible" : ""),
-                C.Of(e.State));
+            c.Value($"{(e.Service == AdUnitStates.Mediation ? "Max" : "2nd")} {e.Format} {e.Unit}", e.StateText, AdUnitStates.Tint(e.State));
         c.Heading("On screen");
         var open = PlatformServices.Current.Presentations.Open;
         if (open.Count == 0) c.Note("Nothing.", C.Muted);

@@ -25,7 +25,8 @@ public sealed class HostLayers
     {
         _runtime = runtime;
         var paint = new ScreenPainter(fonts);
-        _presentations = new PresentationLayer(paint);
+        var units = new AdUnitStates();
+        _presentations = new PresentationLayer(paint, rows => units.WriteRows(PlatformServices.Current.Records.All(), rows));
         _panel = new DeveloperPanel(runtime, paint);
         if (options.DevPanel) _panel.Toggle();
         // Opened from within the tick, where the engine catches what the layer's calls throw.

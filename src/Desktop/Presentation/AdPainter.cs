@@ -27,7 +27,7 @@ public sealed class AdPainter
 
     private static string Count(string[] texts, double seconds) => texts[Math.Clamp((int)Math.Ceiling(seconds), 0, texts.Length - 1)];
 
-        private static string NetworkName(AdNetwork n) => n == AdNetwork.SecondNetwork ? "Second network" : "Mediation";
+    private static string NetworkName(AdNetwork n) => n == AdNetwork.SecondNetwork ? "Second network" : "Mediation";
 
     private static string FormatName(AdFormat? f) => f switch
     {

@@ -19,10 +19,11 @@ public sealed class PresentationLayer
     private double _clickedAt;
     private Vector2 _pointer;
 
-    public PresentationLayer(ScreenPainter paint)
+    /// <param name="unitRows">Writes the debugger sheet's unit list (see <see cref="SheetPainter"/>).</param>
+    public PresentationLayer(ScreenPainter paint, Action<List<SheetRow>>? unitRows = null)
     {
         _ads = new AdPainter(paint);
-        _sheets = new SheetPainter(paint);
+        _sheets = new SheetPainter(paint, unitRows);
     }
 
     /// <summary>The stars chosen on the open review sheet (0 before a tap).</summary>
@@ -100,7 +101,7 @@ public sealed class PresentationLayer
                 case PresentationKind.ConsentForm: _sheets.Consent(r, screen, hover); break;
                 case PresentationKind.ReviewSheet: _sheets.Review(r, screen, hover, _pointer, ReviewStars(r)); break;
                 case PresentationKind.UpdateFlow: _sheets.Update(r, screen, hover); break;
-                case PresentationKind.MediationDebugger: _sheets.Debugger(r, screen, hover); break;
+                case PresentationKind.MediationDebugger: _sheets.Debugger(r, screen, hover, now); break;
             }
         }
     }

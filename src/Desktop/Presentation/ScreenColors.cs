@@ -20,15 +20,5 @@ public static class ScreenColors
     public static readonly RColor White = new(255, 255, 255, 255);
     public static readonly RColor Scrim = new(16, 14, 28, 150);
 
-    /// <summary>An ad unit's state at a glance: loaded green, showing purple, failed pink, loading amber.</summary>
-    public static RColor Of(DevPanel.AdUnitState state) => state switch
-    {
-        DevPanel.AdUnitState.Loaded => Accent,
-        DevPanel.AdUnitState.Showing => Purple,
-        DevPanel.AdUnitState.Failed => Pink,
-        DevPanel.AdUnitState.Loading => Sun,
-        _ => Muted,
-    };
-
     public static RColor Fade(RColor c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * Math.Clamp(alpha, 0f, 1f)));
 }

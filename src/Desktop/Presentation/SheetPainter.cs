@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Vestra.Desktop.Rendering;
-using Vestra.Desktop.DevPanel;
 using Vestra.Platform;
 using C = Vestra.Desktop.Presentation.ScreenColors;
 
@@ -9,10 +8,23 @@ namespace Vestra.Desktop.Presentation;
 /// <summary>Draws the platform's sheets over a scrim: the consent form, the review sheet, the update flow and the debugger.</summary>
 public sealed class SheetPainter
 {
-    private readonly ScreenPainter _paint;
-    private readonly AdUnitStates _units = new();
+    /// <summary>How often the debugger's unit list is rebuilt while it is open.</summary>
+    public const double RowsRefreshSeconds = 0.3;
 
-    public SheetPainter(ScreenPainter paint) => _paint = paint;
+    private static readonly string[] StarTexts = ["", "1 of 5 stars", "2 of 5 stars", "3 of 5 stars", "4 of 5 stars", "5 of 5 stars"];
+
+    private readonly ScreenPainter _paint;
+    private readonly Action<List<SheetRow>>? _unitRows;
+    private readonly List<SheetRow> _rows = new();
+    private int _rowsRequest;
+    private double _rowsAt = double.NegativeInfinity;
+
+    /// <param name="unitRows">Writes the debugger's unit list; called a few times a second while it is open.</param>
+    public SheetPainter(ScreenPainter paint, Action<List<SheetRow>>? unitRows = null)
+    {
+        _paint = paint;
+        _unitRows = unitRows;
+    }
 
     private PresentationLayout.Sheet SheetFrame(PresentationRequest r, Rectangle screen, string caption)
     {
@@ -51,7 +63,7 @@ public sealed class SheetPainter
             bool lit = i < Math.Max(chosen, hoverStar);
             ScreenPainter.Star(PresentationLayout.Star(row, i), lit ? C.Sun : C.Line);
         }
-        _paint.TextIn(chosen > 0 ? $"{chosen} of 5 stars" : r.Text, new Rectangle(c.X, row.Y + row.Height + 12f * dp, c.Width, 22f * dp), 15f * dp, C.Muted);
+        _paint.TextIn(chosen > 0 ? StarTexts[Math.Min(chosen, 5)] : r.Text, new Rectangle(c.X, row.Y + row.Height + 12f * dp, c.Width, 22f * dp), 15f * dp, C.Muted);
         bool primaryHover = hover == PresentationHits.Key(r.Id, PresentationAction.Close) && PresentationHits.Contains(s.Primary, pointer);
         _paint.Button(s.Primary, "Submit", C.Purple, C.White, 16f * dp, primaryHover);
         _paint.Button(s.Secondary, "Not now", C.Purple, C.Purple, 16f * dp, hover == PresentationHits.Key(r.Id, PresentationAction.Close) && PresentationHits.Contains(s.Secondary, pointer), outlined: true);
@@ -72,26 +84,36 @@ public sealed class SheetPainter
         _paint.Button(s.Secondary, "Later", C.Ink, C.Ink, 16f * dp, PresentationHits.Is(hover, r, PresentationAction.Decline), outlined: true);
     }
 
-    public void Debugger(PresentationRequest r, Rectangle screen, long hover)
+    public void Debugger(PresentationRequest r, Rectangle screen, long hover, double now)
     {
+        RefreshRows(r, now);
         var s = SheetFrame(r, screen, "Test debugger");
         float dp = s.Dp;
         var c = s.Content;
         _paint.Text(r.Title, c.X, c.Y, 20f * dp, C.Ink, bold: true);
         _paint.Text(r.Text, c.X, c.Y + 30f * dp, 13f * dp, C.Muted);
-        _units.Read(PlatformServices.Current.Records.All());
         float y = c.Y + 62f * dp, line = 22f * dp;
         _paint.Text("Ad units", c.X, y, 14f * dp, C.Ink, bold: true);
         y += line;
-        foreach (var e in _units.Entries)
+        foreach (var row in _rows)
         {
             if (y + line > c.Y + c.Height) break;
             var rowRect = new Rectangle(c.X, y, c.Width, line - 3f * dp);
             ScreenPainter.Panel(rowRect, 6f * dp, C.Tile);
-            _paint.TextIn($"{e.Service} · {e.Format}  {e.Unit}", rowRect with { X = rowRect.X + 8f * dp }, 11f * dp, C.Ink, align: 0);
-            _paint.TextIn(e.State + (e.Visible ? ", visible" : ""), rowRect with { Width = rowRect.Width - 8f * dp }, 11f * dp, C.Of(e.State), bold: true, align: 2);
+            _paint.TextIn(row.Name, rowRect with { X = rowRect.X + 8f * dp }, 11f * dp, C.Ink, align: 0);
+            _paint.TextIn(row.State, rowRect with { Width = rowRect.Width - 8f * dp }, 11f * dp, row.Tint, bold: true, align: 2);
             y += line;
         }
         _paint.Button(s.Primary, "Close", C.Ink, C.White, 16f * dp, PresentationHits.Is(hover, r, PresentationAction.Close));
+    }
+
+    /// <summary>Rebuilt for each newly opened debugger, then a few times a second rather than per frame.</summary>
+    internal void RefreshRows(PresentationRequest r, double now)
+    {
+        if (r.Id == _rowsRequest && now - _rowsAt < RowsRefreshSeconds && now >= _rowsAt) return;
+        _rowsRequest = r.Id;
+        _rowsAt = now;
+        _rows.Clear();
+        _unitRows?.Invoke(_rows);
     }
 }

@@ -50,6 +50,26 @@ public sealed class DevPanelTests
         Assert.False(units.AnyLoaded(AdFormat.Rewarded));
     }
 
+    /// <summary>
+    /// A unit's state outlives its records: the log drops its oldest entries when full and what was
+    /// read stays; a log that no longer holds the last record read (cleared) is replayed afresh.
+    /// </summary>
+    [Fact]
+    public void Unit_states_carry_on_when_the_oldest_records_are_dropped()
+    {
+        var loaded = Record("Mediation", "Rewarded.Loaded", "r");
+        var created = Record("Mediation", "Banner.Create", "b");
+        var units = new AdUnitStates();
+        units.Read([loaded, created]);
+        units.Read([created, Record("Mediation", "Interstitial.Load", "i")]);
+        Assert.Equal(AdUnitState.Loaded, units.Find("Mediation", "Rewarded", "r")!.Value.State);
+        Assert.Equal(AdUnitState.Loading, units.Find("Mediation", "Banner", "b")!.Value.State);
+        Assert.Equal(AdUnitState.Loading, units.Find("Mediation", "Interstitial", "i")!.Value.State);
+        units.Read([Record("Mediation", "Interstitial.Loaded", "i")]);
+        var only = Assert.Single(units.Entries);
+        Assert.Equal(("Interstitial", AdUnitState.Loaded), (only.Format, only.State));
+    }
+
     /// <summary>The debugger sheet's rows: the unit named by network, format and id, its state with a banner's visibility, in the state's colour.</summary>
     [Fact]
     public void Unit_rows_name_the_unit_and_colour_its_state()

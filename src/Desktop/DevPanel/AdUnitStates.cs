@@ -20,25 +20,41 @@ public sealed class AdUnitStates
     }
 
     private readonly List<Entry> _entries = new();
+    private PlatformRecord? _last;
 
     public IReadOnlyList<Entry> Entries => _entries;
 
-    /// <summary>Replays the records, oldest first; each lifecycle record sets its unit's state.</summary>
+    /// <summary>
+    /// Applies the records after the last one read, oldest first; each lifecycle record sets its
+    /// unit's state. The log drops its oldest entries when full, so states are carried on rather
+    /// than replayed; when the last record read is gone (the log was cleared, or too much came at
+    /// once), the list is replayed from the start.
+    /// </summary>
     public void Read(IReadOnlyList<PlatformRecord> records)
     {
-        _entries.Clear();
-        foreach (var record in records)
+        int start = _last is null ? 0 : -1;
+        for (int i = records.Count - 1; i >= 0 && start < 0; i--)
+            if (ReferenceEquals(records[i], _last)) start = i + 1;
+        if (start <= 0)
         {
-            if (record.Service is not (Mediation or SecondNetwork)) continue;
-            int dot = record.Name.IndexOf('.');
-            if (dot <= 0) continue;
-            var format = record.Name[..dot];
-            bool view = format is nameof(AdFormat.Banner) or nameof(AdFormat.MediumRectangle);
-            var operation = record.Name[(dot + 1)..];
-            var unit = record.Text("unit") ?? "";
-            if (view && operation is "Show" or "Hide") SetVisible(record.Service, format, unit, operation == "Show");
-            else if (Next(operation) is { } state) Set(record.Service, format, unit, state);
+            _entries.Clear();
+            start = 0;
         }
+        for (int i = start; i < records.Count; i++) Apply(records[i]);
+        _last = records.Count > 0 ? records[^1] : null;
+    }
+
+    private void Apply(PlatformRecord record)
+    {
+        if (record.Service is not (Mediation or SecondNetwork)) return;
+        int dot = record.Name.IndexOf('.');
+        if (dot <= 0) return;
+        var format = record.Name[..dot];
+        bool view = format is nameof(AdFormat.Banner) or nameof(AdFormat.MediumRectangle);
+        var operation = record.Name[(dot + 1)..];
+        var unit = record.Text("unit") ?? "";
+        if (view && operation is "Show" or "Hide") SetVisible(record.Service, format, unit, operation == "Show");
+        else if (Next(operation) is { } state) Set(record.Service, format, unit, state);
     }
 
     /// <summary>Reads the records and writes a row per unit, for the debugger sheet.</summary>

@@ -4,10 +4,10 @@ using Vestra.Engine;
 namespace Vestra.Desktop.Audio;
 
 /// <summary>
-/// The engine's audio made audible: every synthesized clip goes into the engine's library, and
-/// with a sound device each play gets its own Raylib sound alias, so one clip can overlap itself.
-/// Without a device (a machine with no sound card, a virtual display) plays are still recorded
-/// and one line says sound is off.
+/// The engine's audio made audible: with a sound device each play of a synthesized clip gets its
+/// own Raylib sound alias, so one clip can overlap itself. The clips are known to the engine
+/// without it (see <see cref="SoundBank.Register"/>); without a device (a machine with no sound
+/// card, a virtual display) plays are still recorded and one line says sound is off.
 /// </summary>
 public sealed unsafe class RaylibAudio : EngineSystem, IAudioBackend, IDisposable
 {
@@ -20,10 +20,6 @@ public sealed unsafe class RaylibAudio : EngineSystem, IAudioBackend, IDisposabl
     /// <summary>With <paramref name="tryDevice"/> false the device is never opened, as on a machine without one.</summary>
     internal RaylibAudio(Runtime runtime, bool tryDevice) : base(runtime)
     {
-        var clips = SoundBank.Clips;
-        var audio = Engine.Audio.Of(runtime);
-        foreach (var clip in clips.Values) audio.Library.Add(clip.Name, clip.Seconds);
-        runtime.AddSystem(this);
         if (tryDevice) Raylib.InitAudioDevice();
         _open = tryDevice && Raylib.IsAudioDeviceReady();
         if (!_open)
@@ -31,8 +27,9 @@ public sealed unsafe class RaylibAudio : EngineSystem, IAudioBackend, IDisposabl
             runtime.Log.Warning("No sound device: sound is off; plays are still recorded.");
             return;
         }
-        foreach (var clip in clips.Values) _sounds[clip.Name] = Load(clip);
-        audio.Backend = this;
+        foreach (var clip in SoundBank.Clips.Values) _sounds[clip.Name] = Load(clip);
+        Engine.Audio.Of(runtime).Backend = this;
+        runtime.AddSystem(this);
     }
 
     public bool DeviceReady => _open;

@@ -1,3 +1,4 @@
+using Vestra.Engine;
 using W = Vestra.Desktop.Audio.Waveform;
 
 namespace Vestra.Desktop.Audio;
@@ -93,6 +94,12 @@ public static class SoundBank
 
     /// <summary>Every clip, computed on first use and kept for the life of the process.</summary>
     public static IReadOnlyDictionary<string, SynthClip> Clips => Built.Value;
+
+    /// <summary>Makes every clip known to the engine by name and length, with or without a sound device.</summary>
+    public static void Register(AudioLibrary library)
+    {
+        foreach (var clip in Clips.Values) library.Add(clip.Name, clip.Seconds);
+    }
 
     /// <summary>Recipes are independent (each has its own seeded noise), so they are computed side by side to keep start-up short.</summary>
     private static Dictionary<string, SynthClip> BuildAll()

@@ -1,3 +1,4 @@
+using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Showcase;
 using Vestra.Engine;
@@ -21,7 +22,7 @@ public static class StartScenes
 
     /// <summary>
     /// Applies the ad simulation options, sets who resolves presentations (time, unless a person
-    /// plays in the window), registers the scenes and opens the first one.
+    /// plays in the window), makes the sound clips known, registers the scenes and opens the first one.
     /// </summary>
     public static void Begin(Runtime runtime, LaunchOptions options, bool personPlays)
     {
@@ -30,6 +31,7 @@ public static class StartScenes
         foreach (var error in options.ApplyTo(services.Settings)) runtime.Log.Warning(error);
         services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
         if (options.Landscape) runtime.Platform.RequestedOrientation = ScreenOrientation.LandscapeLeft;
+        SoundBank.Register(Engine.Audio.Of(runtime).Library);
         Register(runtime.Scenes);
         runtime.Scenes.LoadScene(Choose(options));
     }

@@ -36,29 +36,26 @@ public sealed class DesktopInput
         _ui = UiEventSystem.Of(runtime);
     }
 
-    /// <summary>Reads this frame's input from the window; <see cref="Apply"/> hands it to the engine.</summary>
+    /// <summary>Reads this frame's input from the window and changes nothing; <see cref="Apply"/> hands it to the engine.</summary>
     public InputSnapshot Read()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var viewport = Letterbox.Fit(width, height);
-        _runtime.Platform.ScreenWidth = width;
-        _runtime.Platform.ScreenHeight = height;
-        _ui.SetScreenMapping(viewport.Scale, new Vector2(viewport.X, height - viewport.Y - viewport.Height));
         var mouse = Raylib.GetMousePosition();
         // The pixel's centre, as the letterbox maps it, so the top and bottom rows map alike after the flip.
         var pointer = new Vector2(mouse.X + 0.5f, height - (mouse.Y + 0.5f));
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool inside = viewport.WindowToScreen(mouse, out _) || (down && OverScreenFillingCanvas(pointer));
         bool focused = Raylib.IsWindowFocused();
         bool focusChanged = focused != _focused;
         _focused = focused;
         return new InputSnapshot
         {
+            WindowWidth = width,
+            WindowHeight = height,
             Viewport = viewport,
             Mouse = mouse,
             Pointer = pointer,
-            PointerInside = inside,
-            PointerDown = down,
+            PointerInside = viewport.WindowToScreen(mouse, out _),
+            PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
             Steer = Axis(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Right, KeyboardKey.D),
             Stick = new Vector2(
                 Axis(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Right, KeyboardKey.D),
@@ -74,11 +71,13 @@ public sealed class DesktopInput
     }
 
     /// <summary>
-    /// Reports the frame's input to the engine before the tick. What a layer above the game claims
-    /// (a presentation, the developer panel) is no touch; a touch it interrupts is cancelled.
+    /// Reports the frame's input and the window's size to the engine before the tick. What a layer
+    /// above the game claims (a presentation, the developer panel) is no touch; a touch it
+    /// interrupts is cancelled.
     /// </summary>
     public void Apply(in InputSnapshot s, float delta, InputClaim claim)
     {
+        MapScreen(s);
         if (s.BackPressed && claim != InputClaim.All) _state.ReportBack();
         if (!s.Focused || claim == InputClaim.All)
         {
@@ -99,13 +98,22 @@ public sealed class DesktopInput
         _state.SetStick(s.Stick);
     }
 
+    /// <summary>The engine's screen is the whole window; the interface maps into the letterbox inside it.</summary>
+    private void MapScreen(in InputSnapshot s)
+    {
+        _runtime.Platform.ScreenWidth = s.WindowWidth;
+        _runtime.Platform.ScreenHeight = s.WindowHeight;
+        var v = s.Viewport;
+        _ui.SetScreenMapping(v.Scale, new Vector2(v.X, s.WindowHeight - v.Y - v.Height));
+    }
+
     /// <summary>
     /// A press on the bars beside the letterbox is not a touch unless a screen-filling canvas shows
     /// something there; a drag that started inside may leave it.
     /// </summary>
     private void Touch(in InputSnapshot s)
     {
-        if (s.PointerDown && (_mouseDown || s.PointerInside))
+        if (s.PointerDown && (_mouseDown || s.PointerInside || OverScreenFillingCanvas(s.Pointer)))
         {
             _state.SetTouch(MouseFinger, s.Pointer);
             _mouseDown = true;
@@ -126,7 +134,7 @@ public sealed class DesktopInput
             return;
         }
         var v = s.Viewport;
-        if (!_steering) _steerPosition = new Vector2(v.X + v.Width / 2f, Raylib.GetScreenHeight() - v.Y - v.Height / 2f);
+        if (!_steering) _steerPosition = new Vector2(v.X + v.Width / 2f, s.WindowHeight - v.Y - v.Height / 2f);
         else _steerPosition.X += s.Steer * SteerDragSpeed * s.Viewport.Width * delta;
         _steering = true;
         _state.SetTouch(SteerFinger, _steerPosition);

@@ -6,6 +6,11 @@ namespace Vestra.Desktop.Input;
 /// <summary>What the player did this frame, read once from the window before the engine ticks.</summary>
 public readonly record struct InputSnapshot
 {
+    /// <summary>The window's size in pixels, which is the engine's screen.</summary>
+    public int WindowWidth { get; init; }
+    public int WindowHeight { get; init; }
+
+    /// <summary>Where the reference canvas sits in the window.</summary>
     public Letterbox Viewport { get; init; }
 
     /// <summary>The mouse in window pixels (top-left origin), as the host's own layers draw.</summary>
@@ -13,6 +18,7 @@ public readonly record struct InputSnapshot
 
     /// <summary>The mouse in engine screen pixels (the window, bottom-left origin).</summary>
     public Vector2 Pointer { get; init; }
+
     /// <summary>Whether the mouse is over the letterbox rather than a bar beside it.</summary>
     public bool PointerInside { get; init; }
     public bool PointerDown { get; init; }

@@ -35,7 +35,8 @@ public sealed class CanvasRenderer : IDisposable
     {
         _ui.CollectRootCanvases(_roots);
         int windowHeight = Raylib.GetScreenHeight();
-        bool clipped = false;
+        var letterbox = ClipRect.Of(viewport);
+        ClipRect? clip = null;
         try
         {
             for (int c = 0; c < _roots.Count; c++)
@@ -43,26 +44,25 @@ public sealed class CanvasRenderer : IDisposable
                 var canvas = _roots[c];
                 bool fills = canvas.ScaleMode == CanvasScaleMode.FillScreen;
                 // Scissor changes flush the batch, so switch only where neighbours differ.
-                if (clipped == fills)
+                if (clip.HasValue == fills)
                 {
-                    if (fills) Raylib.EndScissorMode();
-                    else Raylib.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
-                    clipped = !fills;
+                    clip = fills ? null : letterbox;
+                    ClipRect.Apply(clip);
                 }
                 var placement = fills
                     ? CanvasPlacement.OfScreenMapping(_ui.PixelsPerUnitOf(canvas), _ui.ScreenOffsetOf(canvas), windowHeight)
                     : CanvasPlacement.Of(viewport);
                 UiEventSystem.CollectGraphics(canvas, _graphics);
-                DrawGraphics(placement);
+                DrawGraphics(placement, clip);
             }
         }
         finally
         {
-            if (clipped) Raylib.EndScissorMode();
+            if (clip.HasValue) Raylib.EndScissorMode();
         }
     }
 
-    private void DrawGraphics(in CanvasPlacement placement)
+    private void DrawGraphics(in CanvasPlacement placement, in ClipRect? clip)
     {
         for (int i = 0; i < _graphics.Count; i++)
         {
@@ -73,7 +73,7 @@ public sealed class CanvasRenderer : IDisposable
                 switch (g)
                 {
                     case Image image:
-                        _images.Draw(image, frame, placement.Scale);
+                        _images.Draw(image, frame, placement.Scale, clip);
                         break;
                     case Text text:
                         _texts.Draw(text, frame, placement.Scale * MathF.Abs(text.Transform.LossyScale.Y));

@@ -14,7 +14,6 @@ public sealed class FrameRenderer : IDisposable
 {
     private static readonly RColor Bars = new(24, 22, 34, 255);
 
-
     private readonly RenderWorld _world;
     private readonly CameraSystem _cameras;
     private readonly RenderFaults _faults;

@@ -7,7 +7,8 @@ namespace Vestra.Desktop.Rendering;
 
 /// <summary>
 /// Draws interface images: flat or rounded panels, pills, circles and the procedural icons, with
-/// the three kinds of fill. Linear fills clip with a scissor; radial fills cut the shape as a fan.
+/// the three kinds of fill. Linear fills clip with a scissor inside the canvas's own clip, which
+/// they put back afterwards; radial fills cut the shape as a fan.
 /// </summary>
 public sealed class ImagePainter
 {
@@ -19,7 +20,8 @@ public sealed class ImagePainter
 
     public ImagePainter(IconAtlas atlas) => _atlas = atlas;
 
-    public void Draw(Image image, in UiFrame frame, float canvasScale)
+    /// <param name="canvasClip">The scissor the canvas is drawn in; null when it covers the whole window.</param>
+    public void Draw(Image image, in UiFrame frame, float canvasScale, in ClipRect? canvasClip)
     {
         var color = image.DrawColor;
         if (color.A <= 0f) return;
@@ -32,10 +34,17 @@ public sealed class ImagePainter
             Radial(image, kind, frame, tint, canvasScale);
             return;
         }
-        bool clip = filled && image.FillAmount < 1f;
-        if (clip) Scissor(image, frame);
-        Paint(kind, frame, tint, canvasScale, image.PreserveAspect);
-        if (clip) Raylib.EndScissorMode();
+        if (!filled || image.FillAmount >= 1f)
+        {
+            Paint(kind, frame, tint, canvasScale, image.PreserveAspect);
+            return;
+        }
+        var clip = ClipRect.OfFill(frame.Window, image.FillMethod, image.FillOrigin, image.FillAmount);
+        if (canvasClip is { } outer) clip = clip.Intersect(outer);
+        if (clip.IsEmpty) return;
+        ClipRect.Apply(clip);
+        try { Paint(kind, frame, tint, canvasScale, image.PreserveAspect); }
+        finally { ClipRect.Apply(canvasClip); }
     }
 
     private void Paint(IconKind kind, in UiFrame frame, RColor tint, float canvasScale, bool preserveAspect)
@@ -85,25 +94,6 @@ public sealed class ImagePainter
 
     /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>
     private static float Roundness(Rectangle r, float radius) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
-
-    /// <summary>Linear fills keep the part from the origin side; a turned image is not clipped.</summary>
-    private static void Scissor(Image image, in UiFrame frame)
-    {
-        var w = frame.Window;
-        float f = image.FillAmount;
-        if (image.FillMethod == FillMethod.Horizontal)
-        {
-            float width = w.Width * f;
-            float x = image.FillOrigin == 1 ? w.X + w.Width - width : w.X;
-            Raylib.BeginScissorMode((int)MathF.Floor(x), (int)w.Y, (int)MathF.Ceiling(width), (int)MathF.Ceiling(w.Height));
-        }
-        else
-        {
-            float height = w.Height * f;
-            float y = image.FillOrigin == 1 ? w.Y : w.Y + w.Height - height;
-            Raylib.BeginScissorMode((int)w.X, (int)MathF.Floor(y), (int)MathF.Ceiling(w.Width), (int)MathF.Ceiling(height));
-        }
-    }
 
     /// <summary>
     /// The covered wedge of the rectangle (of the ellipse for a circle filled all the way round),

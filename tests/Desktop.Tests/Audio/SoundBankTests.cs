@@ -35,6 +35,9 @@ public class SoundBankTests
         { "PM3D_WallGlass2", false },
     };
 
+    /// <summary>Within 5% of full scale.</summary>
+    private const int ExtremeLevel = short.MaxValue * 95 / 100;
+
     [Theory]
     [MemberData(nameof(ControllerClips))]
     public void Every_clip_the_game_asks_for_is_a_short_audible_sound_that_ends_quietly(string name, bool loop)
@@ -43,10 +46,16 @@ public class SoundBankTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(loop, clip.Loop);
         Assert.InRange(clip.Seconds, 0.05f, 2f);
-        int peak = 0;
-        foreach (var s in clip.Samples) peak = Math.Max(peak, Math.Abs((int)s));
+        int peak = 0, extreme = 0;
+        foreach (var s in clip.Samples)
+        {
+            int a = Math.Abs((int)s);
+            peak = Math.Max(peak, a);
+            if (a >= ExtremeLevel) extreme++;
+        }
         Assert.True(peak > short.MaxValue / 10, $"'{name}' peaks at {peak}: too quiet to hear");
-        Assert.True(peak <= short.MaxValue, $"'{name}' clips");
+        // A mix cut off at full scale rests flat against it; an unclipped one only touches it at its peaks.
+        Assert.True(extreme <= clip.Samples.Length / 100, $"'{name}' clips: {extreme} of {clip.Samples.Length} samples at full scale");
         // A fade at the end keeps the speaker from clicking when the sound stops.
         Assert.True(Math.Abs((int)clip.Samples[^1]) < short.MaxValue / 50, $"'{name}' ends at {clip.Samples[^1]}");
     }

@@ -80,8 +80,8 @@ public sealed class DevPanelTests
             Record("Mediation", "Banner.Show", "b1"),
             Record("SecondNetwork", "Rewarded.LoadFailed", "r1"),
         ], rows);
-        Assert.Contains(new Presentation.SheetRow("Mediation · Banner  b1", "Loading, visible", Presentation.ScreenColors.Sun), rows);
-        Assert.Contains(new Presentation.SheetRow("SecondNetwork · Rewarded  r1", "Failed", Presentation.ScreenColors.Pink), rows);
+        Assert.Contains(new Presentation.SheetRow("Mediation · Banner  b1", "Loading, visible", Vestra.Desktop.Rendering.ScreenColors.Sun), rows);
+        Assert.Contains(new Presentation.SheetRow("SecondNetwork · Rewarded  r1", "Failed", Vestra.Desktop.Rendering.ScreenColors.Pink), rows);
     }
 
     [Theory]

@@ -14,34 +14,13 @@ namespace Vestra.Desktop.Tests;
 /// hears the back key, what focus loss and another layer's turn do to a press under way, and that
 /// a callback that throws on a click is logged rather than ending the program.
 /// </summary>
-public sealed class PresentationHostLayersTests : IDisposable
+public sealed class PresentationHostLayersTests : PresentationSession
 {
-    private static readonly Rectangle Portrait = new(0, 0, 540, 960);
-
-    private readonly HeadlessHost _host = new();
-    private readonly FontLibrary _fonts = new();
-
-    public PresentationHostLayersTests()
-    {
-        Platform.Presentations.AutoResolve = false;
-        Platform.Mediation.SetSdkKey("test-key-1234");
-        Platform.Mediation.Initialize();
-        _host.Seconds(1);
-    }
-
-    public void Dispose()
-    {
-        _fonts.Dispose();
-        _host.Dispose();
-    }
-
-    private static PlatformServices Platform => PlatformServices.Current;
-
     private HostLayers Layers(params string[] args)
     {
         LaunchOptions? options = null;
         Assert.Equal(0, LaunchOptions.Invoke(args, o => { options = o; return 0; }, TextWriter.Null, TextWriter.Null));
-        return new HostLayers(_host.Runtime, _fonts, options!);
+        return new HostLayers(Host.Runtime, Fonts, options!);
     }
 
     private InputClaim Frame(HostLayers layers, Vector2 mouse, bool down, bool focused = true, bool back = false, bool panelKey = false)
@@ -53,28 +32,16 @@ public sealed class PresentationHostLayersTests : IDisposable
             Focused = focused,
             BackPressed = back,
             DevPanelPressed = panelKey,
-        }, Portrait, _host.Clock.RealTime);
-        _host.Frame();
+        }, Portrait, Host.Clock.RealTime);
+        Host.Frame();
         return claim;
     }
 
     private Vector2 OnBanner()
     {
-        Platform.Mediation.Banner.Create("banner-unit", MediationBannerPosition.BottomCenter);
-        Platform.Mediation.Banner.Show("banner-unit");
-        _host.Seconds(1.5);
-        var banner = Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.Banner);
+        var banner = ShowBanner();
         var rect = PresentationLayout.View(banner.Anchor, banner.Width, banner.Height, Portrait);
         return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-    }
-
-    private PresentationRequest ShowRewarded()
-    {
-        Platform.Mediation.Rewarded.Load("reward-unit");
-        _host.Seconds(1.5);
-        Platform.Mediation.Rewarded.Show("reward-unit", "shop");
-        _host.Seconds(0.2);
-        return Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.FullscreenAd);
     }
 
     private static int BannerClicks => Platform.Records.Count("Mediation", "Banner.Clicked");
@@ -126,7 +93,7 @@ public sealed class PresentationHostLayersTests : IDisposable
         Frame(layers, at, down: true);
         Assert.Equal(InputClaim.All, Frame(layers, at, down: false));
         Assert.Equal(1, BannerClicks);
-        Assert.Contains(_host.Log.Entries(), e => e.Level == LogLevel.Error
+        Assert.Contains(Host.Log.Entries(), e => e.Level == LogLevel.Error
             && e.Message.StartsWith("HostLayers threw InvalidOperationException handling input: listener broke", StringComparison.Ordinal));
         // The layers go on: the next click is heard.
         Frame(layers, at, down: true);

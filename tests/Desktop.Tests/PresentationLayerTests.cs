@@ -10,32 +10,13 @@ namespace Vestra.Desktop.Tests;
 /// where a click lands decides what the platform hears, and what lies below a full-screen
 /// presentation hears nothing.
 /// </summary>
-public sealed class PresentationLayerTests : IDisposable
+public sealed class PresentationLayerTests : PresentationSession
 {
-    private static readonly Rectangle Portrait = new(0, 0, 540, 960);
-
-    private readonly HeadlessHost _host = new();
-    private readonly FontLibrary _fonts = new();
     private readonly PresentationLayer _layer;
 
-    public PresentationLayerTests()
-    {
-        _layer = new PresentationLayer(new ScreenPainter(_fonts));
-        Platform.Presentations.AutoResolve = false;
-        Platform.Mediation.SetSdkKey("test-key-1234");
-        Platform.Mediation.Initialize();
-        _host.Seconds(1);
-    }
+    public PresentationLayerTests() => _layer = new PresentationLayer(new ScreenPainter(Fonts));
 
-    public void Dispose()
-    {
-        _fonts.Dispose();
-        _host.Dispose();
-    }
-
-    private static PlatformServices Platform => PlatformServices.Current;
-
-    private bool Pointer(Vector2 at, bool down) => _layer.HandlePointer(Platform.Presentations, Portrait, at, down, _host.Clock.RealTime);
+    private bool Pointer(Vector2 at, bool down) => _layer.HandlePointer(Platform.Presentations, Portrait, at, down, Host.Clock.RealTime);
 
     /// <summary>A press and a release at one point; returns whether either was kept from the game.</summary>
     private bool Click(Vector2 at) => Pointer(at, true) | Pointer(at, false);
@@ -44,23 +25,6 @@ public sealed class PresentationLayerTests : IDisposable
 
     private int Count(string name) => Platform.Records.Count("Mediation", name);
 
-    private PresentationRequest ShowRewarded()
-    {
-        Platform.Mediation.Rewarded.Load("reward-unit");
-        _host.Seconds(1.5);
-        Platform.Mediation.Rewarded.Show("reward-unit", "shop");
-        _host.Seconds(0.2);
-        return Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.FullscreenAd);
-    }
-
-    private PresentationRequest ShowBanner()
-    {
-        Platform.Mediation.Banner.Create("banner-unit", MediationBannerPosition.BottomCenter);
-        Platform.Mediation.Banner.Show("banner-unit");
-        _host.Seconds(1.5);
-        return Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.Banner);
-    }
-
     /// <summary>Closing after the countdown earns the reward; closing during it does not, and the ad goes either way.</summary>
     [Theory]
     [InlineData(5.2, true)]
@@ -68,7 +32,7 @@ public sealed class PresentationLayerTests : IDisposable
     public void The_close_control_ends_the_ad_with_a_reward_only_after_the_countdown(double watchSeconds, bool rewarded)
     {
         var ad = ShowRewarded();
-        _host.Seconds(watchSeconds);
+        Host.Seconds(watchSeconds);
         Assert.True(Click(Centre(PresentationLayout.FullscreenAd(Portrait).Close)));
         Assert.False(ad.IsOpen);
         Assert.Equal(1, Count("Rewarded.Hidden"));
@@ -137,12 +101,12 @@ public sealed class PresentationLayerTests : IDisposable
         Platform.Settings.Consent.Outcome = ConsentOutcome.Accepted;
         ConsentError? error = new(0, "not finished");
         Platform.Consent.RequestConsentInfoUpdate(new ConsentRequest(), _ => Platform.Consent.LoadAndShowConsentFormIfRequired(e => error = e));
-        _host.Seconds(1);
+        Host.Seconds(1);
         var form = Assert.Single(Platform.Presentations.Open);
         Assert.Equal(PresentationKind.ConsentForm, form.Kind);
         var sheet = PresentationHits.Sheet(form, Portrait);
         Assert.True(Click(Centre(primary ? sheet.Primary : sheet.Secondary)));
-        _host.Frame();
+        Host.Frame();
         Assert.False(form.IsOpen);
         Assert.Null(error?.Message);
         Assert.Equal(canRequestAds, Platform.Consent.CanRequestAds);
@@ -153,7 +117,7 @@ public sealed class PresentationLayerTests : IDisposable
     {
         ReviewError? finished = null;
         Platform.Review.RequestReviewFlow((info, _) => Platform.Review.LaunchReviewFlow(info!, e => finished = e));
-        _host.Seconds(1);
+        Host.Seconds(1);
         var sheet = Assert.Single(Platform.Presentations.Open);
         var layout = PresentationHits.Sheet(sheet, Portrait);
         Assert.True(Click(Centre(PresentationLayout.Star(PresentationHits.StarRow(layout), 3))));
@@ -169,9 +133,9 @@ public sealed class PresentationLayerTests : IDisposable
     public void The_debugger_unit_list_is_rebuilt_a_few_times_a_second()
     {
         int builds = 0;
-        var sheets = new SheetPainter(new ScreenPainter(_fonts), rows => { builds++; rows.Add(new SheetRow("unit", "Loaded", ScreenColors.Accent)); });
+        var sheets = new SheetPainter(new ScreenPainter(Fonts), rows => { builds++; rows.Add(new SheetRow("unit", "Loaded", ScreenColors.Accent)); });
         Platform.Mediation.ShowDebugger();
-        _host.Frame();
+        Host.Frame();
         var first = Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.MediationDebugger);
         foreach (var (now, expected) in new[] { (10.0, 1), (10.1, 1), (10.25, 1), (10.35, 2), (10.4, 2) })
         {
@@ -180,7 +144,7 @@ public sealed class PresentationLayerTests : IDisposable
         }
         first.Close();
         Platform.Mediation.ShowDebugger();
-        _host.Frame();
+        Host.Frame();
         var second = Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.MediationDebugger);
         sheets.RefreshRows(second, 10.45);
         Assert.Equal(3, builds);

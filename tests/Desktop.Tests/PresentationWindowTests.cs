@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vestra.Desktop.Presentation;
+using Vestra.Desktop.Rendering;
 using Vestra.Desktop.Tests.Window;
 using Vestra.Platform;
 

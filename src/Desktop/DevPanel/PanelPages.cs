@@ -2,7 +2,7 @@ using System.Globalization;
 using Vestra.Engine;
 using Vestra.Platform;
 using Vestra.Services;
-using C = Vestra.Desktop.Presentation.ScreenColors;
+using C = Vestra.Desktop.Rendering.ScreenColors;
 
 namespace Vestra.Desktop.DevPanel;
 

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Vestra.Desktop.Rendering;
 using Vestra.Platform;
-using C = Vestra.Desktop.Presentation.ScreenColors;
+using C = Vestra.Desktop.Rendering.ScreenColors;
 
 namespace Vestra.Desktop.Presentation;
 

@@ -10,17 +10,13 @@ namespace Vestra.Desktop.Rendering;
 /// </summary>
 public static class IconPainter
 {
-    private static readonly RColor Green = new(52, 199, 123, 255);
+    private static readonly RColor Green = ScreenColors.Accent;
     private static readonly RColor GreenDark = new(30, 150, 90, 255);
     private static readonly RColor Red = new(255, 90, 95, 255);
     private static readonly RColor Gold = new(255, 200, 61, 255);
     private static readonly RColor GoldDark = new(229, 150, 0, 255);
     private static readonly RColor GoldLight = new(255, 230, 140, 255);
-    private static readonly RColor Pink = new(255, 79, 121, 255);
-    private static readonly RColor Purple = new(138, 92, 255, 255);
     private static readonly RColor Steel = new(120, 132, 160, 255);
-    private static readonly RColor Ink = new(46, 58, 89, 255);
-    private static readonly RColor White = new(255, 255, 255, 255);
 
     private static Vector2 _c;
     private static float _r;
@@ -50,7 +46,7 @@ public static class IconPainter
             case IconKind.Sound: Sound(); break;
             case IconKind.Music: Music(); break;
             case IconKind.Vibration: Vibration(); break;
-            case IconKind.Circle: Raylib.DrawCircleV(_c, _r, Tint(White)); break;
+            case IconKind.Circle: Raylib.DrawCircleV(_c, _r, Tint(ScreenColors.White)); break;
         }
     }
 
@@ -86,7 +82,7 @@ public static class IconPainter
 
     private static void Heart()
     {
-        var col = Tint(Pink);
+        var col = Tint(ScreenColors.Pink);
         Raylib.DrawCircleV(P(-0.4f, -0.28f), _r * 0.44f, col);
         Raylib.DrawCircleV(P(0.4f, -0.28f), _r * 0.44f, col);
         Draw2D.Triangle(P(-0.82f, -0.14f), P(0f, 0.82f), P(0.82f, -0.14f), col);
@@ -105,7 +101,7 @@ public static class IconPainter
     private static void StarEmpty()
     {
         StarShape(_c + new Vector2(0f, _r * 0.06f), _r * 0.95f, Tint(new RColor(200, 196, 210, 255)));
-        StarShape(_c, _r * 0.95f, Tint(White));
+        StarShape(_c, _r * 0.95f, Tint(ScreenColors.White));
     }
 
     private static void Lock()
@@ -115,14 +111,14 @@ public static class IconPainter
         Raylib.DrawRectangleRounded(Box(0.34f, -0.22f, 0.16f, 0.3f), 0.3f, 4, Tint(Steel));
         Raylib.DrawRectangleRounded(Box(-0.68f, 0f, 1.36f, 0.9f), 0.25f, 8, Tint(Gold));
         Raylib.DrawRectangle((int)P(-0.68f, 0.12f).X, (int)P(0f, 0.12f).Y, (int)(1.36f * _r), (int)(0.08f * _r), Tint(GoldLight));
-        Raylib.DrawCircleV(P(0f, 0.38f), _r * 0.14f, Tint(Ink));
-        Raylib.DrawRectangleRounded(Box(-0.06f, 0.4f, 0.12f, 0.28f), 0.5f, 4, Tint(Ink));
+        Raylib.DrawCircleV(P(0f, 0.38f), _r * 0.14f, Tint(ScreenColors.Ink));
+        Raylib.DrawRectangleRounded(Box(-0.06f, 0.4f, 0.12f, 0.28f), 0.5f, 4, Tint(ScreenColors.Ink));
     }
 
     private static void Video()
     {
-        Raylib.DrawRectangleRounded(Box(-0.9f, -0.62f, 1.8f, 1.24f), 0.35f, 10, Tint(Purple));
-        Draw2D.Triangle(P(-0.24f, -0.36f), P(-0.24f, 0.36f), P(0.4f, 0f), Tint(White));
+        Raylib.DrawRectangleRounded(Box(-0.9f, -0.62f, 1.8f, 1.24f), 0.35f, 10, Tint(ScreenColors.Purple));
+        Draw2D.Triangle(P(-0.24f, -0.36f), P(-0.24f, 0.36f), P(0.4f, 0f), Tint(ScreenColors.White));
     }
 
     /// <summary>An arrow pointing along <paramref name="degrees"/> (0 right, 90 down on screen).</summary>
@@ -131,7 +127,7 @@ public static class IconPainter
         float a = degrees * MathF.PI / 180f;
         var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var side = new Vector2(-dir.Y, dir.X);
-        var col = Tint(White);
+        var col = Tint(ScreenColors.White);
         Stroke2(_c - dir * _r * 0.7f, _c + dir * _r * 0.25f, 0.3f, col);
         var tip = _c + dir * _r * 0.85f;
         var back = _c + dir * _r * 0.05f;
@@ -151,7 +147,7 @@ public static class IconPainter
 
     private static void Sound()
     {
-        var col = Tint(Ink);
+        var col = Tint(ScreenColors.Ink);
         Raylib.DrawRectangleRounded(Box(-0.8f, -0.25f, 0.36f, 0.5f), 0.25f, 4, col);
         Draw2D.Triangle(P(-0.5f, -0.25f), P(-0.1f, -0.62f), P(-0.1f, 0.62f), col);
         Draw2D.Triangle(P(-0.5f, -0.25f), P(-0.1f, 0.62f), P(-0.5f, 0.25f), col);
@@ -161,7 +157,7 @@ public static class IconPainter
 
     private static void Music()
     {
-        var col = Tint(Ink);
+        var col = Tint(ScreenColors.Ink);
         Draw2D.Ellipse(P(-0.45f, 0.5f), _r * 0.26f, _r * 0.2f, col);
         Draw2D.Ellipse(P(0.45f, 0.35f), _r * 0.26f, _r * 0.2f, col);
         Raylib.DrawRectangleRec(Box(-0.25f, -0.55f, 0.11f, 1.05f), col);
@@ -172,16 +168,16 @@ public static class IconPainter
 
     private static void Vibration()
     {
-        var col = Tint(Ink);
+        var col = Tint(ScreenColors.Ink);
         Raylib.DrawRectangleRoundedLinesEx(Box(-0.3f, -0.68f, 0.6f, 1.36f), 0.25f, 8, _r * 0.1f, col);
         Raylib.DrawRectangleRounded(Box(-0.08f, 0.46f, 0.16f, 0.08f), 1f, 4, col);
         for (int s = -1; s <= 1; s += 2)
         {
             float x = s * 0.55f;
-            Stroke(new(x, -0.4f), new(x + s * 0.16f, -0.2f), 0.07f, Ink);
-            Stroke(new(x + s * 0.16f, -0.2f), new(x, 0f), 0.07f, Ink);
-            Stroke(new(x, 0f), new(x + s * 0.16f, 0.2f), 0.07f, Ink);
-            Stroke(new(x + s * 0.16f, 0.2f), new(x, 0.4f), 0.07f, Ink);
+            Stroke(new(x, -0.4f), new(x + s * 0.16f, -0.2f), 0.07f, ScreenColors.Ink);
+            Stroke(new(x + s * 0.16f, -0.2f), new(x, 0f), 0.07f, ScreenColors.Ink);
+            Stroke(new(x, 0f), new(x + s * 0.16f, 0.2f), 0.07f, ScreenColors.Ink);
+            Stroke(new(x + s * 0.16f, 0.2f), new(x, 0.4f), 0.07f, ScreenColors.Ink);
         }
     }
 

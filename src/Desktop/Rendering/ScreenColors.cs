@@ -1,8 +1,8 @@
 using RColor = Raylib_cs.Color;
 
-namespace Vestra.Desktop.Presentation;
+namespace Vestra.Desktop.Rendering;
 
-/// <summary>The product's palette for what the host draws over the game: test ads, platform sheets and the developer panel.</summary>
+/// <summary>The product's palette: icons, test ads, platform sheets and the developer panel draw from it.</summary>
 public static class ScreenColors
 {
     public static readonly RColor Ink = new(46, 58, 89, 255);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Collections;
 using Vestra.Engine;
-using Vestra.Platform;
 using Vestra.Services;
 
 namespace Vestra.Game;

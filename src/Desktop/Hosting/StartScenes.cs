@@ -4,6 +4,7 @@ using Vestra.Desktop.Showcase;
 using Vestra.Engine;
 using Vestra.Game;
 using Vestra.Platform;
+using Vestra.Services;
 
 namespace Vestra.Desktop.Hosting;
 
@@ -32,7 +33,12 @@ public static class StartScenes
         services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
         if (options.Landscape) runtime.Platform.RequestedOrientation = ScreenOrientation.LandscapeLeft;
         SoundBank.Register(Engine.Audio.Of(runtime).Library);
-        Register(runtime.Scenes);
+        try { Register(runtime.Scenes); }
+        catch (RevoraSettingsException ex)
+        {
+            runtime.Log.Error(ex.Message);
+            throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
+        }
         runtime.Scenes.LoadScene(Choose(options));
     }
 

@@ -6,6 +6,9 @@ public static class DataFiles
     public const long DefaultRotateBytes = 4L * 1024 * 1024;
     public const int KeptOldFiles = 3;
 
+    /// <summary>The largest settings or data JSON file the program reads; anything bigger is a mistake, not data.</summary>
+    public const long MaxJsonBytes = 1024 * 1024;
+
     /// <summary>
     /// Moves an unreadable file to "NAME.unreadable-STAMP" (a number added if taken) so it is never
     /// overwritten, with its companions ("-wal", ...) beside it; returns where it went.
@@ -20,6 +23,19 @@ public static class DataFiles
             if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
         return aside;
     }
+
+    /// <summary>Reads a JSON input whole, refusing (as an I/O error naming the size) a file over <paramref name="maxBytes"/>.</summary>
+    public static string ReadText(string path, long maxBytes = MaxJsonBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length > maxBytes) throw new IOException($"it is {stream.Length} bytes, more than the {maxBytes} bytes such a file may hold");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Where a JSON parse failed, without the parser's own message, which quotes the text around the fault.</summary>
+    public static string JsonFault(System.Text.Json.JsonException ex) =>
+        $"line {(ex.LineNumber ?? 0) + 1}, column {(ex.BytePositionInLine ?? 0) + 1}: not valid JSON";
 
     /// <summary>When the file has reached the limit, shifts it to NAME.1 (NAME.1 to NAME.2, ...), keeping <see cref="KeptOldFiles"/> old files.</summary>
     public static bool RotateIfOver(string path, long limitBytes)

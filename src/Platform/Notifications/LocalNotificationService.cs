@@ -58,7 +58,7 @@ public sealed class LocalNotificationService
         if (!File.Exists(path)) return new();
         try
         {
-            return JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllText(path), PlatformSettings.Json) ?? new();
+            return JsonSerializer.Deserialize<List<ScheduledNotification>>(Engine.DataFiles.ReadText(path), PlatformSettings.Json) ?? new();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -8,9 +8,9 @@ namespace Vestra.Game;
 /// </summary>
 public sealed class ItemSelectionHandler : Behaviour
 {
-    private static ItemSelectionHandler? _instance;
+    private static GameSingleton<ItemSelectionHandler> _instance;
 
-    public static ItemSelectionHandler? instance => _instance.IsLive() ? _instance : null;
+    public static ItemSelectionHandler? instance => _instance.Value;
 
     public GameObject? itemSelectionScreen;
     public GameObject? AdImage;
@@ -25,7 +25,7 @@ public sealed class ItemSelectionHandler : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null) _instance = this;
+        if (instance is null) _instance.Set(this);
     }
 
     public void ItemSelectionEnable(string? basic, string? simple, string? rewarded, InteractableRoomObject roomObject)

@@ -12,9 +12,9 @@ public sealed class RoomControllersManager : Behaviour
     /// <summary>The expanded area's object shown with every wall piece.</summary>
     public const int ExpandedShellIndex = 3;
 
-    private static RoomControllersManager? _instance;
+    private static GameSingleton<RoomControllersManager> _instance;
 
-    public static RoomControllersManager? instance => _instance.IsLive() ? _instance : null;
+    public static RoomControllersManager? instance => _instance.Value;
 
     public RoomObjectsController? LivingRoom, Kitchen, Washroom, Gym, GamingArea;
     public InteractableRoomObject? wall;
@@ -23,7 +23,7 @@ public sealed class RoomControllersManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null) _instance = this;
+        if (instance is null) _instance.Set(this);
     }
 
     protected override void Start()

@@ -5,9 +5,9 @@ namespace Vestra.Game;
 /// <summary>One room: its key objects, the extra contents shown once they are all unlocked, and every object for the fully-unlocked test.</summary>
 public sealed class RoomObjectsController : Behaviour
 {
-    private static RoomObjectsController? _instance;
+    private static GameSingleton<RoomObjectsController> _instance;
 
-    public static RoomObjectsController? Instance => _instance.IsLive() ? _instance : null;
+    public static RoomObjectsController? Instance => _instance.Value;
 
     public bool isUnlocked;
     public InteractableRoomObject?[]? unlockRoomItems;
@@ -16,7 +16,7 @@ public sealed class RoomObjectsController : Behaviour
 
     protected override void Start()
     {
-        if (Instance is null) _instance = this;
+        if (Instance is null) _instance.Set(this);
         CheckOtherItemsLock();
     }
 

@@ -9,7 +9,7 @@ public class ApartmentSceneTests
     {
         using var run = new ApartmentRun(coins: 0);
         Assert.Empty(run.Lines(LogLevel.Error));
-        Assert.True(GameObject.Find("BlockingArea")!.ActiveSelf);
+        Assert.True(run.BlockingShown);
         Assert.True(run.RoomShown("LivingRoom"));
         foreach (var room in new[] { "Kitchen", "Washroom", "Gym", "GamingRoom" }) Assert.False(run.RoomShown(room));
         Assert.All(GameObject.Find("ExpandedArea")!.Transform.Children, c => Assert.False(c.GameObject.ActiveSelf));

@@ -62,6 +62,8 @@ public static class RoomObjectBuilder
                 }
                 paints.Add(go);
             }
+            // Authored hidden: only the variation an unlocked object shows is ever grown into place.
+            item.SetActive(false);
             variations[v] = new ItemVariations { itemName = variation.Name, Item = [item] };
         }
 

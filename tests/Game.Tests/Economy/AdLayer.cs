@@ -64,6 +64,11 @@ internal sealed class AdLayer : IDisposable
         while (Host.Clock.RealTime < end) Frame();
     }
 
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame();
+    }
+
     public bool Until(Func<bool> condition, double maxSeconds)
     {
         var end = Host.Clock.RealTime + maxSeconds;

@@ -52,7 +52,7 @@ public sealed partial class VestraPlayerController
         isJumping = true;
         SetAnimatorBool("Jump", true);
         Sounds()?.JumpSound();
-        var level = VestraGameManager.instance.IsLive() ? VestraGameManager.instance!.currentlevel : null;
+        var level = VestraGameManager.instance?.currentlevel;
         float landing = level.IsLive() && level!.isSlideAvailable ? SlideFootHeight : 0f;
         RiseAndLand(JumpApexHeight, jumpDuration, landing, 1.5f, () =>
         {
@@ -236,18 +236,14 @@ public sealed partial class VestraPlayerController
     /// <summary>Moves the level's power bar and returns its new value (0 when the session is gone).</summary>
     private static float ChangePowerBar(float delta)
     {
-        var gameplay = VestraGamePlay.instance;
-        if (!gameplay.IsLive() || gameplay!.levelprogression is not { } bar) return 0f;
-        bar.FillAmount += delta;
-        return bar.FillAmount;
+        if (VestraGamePlay.instance is not { } gameplay) return 0f;
+        gameplay.LevelProgress += delta;
+        return gameplay.LevelProgress;
     }
 
-    private static void FailLevel()
-    {
-        if (VestraGamePlay.instance.IsLive()) VestraGamePlay.instance!.FailedGame();
-    }
+    private static void FailLevel() => VestraGamePlay.instance?.FailedGame();
 
-    private static SoundController? Sounds() => SoundController.instance.IsLive() ? SoundController.instance : null;
+    private static SoundController? Sounds() => SoundController.instance;
 
     private void SetAnimatorBool(string name, bool value)
     {

@@ -113,7 +113,7 @@ public sealed partial class VestraPlayerController
     public void StartStopSliding(bool slide, string animationState)
     {
         SetDroneButton(!slide);
-        var level = VestraGameManager.instance.IsLive() ? VestraGameManager.instance!.currentlevel : null;
+        var level = VestraGameManager.instance?.currentlevel;
         if (level.IsLive()) level!.SetStopingSlider();
         if (slide)
         {
@@ -146,7 +146,7 @@ public sealed partial class VestraPlayerController
     {
         SetDroneButton(!isSwim);
         SetAnimatorTrigger("JumpToSwim");
-        var swimmingSound = VestraGamePlay.instance.IsLive() ? VestraGamePlay.instance!.swimmingSound : null;
+        var swimmingSound = VestraGamePlay.instance?.swimmingSound;
         if (isSwim)
         {
             poleResetSpeed = m_TargetSpeed;
@@ -185,7 +185,7 @@ public sealed partial class VestraPlayerController
 
     private static void SetDroneButton(bool shown)
     {
-        if (VestraGamePlay.instance.IsLive()) SetActive(VestraGamePlay.instance!.droneBtn, shown);
+        SetActive(VestraGamePlay.instance?.droneBtn, shown);
     }
 
     private static void SetActive(GameObject? target, bool active)

@@ -9,8 +9,7 @@ public sealed class Bomb : RunnerTrigger
     {
         runner.Loose();
         Sounds?.OhNoSound();
-        var manager = VestraGameManager.instance;
-        if (manager.IsLive() && manager!.gameplay.IsLive()) manager.gameplay!.FailedGame();
+        if (VestraGameManager.instance?.gameplay is { } gameplay && gameplay.IsLive()) gameplay.FailedGame();
         GameObject.SetActive(false);
     }
 }

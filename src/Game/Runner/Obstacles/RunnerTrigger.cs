@@ -20,5 +20,5 @@ public abstract class RunnerTrigger : Behaviour, ITriggerEnter
     protected abstract void Act(VestraPlayerController runner);
 
     /// <summary>The live sound controller, or null.</summary>
-    protected static SoundController? Sounds => SoundController.instance.IsLive() ? SoundController.instance : null;
+    protected static SoundController? Sounds => SoundController.instance;
 }

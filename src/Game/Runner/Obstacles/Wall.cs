@@ -26,7 +26,7 @@ public sealed class Wall : Behaviour, ITriggerEnter
     private void PlayerHit(VestraPlayerController? runner)
     {
         Log.Debug("Wall Hit");
-        var sounds = SoundController.instance.IsLive() ? SoundController.instance : null;
+        var sounds = SoundController.instance;
         switch (wallNo)
         {
             case Bricks:
@@ -61,7 +61,7 @@ public sealed class Wall : Behaviour, ITriggerEnter
     private void DummyHit()
     {
         ShowBroken();
-        var sounds = SoundController.instance.IsLive() ? SoundController.instance : null;
+        var sounds = SoundController.instance;
         if (wallNo == Glass) sounds?.GlassSound();
         else if (wallNo == Bricks) sounds?.BricksSound();
         CleanUpLater();
@@ -78,8 +78,6 @@ public sealed class Wall : Behaviour, ITriggerEnter
     // Read at the moment of the hit, rounded to the bar's own steps, so 0.2 reached by adding tenths still breaks.
     private static float PowerBar()
     {
-        var gameplay = VestraGamePlay.instance;
-        if (!gameplay.IsLive() || gameplay!.levelprogression is not { } bar) return 0f;
-        return MathF.Round(bar.FillAmount, 4);
+        return MathF.Round(VestraGamePlay.instance?.LevelProgress ?? 0f, 4);
     }
 }

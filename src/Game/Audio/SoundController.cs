@@ -13,8 +13,8 @@ public sealed class SoundController : Behaviour
     /// <summary>The bonus-points clip of good comparison rows and unlocked apartment objects.</summary>
     public const string BonusPointsClip = "BonusPoints";
 
-    public const string VibrationKey = "Vibration";
-    public const string MusicKey = "Music";
+    public const string VibrationKey = PrefKeys.Vibration;
+    public const string MusicKey = PrefKeys.Music;
 
     /// <summary>The audio manager's own memory of its playback switch, so sound effects stay off across launches.</summary>
     public const string SoundKey = "Sound";
@@ -32,16 +32,16 @@ public sealed class SoundController : Behaviour
     public AudioSourceHandle? progressBarAudioSource;
     public List<string> soundNames = new();
 
-    private static SoundController? _instance;
+    private static GameSingleton<SoundController> _instance;
 
     /// <summary>The live controller, or null once its scene is gone.</summary>
-    public static SoundController? instance => _instance.IsLive() ? _instance : null;
+    public static SoundController? instance => _instance.Value;
 
     private static Engine.Audio Manager => Engine.Audio.Current;
 
     protected override void Awake()
     {
-        if (instance is null) _instance = this;
+        if (instance is null) _instance.Set(this);
         Manager.PlaybackEnabled = Prefs.GetInt(SoundKey, 1) == 1;
     }
 

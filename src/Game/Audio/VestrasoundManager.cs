@@ -13,13 +13,13 @@ public sealed class VestrasoundManager : Behaviour
     public string? wincoins;
     public AudioSource? source;
 
-    private static VestrasoundManager? _instance;
+    private static GameSingleton<VestrasoundManager> _instance;
 
-    public static VestrasoundManager? instance => _instance.IsLive() ? _instance : null;
+    public static VestrasoundManager? instance => _instance.Value;
 
     protected override void Awake()
     {
-        _instance = this;
+        _instance.Set(this);
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

@@ -262,7 +262,7 @@ public sealed partial class VestraPlayerController : Behaviour
     {
         var body = PlayersMesh;
         if (!body.IsLive()) return;
-        if (Vestraconstant.getPref(Vestraconstant.PlayerNo) != 0)
+        if (Vestraconstant.getPref(PrefKeys.PlayerNo) != 0)
         {
             if (body!.GetBlendShapeWeight(0) < 200f)
             {

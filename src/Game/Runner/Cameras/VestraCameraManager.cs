@@ -53,10 +53,10 @@ public sealed class VestraCameraManager : Behaviour
 
     public Transform? m_Transform;
 
-    private static VestraCameraManager? _instance;
+    private static GameSingleton<VestraCameraManager> _instance;
 
     /// <summary>The one live manager, or null.</summary>
-    public static VestraCameraManager? Instance => _instance.IsLive() ? _instance : null;
+    public static VestraCameraManager? Instance => _instance.Value;
 
     protected override void Awake() => Register();
 
@@ -91,7 +91,7 @@ public sealed class VestraCameraManager : Behaviour
             GameObject.Destroy(GameObject);
             return;
         }
-        _instance = this;
+        _instance.Set(this);
         m_Transform = Transform;
     }
 

@@ -56,9 +56,10 @@ public class ManeuverTests
         Assert.Equal(power - 0.2f, rig.Gameplay.LevelProgress, 4);
         Assert.True(rig.Runner.isFallingBack);
         Assert.True(rig.Animator.GetBool("Fallback"));
-        rig.Seconds(1.9);
+        rig.Seconds(0.5);
+        Assert.True(rig.Runner.m_ZPos <= z - 2.9f, "the runner was not pushed back");
+        rig.Seconds(1.4);
         Assert.False(rig.Failed);
-        Assert.True(rig.Runner.m_ZPos < z, "the runner was not pushed back");
         rig.Seconds(0.2);
         Assert.Equal(fails, rig.Failed);
         if (fails) return;

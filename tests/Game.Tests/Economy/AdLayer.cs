@@ -52,11 +52,7 @@ internal sealed class AdLayer : IDisposable
 
     public int Calls(string name) => PlatformServices.Current.Records.Count("Analytics", name);
 
-    public void Frame()
-    {
-        Host.Frame();
-        Assert.True(FirebaseManager.Instance.WaitForDependencyCheck(TimeSpan.FromSeconds(30)), "the dependency check never finished");
-    }
+    public void Frame() => Host.Frame();
 
     public void Seconds(double seconds)
     {

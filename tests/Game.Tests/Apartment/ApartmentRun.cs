@@ -35,11 +35,7 @@ internal sealed class ApartmentRun : IDisposable
         Assert.True(Until(() => Revora.Instance is { SDKInitCallSent: true }, 20), "the ad networks never started");
     }
 
-    public void Frame()
-    {
-        Host.Frame();
-        FirebaseManager.Instance?.WaitForDependencyCheck(TimeSpan.FromSeconds(30));
-    }
+    public void Frame() => Host.Frame();
 
     public void Frames(int n)
     {

@@ -58,7 +58,7 @@ public static class RoomObjectBuilder
                 {
                     var renderer = go.GetComponent<MeshRenderer>()!;
                     renderer.Materials = [renderer.Material, new Material($"{entry.Name} paint", part.Color)];
-                    // SHOWN_MATERIAL
+                    renderer.ShownMaterial = 1;
                 }
                 paints.Add(go);
             }

@@ -1,0 +1,8 @@
+namespace Vestra.Game.Finish.Wardrobe;
+
+public enum OutfitVersion
+{
+    Default,
+    Right,
+    Wrong,
+}

@@ -1,0 +1,12 @@
+namespace Vestra.Game.Finish.Wardrobe;
+
+/// <summary>The three looks of one clothing kind: worn before pick-up, the right version and the wrong one.</summary>
+public sealed record WardrobeItem(itemName Kind, IReadOnlyList<WardrobePiece> Default, IReadOnlyList<WardrobePiece> Right, IReadOnlyList<WardrobePiece> Wrong)
+{
+    public IReadOnlyList<WardrobePiece> Pieces(OutfitVersion version) => version switch
+    {
+        OutfitVersion.Right => Right,
+        OutfitVersion.Wrong => Wrong,
+        _ => Default,
+    };
+}

@@ -1,0 +1,13 @@
+namespace Vestra.Game.Runner.Opponent;
+
+/// <summary>Drifts the struck opponent backward along its own facing while <see cref="enemyHit"/> is set.</summary>
+public sealed class EnemyMovement : Behaviour
+{
+    public float backwardSpeed = 10f;
+    public bool enemyHit;
+
+    protected internal override void Update()
+    {
+        if (enemyHit) Transform.Position -= Transform.Forward * (backwardSpeed * Time.DeltaTime);
+    }
+}

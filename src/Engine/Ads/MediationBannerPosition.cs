@@ -1,4 +1,4 @@
-namespace Vestra.Platform;
+namespace Vestra.Engine;
 
 public enum MediationBannerPosition
 {

@@ -1,6 +1,9 @@
-namespace Vestra.Platform;
+namespace Vestra.Engine;
 
-/// <summary>A second-network banner size in density-independent units.</summary>
+/// <summary>
+/// A second-network banner size in density-independent units. Banner sizes and positions live in the engine
+/// because game code names them when it asks the layer for a banner and must not see the ad networks.
+/// </summary>
 public readonly record struct AdSize(int Width, int Height, bool IsAdaptive = false)
 {
     public static AdSize Banner { get; } = new(320, 50);

@@ -168,4 +168,10 @@ public sealed partial class Revora : Behaviour
         if (revora is not null) revora.log(msg);
         else Engine.Log.Debug("Revora: " + msg);
     }
+
+    private void QuitNotInitialized()
+    {
+        log(NotInitializedLine);
+        App.Quit();
+    }
 }

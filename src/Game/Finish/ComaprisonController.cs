@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
+using Vestra.Engine;
 
-namespace Vestra.Game.Finish;
+namespace Vestra.Game;
 
 /// <summary>
 /// The end-of-level comparison: one row per dress item for each runner, marked while the run goes
@@ -34,13 +36,13 @@ public sealed class ComaprisonController : Behaviour
     /// <summary>Raised once the reveal has shown its last row and the level is being decided.</summary>
     public event Action? RevealFinished;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!instance.IsLive()) instance = this;
         Invoke(ResetFillBars, 0.5f, realTime: true);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
     }

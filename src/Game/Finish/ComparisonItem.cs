@@ -1,4 +1,7 @@
-namespace Vestra.Game.Finish;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>One row of the comparison screen: an item name with a tick or a cross, animated when revealed.</summary>
 public sealed class ComparisonItem : Behaviour
@@ -29,13 +32,13 @@ public sealed class ComparisonItem : Behaviour
         if (tickCrossImage is not null) tickCrossImage.Sprite = IsRight ? tickImage : crossImage;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _afterScale = () => Invoke(_slideAway!, 0.5f, realTime: true);
         _slideAway = SlideAway;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (SoundController.instance.IsLive()) SoundController.instance!.ChangeDressSound();
         Fade(0f, 0.01f);

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
+using Vestra.Engine;
 
-namespace Vestra.Game.Finish;
+namespace Vestra.Game;
 
 /// <summary>
 /// Puts clothes on a runner's model: each level lists its dress items per character, each with a
@@ -27,7 +29,7 @@ public sealed class VestraDressUpSelection : Behaviour
 
     private DelayedCall? _percentageStep;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (isAidressUp || isDemo) return;
         var manager = VestraGameManager.instance;
@@ -37,7 +39,7 @@ public sealed class VestraDressUpSelection : Behaviour
         else if (owner.CompareTag("Enemy")) manager!.currentdressup_Enemy = this;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         particles?.SetActive(false);
         if (isDemo) StartSequence(DemoAfterOneFrame());

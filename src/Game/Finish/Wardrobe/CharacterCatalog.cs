@@ -1,6 +1,8 @@
+using System.Numerics;
 using System.Text.Json;
+using Vestra.Engine;
 
-namespace Vestra.Game.Finish.Wardrobe;
+namespace Vestra.Game;
 
 /// <summary>
 /// The runners' looks by id, from the characters file. The game needs "player0", "player1",

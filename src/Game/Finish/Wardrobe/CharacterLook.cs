@@ -1,4 +1,7 @@
-namespace Vestra.Game.Finish.Wardrobe;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>One runner's own colours and body proportions (blend-shape weights, in percent).</summary>
 public sealed record CharacterLook(string Id, Color Skin, Color Hair, Color Primary, Color Accent, IReadOnlyList<float> Body)

@@ -1,6 +1,8 @@
+using System.Numerics;
 using System.Text.Json;
+using Vestra.Engine;
 
-namespace Vestra.Game.Finish.Wardrobe;
+namespace Vestra.Game;
 
 /// <summary>Reads typed fields of one JSON entry and reports any problem against that file, entry and field.</summary>
 internal readonly struct JsonFields(JsonElement element, string file, string entry)

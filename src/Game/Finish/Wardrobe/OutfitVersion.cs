@@ -1,4 +1,6 @@
-namespace Vestra.Game.Finish.Wardrobe;
+
+
+namespace Vestra.Game;
 
 public enum OutfitVersion
 {

@@ -1,6 +1,8 @@
+using System.Numerics;
 using System.Text.Json;
+using Vestra.Engine;
 
-namespace Vestra.Game.Finish.Wardrobe;
+namespace Vestra.Game;
 
 /// <summary>
 /// Every clothing kind's default, right and wrong pieces, plus the sparkle, dirt and special-item

@@ -1,4 +1,7 @@
-namespace Vestra.Game.Finish.Wardrobe;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>A wardrobe or character file that cannot be used; the message names the file, the entry and the field.</summary>
 public sealed class WardrobeException(string file, string entry, string field, string problem)

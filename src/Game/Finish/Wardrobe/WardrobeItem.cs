@@ -1,4 +1,7 @@
-namespace Vestra.Game.Finish.Wardrobe;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>The three looks of one clothing kind: worn before pick-up, the right version and the wrong one.</summary>
 public sealed record WardrobeItem(itemName Kind, IReadOnlyList<WardrobePiece> Default, IReadOnlyList<WardrobePiece> Right, IReadOnlyList<WardrobePiece> Wrong)

@@ -1,4 +1,7 @@
-namespace Vestra.Game.Finish.Wardrobe;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>
 /// One primitive of a clothing item, placed in the local space of a body anchor. A colour is

@@ -1,4 +1,7 @@
-namespace Vestra.Game.Runner.Opponent;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>Knocks the opponent back once each time it is enabled: physics takes the body and pushes it backward.</summary>
 public sealed class EnemyHitManager : Behaviour
@@ -12,14 +15,14 @@ public sealed class EnemyHitManager : Behaviour
 
     private Action? _drop;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rb = GetComponent<Rigidbody>();
         am = GetComponentInChildren<Animator>(includeInactive: true);
         _drop = () => am?.SetBool("EnemyHit", false);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         isHit = false;
         Hit();

@@ -1,4 +1,7 @@
-namespace Vestra.Game.Runner.Opponent;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>Drifts the struck opponent backward along its own facing while <see cref="enemyHit"/> is set.</summary>
 public sealed class EnemyMovement : Behaviour
@@ -6,7 +9,7 @@ public sealed class EnemyMovement : Behaviour
     public float backwardSpeed = 10f;
     public bool enemyHit;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (enemyHit) Transform.Position -= Transform.Forward * (backwardSpeed * Time.DeltaTime);
     }

@@ -1,4 +1,7 @@
-namespace Vestra.Game.Runner.Opponent;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
 
 /// <summary>Marks a runner as the AI opponent for the item pick-ups and holds its outfit.</summary>
 public sealed class VestraCustomAiController : Behaviour

@@ -17,7 +17,9 @@ public sealed class ComaprisonController : Behaviour
     public const float RowStartHeight = -1566f;
     public const float WinThreshold = 0.8f;
 
-    public static ComaprisonController? instance;
+    private static GameSingleton<ComaprisonController> _instance;
+
+    public static ComaprisonController? instance { get => _instance.Value; set => _instance.Set(value); }
 
     public Template? ItemTemplate;
     public GameObject? playerItemParent;
@@ -33,18 +35,10 @@ public sealed class ComaprisonController : Behaviour
     public Image? playerProgressionFillbar;
     public Image? enemyProgressionFillbar;
 
-    /// <summary>Raised once the reveal has shown its last row and the level is being decided.</summary>
-    public event Action? RevealFinished;
-
     protected override void Start()
     {
-        if (!instance.IsLive()) instance = this;
+        if (instance is null) instance = this;
         Invoke(ResetFillBars, 0.5f, realTime: true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     private void ResetFillBars()
@@ -184,9 +178,13 @@ public sealed class ComaprisonController : Behaviour
 
     public void CheckWinFail()
     {
-        RevealFinished?.Invoke();
-        var gameplay = VestraGamePlay.instance!;
-        if (Decides(gameplay.levelprogression!.FillAmount)) gameplay.Win();
+        var gameplay = VestraGamePlay.instance;
+        if (gameplay is null)
+        {
+            Log.Warning("CheckWinFail: Gameplay instance is null.");
+            return;
+        }
+        if (Decides(gameplay.LevelProgress)) gameplay.Win();
         else gameplay.Fail();
     }
 

@@ -106,7 +106,7 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
     public void StartComparison()
     {
         var gameplay = VestraGameManager.instance?.gameplay;
-        Log.Info("AT, Level No: " + (VestraGamePlay.instance?.levelNo ?? 0) + ",Comparison Screen");
+        Log.Debug("AT, Level No: " + (VestraGamePlay.instance?.levelNo ?? 0) + ",Comparison Screen");
         if (!gameplay.IsLive())
         {
             Log.Warning("StartComparison: Gameplay instance is null.");

@@ -57,10 +57,21 @@ public sealed class WardrobeCatalog
             if (kind != itemName.NON && !items.ContainsKey(kind))
                 throw new WardrobeException(file, $"item '{kind}'", "kind", "missing: every clothing kind needs a default, right and wrong version");
         var effects = root.Child("effects", "effects");
-        return new WardrobeCatalog(items,
-            Pieces(effects, "sparkle", anchors, required: true),
-            Pieces(effects, "dirt", anchors, required: true),
-            Pieces(effects, "special", anchors, required: true));
+        return new WardrobeCatalog(items, Effect(effects, "sparkle", anchors), Effect(effects, "dirt", anchors), Effect(effects, "special", anchors));
+    }
+
+    /// <summary>An effect is switched on and off as one object, so all its pieces sit on one anchor.</summary>
+    private static List<WardrobePiece> Effect(JsonFields effects, string field, IReadOnlyCollection<string> anchors)
+    {
+        var pieces = Pieces(effects, field, anchors, required: true);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i].Anchor != pieces[0].Anchor)
+                throw new WardrobeException(effects.File, $"effects {field}[{i}]", "at", $"'{pieces[i].Anchor}' differs from '{pieces[0].Anchor}': an effect's pieces share one anchor");
+            if (pieces[i].Mirror)
+                throw new WardrobeException(effects.File, $"effects {field}[{i}]", "mirror", "an effect's pieces share one anchor and cannot be mirrored");
+        }
+        return pieces;
     }
 
     private static List<WardrobePiece> Pieces(JsonFields owner, string field, IReadOnlyCollection<string> anchors, bool required)

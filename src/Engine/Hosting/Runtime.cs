@@ -79,7 +79,7 @@ public sealed class Runtime : IDisposable
         {
             Clock.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
-            foreach (var s in _systems) s.PhysicsStep(GameClock.FixedStep);
+            foreach (var s in _systems) Guard(s, static x => x.PhysicsStep(GameClock.FixedStep));
             Clock.InFixedStep = false;
         }
         Lifecycle.RunUpdate();

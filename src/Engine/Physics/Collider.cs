@@ -5,7 +5,7 @@ namespace Vestra.Engine;
 /// controller on its own object or an ancestor (resolved when colliders or bodies are enabled);
 /// without one it is static. Trigger callbacks need a trigger on one side and a body on at least one.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITriggerVolume
 {
     private Bounds _bounds;
     private long _boundsStamp = -1;
@@ -37,6 +37,9 @@ public abstract class Collider : Behaviour
 
     /// <summary>Usable for contacts: active, enabled and not about to be destroyed.</summary>
     internal bool IsUsable => IsActiveAndEnabled && !PendingDestroy;
+
+    int ITriggerVolume.PairId => Id;
+    bool ITriggerVolume.IsUsable => IsUsable;
 
     /// <summary>Recomputes the bounds if this transform or an ancestor changed; returns whether it did.</summary>
     internal bool RefreshBounds()

@@ -5,11 +5,17 @@ namespace Vestra.Engine;
 /// <see cref="Offset"/>, or, while <see cref="Size"/> is zero, the object's own rectangle moved by
 /// the offset. It turns and scales with the object.
 /// </summary>
-public sealed class BoxCollider2D : Behaviour
+public sealed class BoxCollider2D : Behaviour, ITriggerVolume
 {
     public Vector2 Size { get; set; }
     public Vector2 Offset { get; set; }
     public bool IsTrigger { get; set; }
+
+    /// <summary>Given on first registration and kept, so a box turned off and on stays the same side of its pairs.</summary>
+    internal int Id { get; set; }
+
+    int ITriggerVolume.PairId => Id;
+    bool ITriggerVolume.IsUsable => IsActiveAndEnabled && !PendingDestroy;
 
     /// <summary>The body the box moves with: a 2D rigid body on its object or above it.</summary>
     public Rigidbody2D? AttachedRigidbody => GetComponentInParent<Rigidbody2D>(includeInactive: true);

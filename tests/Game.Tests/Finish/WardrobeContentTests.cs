@@ -4,15 +4,13 @@ namespace Vestra.Game.Tests.Finish;
 
 public class WardrobeContentTests
 {
-    private static readonly string[] Anchors = { "head", "eyes", "earL", "earR", "neck", "torso", "hips", "legL", "legR", "footL", "footR", "handL", "handR", "back" };
-
     private static string ContentFile(string name) =>
         Path.Combine(AppContext.BaseDirectory, "content", name);
 
     [Fact]
     public void Shipped_wardrobe_has_every_kind_with_right_and_wrong_differing_in_shape()
     {
-        var wardrobe = WardrobeCatalog.Load(ContentFile("wardrobe.json"), Anchors);
+        var wardrobe = WardrobeCatalog.Load(ContentFile("wardrobe.json"));
         foreach (var kind in Enum.GetValues<itemName>())
         {
             if (kind == itemName.NON) continue;
@@ -53,29 +51,34 @@ public class WardrobeContentTests
     [InlineData("""{ "kind": "dress", "right": [{ "at": "tail", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "at")]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "$shirt" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "color")]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF", "size": [1, 0, 1] }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "size")]
-    [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF", "mirror": true }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "mirror")]
+    [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF", "mirror": 1 }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "mirror")]
+    [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "colour": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "colour")]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }] }""", "item 'dress'", "wrong")]
     [InlineData("""{ "kind": "hat", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'hat'", "kind")]
     public void Broken_wardrobe_entries_name_file_entry_and_field(string firstItem, string entry, string field)
     {
-        var ex = Assert.Throws<WardrobeException>(() => WardrobeCatalog.Parse(WardrobeWith(firstItem), "wardrobe.json", Anchors));
-        Assert.Equal("wardrobe.json", ex.File);
-        Assert.Equal(entry, ex.Entry);
-        Assert.Equal(field, ex.Field);
-        Assert.StartsWith($"wardrobe.json: {entry}: {field}: ", ex.Message);
+        var reader = new ContentReader("wardrobe.json");
+        Assert.Null(WardrobeCatalog.Read(WardrobeWith(firstItem), reader));
+        var error = Assert.Single(reader.Errors);
+        Assert.Equal(("wardrobe.json", entry, field), (error.File, error.Entry, error.Field));
+        Assert.StartsWith($"wardrobe.json: {entry}: {field}: ", error.ToString());
     }
 
     [Fact]
     public void A_missing_kind_and_an_effect_spread_over_anchors_are_refused()
     {
         var missing = $$"""{ "items": [], "effects": { "sparkle": [{{Piece}}], "dirt": [{{Piece}}], "special": [{{Piece}}] } }""";
-        var ex = Assert.Throws<WardrobeException>(() => WardrobeCatalog.Parse(missing, "w.json", Anchors));
-        Assert.Equal("item 'dress'", ex.Entry);
+        var reader = new ContentReader("w.json");
+        Assert.Null(WardrobeCatalog.Read(missing, reader));
+        Assert.Equal(19, reader.Errors.Count);
+        Assert.Equal(("item 'dress'", "kind"), (reader.Errors[0].Entry, reader.Errors[0].Field));
 
         var spread = $$"""{ "sparkle": [{{Piece}}, { "at": "head", "shape": "Box", "color": "#FFFFFF" }], "dirt": [{{Piece}}], "special": [{{Piece}}] }""";
         var good = """{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""";
-        ex = Assert.Throws<WardrobeException>(() => WardrobeCatalog.Parse(WardrobeWith(good, spread), "w.json", Anchors));
-        Assert.Equal(("effects sparkle[1]", "at"), (ex.Entry, ex.Field));
+        reader = new ContentReader("w.json");
+        Assert.Null(WardrobeCatalog.Read(WardrobeWith(good, spread), reader));
+        var error = Assert.Single(reader.Errors);
+        Assert.Equal(("effects sparkle[1]", "at"), (error.Entry, error.Field));
     }
 
     [Theory]
@@ -83,10 +86,27 @@ public class WardrobeContentTests
     [InlineData("""{ "characters": [ { "skin": "#FFFFFF" } ] }""", "characters[0]", "id")]
     [InlineData("""{ "characters": [ ] }""", "character 'player0'", "id")]
     [InlineData("""{ "characters": [ { "id": "demo", "skin": "#FFFFFF", "hair": "#000000", "primary": "#000000", "accent": "#000000", "body": [0, 500] } ] }""", "character 'demo'", "body")]
-    [InlineData("""{ "characters": [ { "id": "demo", """, "line 1", "(syntax)")]
+    [InlineData("""{ "characters": [ { "id": "demo", """, "file", "")]
     public void Broken_character_entries_name_file_entry_and_field(string json, string entry, string field)
     {
-        var ex = Assert.Throws<WardrobeException>(() => CharacterCatalog.Parse(json, "characters.json"));
-        Assert.Equal(("characters.json", entry, field), (ex.File, ex.Entry, ex.Field));
+        var reader = new ContentReader("characters.json");
+        Assert.Null(CharacterCatalog.Read(json, reader));
+        Assert.Contains(reader.Errors, e => (e.File, e.Entry, e.Field) == ("characters.json", entry, field));
+    }
+
+    [Fact]
+    public void The_content_check_finds_no_problem_in_the_shipped_wardrobe_and_names_a_broken_one()
+    {
+        Assert.Empty(new WardrobeCheck().Check(Path.Combine(AppContext.BaseDirectory, "content")));
+        var folder = Directory.CreateTempSubdirectory("wardrobe-check");
+        try
+        {
+            File.Copy(ContentFile("characters.json"), Path.Combine(folder.FullName, "characters.json"));
+            File.WriteAllText(Path.Combine(folder.FullName, "wardrobe.json"), File.ReadAllText(ContentFile("wardrobe.json")).Replace("\"kind\": \"Scarf\"", "\"kind\": \"Scarv\""));
+            var errors = new WardrobeCheck().Check(folder.FullName).ToList();
+            Assert.Contains(errors, e => e.File == "wardrobe.json" && e.Entry == "items[18]" && e.Field == "kind");
+            Assert.Contains(errors, e => e.Entry == "item 'Scarf'" && e.Field == "kind");
+        }
+        finally { folder.Delete(recursive: true); }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Vestra.Engine;
 
@@ -10,6 +9,7 @@ namespace Vestra.Game;
 /// </summary>
 public sealed class CharacterCatalog
 {
+    public const string FileName = "characters.json";
     public static readonly string[] RequiredIds = { "player0", "player1", "opponent", "demo" };
     private readonly Dictionary<string, CharacterLook> _looks;
 
@@ -20,48 +20,67 @@ public sealed class CharacterCatalog
     public CharacterLook this[string id] =>
         _looks.TryGetValue(id, out var look) ? look : throw new KeyNotFoundException($"No character '{id}' in the characters file.");
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "characters.json");
+    public static string DefaultPath => Path.Combine(ContentCheck.DefaultFolder, FileName);
 
-    public static CharacterCatalog Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
-
-    public static CharacterCatalog Parse(string json, string file)
+    public static CharacterCatalog Load(string path)
     {
-        var root = JsonContent.Open(json, file);
+        var reader = new ContentReader(Path.GetFileName(path));
+        return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
+    }
+
+    public static CharacterCatalog? Read(string? json, ContentReader reader)
+    {
+        if (json is null) return null;
+        using var doc = reader.Parse(json);
+        if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
+        reader.OnlyFields(doc.RootElement, "file", "characters");
         var looks = new Dictionary<string, CharacterLook>(StringComparer.Ordinal);
-        int index = 0;
-        foreach (var e in new JsonFields(root, file, "file").Array("characters"))
+        foreach (var (e, index) in reader.Items(doc.RootElement, "file", "characters", required: true))
         {
-            var probe = new JsonFields(e, file, $"characters[{index}]");
-            var id = probe.String("id");
-            var f = new JsonFields(e, file, $"character '{id}'");
-            if (looks.ContainsKey(id)) throw f.Error("id", "appears twice");
-            looks[id] = new CharacterLook(id, HexColor(f, "skin"), HexColor(f, "hair"), HexColor(f, "primary"), HexColor(f, "accent"), Body(f));
-            index++;
+            if (!reader.IsObject(e, index)) continue;
+            var id = reader.Text(e, index, "id", "");
+            if (id.Length == 0)
+            {
+                if (!e.TryGetProperty("id", out _)) reader.Error(index, "id", "is missing");
+                continue;
+            }
+            var entry = $"character '{id}'";
+            reader.OnlyFields(e, entry, "id", "skin", "hair", "primary", "accent", "body");
+            if (looks.ContainsKey(id)) reader.Error(entry, "id", "appears twice");
+            looks[id] = new CharacterLook(id, Hex(reader, e, entry, "skin"), Hex(reader, e, entry, "hair"),
+                Hex(reader, e, entry, "primary"), Hex(reader, e, entry, "accent"), Body(reader, e, entry));
         }
         foreach (var id in RequiredIds)
-            if (!looks.ContainsKey(id)) throw new WardrobeException(file, $"character '{id}'", "id", "missing: the game needs this character");
-        return new CharacterCatalog(looks);
+            if (!looks.ContainsKey(id)) reader.Error($"character '{id}'", "id", "is missing: the game needs this character");
+        return reader.HasErrors ? null : new CharacterCatalog(looks);
     }
 
-    internal static Color HexColor(JsonFields f, string field)
+    private static Color Hex(ContentReader reader, JsonElement e, string entry, string field)
     {
-        var s = f.String(field);
+        var s = reader.Text(e, entry, field, "#FFFFFF");
         try { return Color.FromHex(s); }
-        catch (FormatException ex) { throw f.Error(field, ex.Message); }
+        catch (FormatException ex)
+        {
+            reader.Error(entry, field, ex.Message);
+            return Color.White;
+        }
     }
 
-    private static IReadOnlyList<float> Body(JsonFields f)
+    private static float[] Body(ContentReader reader, JsonElement e, string entry)
     {
         var weights = new float[SkinnedBody.BlendShapeCount];
-        if (!f.Has("body")) return weights;
         int i = 0;
-        foreach (var w in f.Array("body"))
+        foreach (var (w, _) in reader.Items(e, entry, "body", required: false))
         {
-            if (i >= weights.Length) throw f.Error("body", $"at most {weights.Length} weights");
-            if (w.ValueKind != JsonValueKind.Number) throw f.Error("body", $"weight {i} is not a number");
-            var v = w.GetSingle();
-            if (!float.IsFinite(v) || v < -100f || v > 100f) throw f.Error("body", $"weight {i} ({v}) is outside -100 to 100");
-            weights[i++] = v;
+            if (i >= weights.Length)
+            {
+                reader.Error(entry, "body", $"has at most {weights.Length} weights");
+                break;
+            }
+            if (w.ValueKind != JsonValueKind.Number || !w.TryGetSingle(out var v) || v < -100f || v > 100f)
+                reader.Error(entry, "body", $"weight {i + 1} must be a number from -100 to 100, not {w.GetRawText()}");
+            else weights[i] = v;
+            i++;
         }
         return weights;
     }

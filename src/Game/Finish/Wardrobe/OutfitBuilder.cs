@@ -40,7 +40,7 @@ public sealed class OutfitBuilder(WardrobeCatalog wardrobe, CharacterLook look, 
         foreach (var p in pieces)
         {
             into.Add(Place(Piece(p, Anchor(p.Anchor), name, mirrored: false), active));
-            if (p.Mirror) into.Add(Place(Piece(p, Anchor(WardrobeCatalog.MirrorAnchor(p.Anchor)), name, mirrored: true), active));
+            if (p.Mirror) into.Add(Place(Piece(p, Anchor(WardrobeAnchors.Mirror(p.Anchor)), name, mirrored: true), active));
         }
     }
 

@@ -11,6 +11,10 @@ namespace Vestra.Game;
 /// </summary>
 public sealed class WardrobeCatalog
 {
+    public const string FileName = "wardrobe.json";
+    private const float MaxOffset = 3f;
+    private const float MaxAngle = 360f;
+
     private readonly Dictionary<itemName, WardrobeItem> _items;
 
     private WardrobeCatalog(Dictionary<itemName, WardrobeItem> items, IReadOnlyList<WardrobePiece> sparkle, IReadOnlyList<WardrobePiece> dirt, IReadOnlyList<WardrobePiece> special)
@@ -29,86 +33,143 @@ public sealed class WardrobeCatalog
     public WardrobeItem this[itemName kind] =>
         _items.TryGetValue(kind, out var item) ? item : throw new KeyNotFoundException($"The wardrobe has no '{kind}'.");
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "wardrobe.json");
+    public static string DefaultPath => Path.Combine(ContentCheck.DefaultFolder, FileName);
 
-    public static WardrobeCatalog Load(string path, IReadOnlyCollection<string> anchors) =>
-        Parse(File.ReadAllText(path), Path.GetFileName(path), anchors);
-
-    public static WardrobeCatalog Parse(string json, string file, IReadOnlyCollection<string> anchors)
+    /// <summary>Reads the file; a file with problems throws them all in one <see cref="ContentException"/>.</summary>
+    public static WardrobeCatalog Load(string path)
     {
-        var root = new JsonFields(JsonContent.Open(json, file), file, "file");
+        var reader = new ContentReader(Path.GetFileName(path));
+        return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
+    }
+
+    /// <summary>Reads a wardrobe's text; null with the problems in the reader when it is not usable.</summary>
+    public static WardrobeCatalog? Read(string? json, ContentReader reader)
+    {
+        if (json is null) return null;
+        using var doc = reader.Parse(json);
+        if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
+        var root = doc.RootElement;
+        reader.OnlyFields(root, "file", "items", "effects");
         var items = new Dictionary<itemName, WardrobeItem>();
-        int index = 0;
-        foreach (var e in root.Array("items"))
+        foreach (var (e, entry) in reader.Items(root, "file", "items", required: true))
         {
-            var kind = new JsonFields(e, file, $"items[{index++}]").Enum<itemName>("kind");
-            var f = new JsonFields(e, file, $"item '{kind}'");
-            if (kind == itemName.NON) throw f.Error("kind", "NON is no clothing kind");
-            if (items.ContainsKey(kind)) throw f.Error("kind", "appears twice");
-            var item = new WardrobeItem(kind,
-                Pieces(f, "default", anchors, required: false),
-                Pieces(f, "right", anchors, required: true),
-                Pieces(f, "wrong", anchors, required: true));
-            if (SameShapes(item.Right, item.Wrong))
-                throw f.Error("wrong", "uses the same shapes as the right version; right and wrong must differ in shape, not only in colour");
+            if (!reader.IsObject(e, entry)) continue;
+            reader.OnlyFields(e, entry, "kind", "default", "right", "wrong");
+            var kind = reader.Choice<itemName>(e, entry, "kind", itemName.NON);
+            if (kind == itemName.NON)
+            {
+                if (e.TryGetProperty("kind", out var given) && given.GetString() == nameof(itemName.NON)) reader.Error(entry, "kind", "NON is no clothing kind");
+                continue;
+            }
+            var name = $"item '{kind}'";
+            if (items.ContainsKey(kind))
+            {
+                reader.Error(name, "kind", "appears twice");
+                continue;
+            }
+            var item = new WardrobeItem(kind, Pieces(reader, e, name, "default", required: false),
+                Pieces(reader, e, name, "right", required: true), Pieces(reader, e, name, "wrong", required: true));
+            if (item.Right.Count > 0 && SameShapes(item.Right, item.Wrong))
+                reader.Error(name, "wrong", "uses the same shapes as the right version; right and wrong must differ in shape, not only in colour");
             items[kind] = item;
         }
         foreach (var kind in Enum.GetValues<itemName>())
             if (kind != itemName.NON && !items.ContainsKey(kind))
-                throw new WardrobeException(file, $"item '{kind}'", "kind", "missing: every clothing kind needs a default, right and wrong version");
-        var effects = root.Child("effects", "effects");
-        return new WardrobeCatalog(items, Effect(effects, "sparkle", anchors), Effect(effects, "dirt", anchors), Effect(effects, "special", anchors));
+                reader.Error($"item '{kind}'", "kind", "is missing: every clothing kind needs a default, a right and a wrong version");
+        List<WardrobePiece> sparkle = new(), dirt = new(), special = new();
+        if (!root.TryGetProperty("effects", out var effects)) reader.Error("file", "effects", "is missing");
+        else if (reader.IsObject(effects, "effects"))
+        {
+            reader.OnlyFields(effects, "effects", "sparkle", "dirt", "special");
+            sparkle = Effect(reader, effects, "sparkle");
+            dirt = Effect(reader, effects, "dirt");
+            special = Effect(reader, effects, "special");
+        }
+        return reader.HasErrors ? null : new WardrobeCatalog(items, sparkle, dirt, special);
     }
 
     /// <summary>An effect is switched on and off as one object, so all its pieces sit on one anchor.</summary>
-    private static List<WardrobePiece> Effect(JsonFields effects, string field, IReadOnlyCollection<string> anchors)
+    private static List<WardrobePiece> Effect(ContentReader reader, JsonElement effects, string field)
     {
-        var pieces = Pieces(effects, field, anchors, required: true);
+        var pieces = Pieces(reader, effects, "effects", field, required: true);
         for (int i = 0; i < pieces.Count; i++)
         {
             if (pieces[i].Anchor != pieces[0].Anchor)
-                throw new WardrobeException(effects.File, $"effects {field}[{i}]", "at", $"'{pieces[i].Anchor}' differs from '{pieces[0].Anchor}': an effect's pieces share one anchor");
-            if (pieces[i].Mirror)
-                throw new WardrobeException(effects.File, $"effects {field}[{i}]", "mirror", "an effect's pieces share one anchor and cannot be mirrored");
+                reader.Error($"effects {field}[{i}]", "at", $"\"{pieces[i].Anchor}\" differs from \"{pieces[0].Anchor}\": an effect's pieces share one anchor");
+            if (pieces[i].Mirror) reader.Error($"effects {field}[{i}]", "mirror", "an effect's pieces share one anchor and are not mirrored");
         }
         return pieces;
     }
 
-    private static List<WardrobePiece> Pieces(JsonFields owner, string field, IReadOnlyCollection<string> anchors, bool required)
+    private static List<WardrobePiece> Pieces(ContentReader reader, JsonElement owner, string ownerEntry, string field, bool required)
     {
         var list = new List<WardrobePiece>();
-        foreach (var e in owner.Array(field, required))
+        int count = 0;
+        foreach (var (e, index) in reader.Items(owner, ownerEntry, field, required))
         {
-            var f = new JsonFields(e, owner.File, $"{owner.Entry} {field}[{list.Count}]");
-            var anchor = f.String("at");
-            if (!anchors.Contains(anchor)) throw f.Error("at", $"'{anchor}' is not a body anchor ({string.Join(", ", anchors)})");
-            var color = f.String("color");
-            if (color.StartsWith('$'))
-            {
-                if (Array.IndexOf(CharacterLook.PaletteSlots, color) < 0)
-                    throw f.Error("color", $"'{color}' is not a palette slot ({string.Join(", ", CharacterLook.PaletteSlots)})");
-            }
-            else CharacterCatalog.HexColor(f, "color");
-            var mirror = f.Bool("mirror", false);
-            if (mirror && MirrorAnchor(anchor) == anchor) throw f.Error("mirror", $"'{anchor}' has no left/right partner");
-            list.Add(new WardrobePiece(anchor, f.Enum<Shape>("shape"),
-                f.Vector("pos", Vector3.Zero, 3f), f.Vector("size", Vector3.One, 3f, positive: true), f.Vector("rot", Vector3.Zero, 360f), color, mirror));
+            count++;
+            var entry = $"{ownerEntry} {index}";
+            if (!reader.IsObject(e, entry)) continue;
+            reader.OnlyFields(e, entry, "at", "shape", "pos", "size", "rot", "color", "mirror");
+            var anchor = reader.Text(e, entry, "at", "torso");
+            if (!WardrobeAnchors.Names.Contains(anchor))
+                reader.Error(entry, "at", $"\"{anchor}\" is not a body anchor ({string.Join(", ", WardrobeAnchors.Names)})");
+            var color = reader.Text(e, entry, "color", "#FFFFFF");
+            CheckColor(reader, entry, "color", color);
+            list.Add(new WardrobePiece(anchor, reader.Choice<Shape>(e, entry, "shape"),
+                Vector(reader, e, entry, "pos", Vector3.Zero, -MaxOffset, MaxOffset),
+                Vector(reader, e, entry, "size", Vector3.One, 0f, MaxOffset),
+                Vector(reader, e, entry, "rot", Vector3.Zero, -MaxAngle, MaxAngle),
+                color, reader.Flag(e, entry, "mirror", false)));
         }
-        if (required && list.Count == 0) throw owner.Error(field, "needs at least one piece");
+        if (required && count == 0 && owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(field, out _))
+            reader.Error(ownerEntry, field, "needs at least one piece");
         return list;
     }
 
-    /// <summary>The partner of a left or right anchor ("handL" and "handR"); other anchors are their own.</summary>
-    public static string MirrorAnchor(string anchor) =>
-        anchor.EndsWith('L') ? anchor[..^1] + "R" : anchor.EndsWith('R') ? anchor[..^1] + "L" : anchor;
+    /// <summary>A colour is "#RRGGBB" or one of the wearer's palette slots.</summary>
+    private static void CheckColor(ContentReader reader, string entry, string field, string color)
+    {
+        if (color.StartsWith('$'))
+        {
+            if (Array.IndexOf(CharacterLook.PaletteSlots, color) < 0)
+                reader.Error(entry, field, $"\"{color}\" is not a palette slot ({string.Join(", ", CharacterLook.PaletteSlots)})");
+            return;
+        }
+        try { Color.FromHex(color); }
+        catch (FormatException ex) { reader.Error(entry, field, ex.Message); }
+    }
+
+    /// <summary>Three numbers within (min, max]; a min of 0 is exclusive, as sizes must be above 0.</summary>
+    private static Vector3 Vector(ContentReader reader, JsonElement obj, string entry, string field, Vector3 fallback, float min, float max)
+    {
+        if (!obj.TryGetProperty(field, out var v)) return fallback;
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 3)
+        {
+            reader.Error(entry, field, "must be a list of 3 numbers");
+            return fallback;
+        }
+        Span<float> xyz = stackalloc float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            bool ok = v[i].ValueKind == JsonValueKind.Number && v[i].TryGetSingle(out xyz[i]) && float.IsFinite(xyz[i])
+                && (min == 0f ? xyz[i] > 0f : xyz[i] >= min) && xyz[i] <= max;
+            if (!ok)
+            {
+                reader.Error(entry, field, $"number {i + 1} must be {(min == 0f ? "above 0" : $"at least {min}")} and at most {max}, not {v[i].GetRawText()}");
+                return fallback;
+            }
+        }
+        return new Vector3(xyz[0], xyz[1], xyz[2]);
+    }
 
     private static bool SameShapes(IReadOnlyList<WardrobePiece> a, IReadOnlyList<WardrobePiece> b)
     {
         if (a.Count != b.Count) return false;
-        Span<int> count = stackalloc int[16];
-        foreach (var p in a) count[(int)p.Shape]++;
-        foreach (var p in b) count[(int)p.Shape]--;
-        foreach (var c in count) if (c != 0) return false;
+        var count = new Dictionary<Shape, int>();
+        foreach (var p in a) count[p.Shape] = count.GetValueOrDefault(p.Shape) + 1;
+        foreach (var p in b) count[p.Shape] = count.GetValueOrDefault(p.Shape) - 1;
+        foreach (var c in count.Values) if (c != 0) return false;
         return true;
     }
 }

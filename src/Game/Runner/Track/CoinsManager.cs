@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vestra.Engine;
 
 namespace Vestra.Game;
@@ -29,13 +30,13 @@ public sealed class CoinsManager : Behaviour
         }
     }
 
-    public void Animate(Vector3 from, int amount)
+    public void Animate(Vector3 origin, int amount)
     {
         for (int i = 0; i < amount; i++)
         {
             if (!_pool.TryDequeue(out var coin)) return;
             coin.SetActive(true);
-            coin.Transform.Position = from with { X = from.X + Runtime.Current.Random.Range(-spread, spread) };
+            coin.Transform.Position = origin with { X = origin.X + Runtime.Current.Random.Range(-spread, spread) };
             coin.Transform.DoMove(_targetPosition, duration).SetEase(easeType).OnComplete(() =>
             {
                 coin.SetActive(false);

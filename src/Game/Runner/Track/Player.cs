@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vestra.Engine;
 
 namespace Vestra.Game;

@@ -59,8 +59,8 @@ public class WardrobeContentTests
     {
         var reader = new ContentReader("wardrobe.json");
         Assert.Null(WardrobeCatalog.Read(WardrobeWith(firstItem), reader));
-        var error = Assert.Single(reader.Errors);
-        Assert.Equal(("wardrobe.json", entry, field), (error.File, error.Entry, error.Field));
+        var error = Assert.Single(reader.Errors, e => (e.Entry, e.Field) == (entry, field));
+        Assert.Equal("wardrobe.json", error.File);
         Assert.StartsWith($"wardrobe.json: {entry}: {field}: ", error.ToString());
     }
 

@@ -30,42 +30,31 @@ public sealed class OutfitBuilder(WardrobeCatalog wardrobe, CharacterLook look, 
     public GameObject Effect(string name, IReadOnlyList<WardrobePiece> pieces)
     {
         var root = new GameObject(name, Anchor(pieces[0].Anchor));
-        foreach (var p in pieces) Piece(p, root.Transform, name, mirrored: false);
+        foreach (var p in pieces) Piece(p, root.Transform, name);
         root.SetActive(false);
         return root;
     }
 
     private void AddPieces(List<GameObject?> into, IReadOnlyList<WardrobePiece> pieces, string name, bool active)
     {
-        foreach (var p in pieces)
+        foreach (var p in WardrobePiece.Worn(pieces))
         {
-            into.Add(Place(Piece(p, Anchor(p.Anchor), name, mirrored: false), active));
-            if (p.Mirror) into.Add(Place(Piece(p, Anchor(WardrobeAnchors.Mirror(p.Anchor)), name, mirrored: true), active));
+            var piece = Piece(p, Anchor(p.Anchor), name);
+            piece.SetActive(active);
+            into.Add(piece);
         }
-    }
-
-    private static GameObject Place(GameObject piece, bool active)
-    {
-        piece.SetActive(active);
-        return piece;
     }
 
     private Transform Anchor(string name) =>
         anchor(name) ?? throw new InvalidOperationException($"The body of '{look.Id}' has no anchor '{name}'.");
 
-    private GameObject Piece(WardrobePiece p, Transform parent, string name, bool mirrored)
+    private GameObject Piece(WardrobePiece p, Transform parent, string name) => Place(parent, p, Vector3.Zero, name, look);
+
+    /// <summary>A piece as a primitive under <paramref name="parent"/>, <paramref name="origin"/> standing for its anchor.</summary>
+    public static GameObject Place(Transform parent, WardrobePiece p, Vector3 origin, string name, CharacterLook look)
     {
-        var go = new GameObject(name, parent);
-        var t = go.Transform;
-        t.LocalPosition = mirrored ? p.Offset with { X = -p.Offset.X } : p.Offset;
-        t.LocalEulerAngles = mirrored ? new Vector3(p.Rotation.X, -p.Rotation.Y, -p.Rotation.Z) : p.Rotation;
-        t.LocalScale = p.Size;
-        var color = look.Resolve(p.Color);
-        go.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = p.Shape;
-            r.Material = new Material(name, color);
-        });
+        var go = SceneShapes.Add(parent, name, p.Shape, origin + p.Offset, p.Size, look.Resolve(p.Color));
+        go.Transform.LocalEulerAngles = p.Rotation;
         return go;
     }
 }

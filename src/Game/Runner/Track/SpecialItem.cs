@@ -3,7 +3,10 @@ using Vestra.Engine;
 
 namespace Vestra.Game;
 
-/// <summary>A special piece for a rewarded video; it counts as the extra right "Special" row at the comparison.</summary>
+/// <summary>
+/// A special piece for a rewarded video; it counts as the extra right "Special" row at the
+/// comparison. Without a piece of its own it shows the player outfit's special piece.
+/// </summary>
 public sealed class SpecialItem : Behaviour, ITriggerEnter
 {
     public const string Placement = "GamePlaySepcialItem";
@@ -24,8 +27,8 @@ public sealed class SpecialItem : Behaviour, ITriggerEnter
     private void Granted()
     {
         PickupEffects.Sound?.ChangeDressSound();
-        specialItem?.SetActive(true);
         var outfit = PickupEffects.Manager?.currentdressup;
+        (specialItem ?? outfit?.GetComponent<OutfitEffects>()?.special)?.SetActive(true);
         if (outfit is not null) outfit.isSpeicalItem = true;
         GameObject.SetActive(false);
     }

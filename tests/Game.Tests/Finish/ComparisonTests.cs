@@ -58,7 +58,7 @@ public class ComparisonTests
     [Fact]
     public void A_row_reaching_97_shows_97_while_its_bar_fills_and_the_next_update_shows_100()
     {
-        using var stage = new FinishStage(playerItems: 1);
+        using var stage = new FinishStage(playerItems: 1, enemyItems: 0);
         stage.Comparison.ItemsInstantiate();
         stage.Mark(true, "R");
         var shown = Reveal(stage, 97f, 0f);

@@ -8,7 +8,7 @@ namespace Vestra.Game;
 /// </summary>
 public static class WardrobeAnchors
 {
-    private static readonly (string Name, Vector3 Rest)[] Table =
+    private static readonly (string Name, Vector3 Place)[] Table =
     {
         ("head", new(0f, 1.62f, 0f)),
         ("eyes", new(0f, 1.63f, 0.12f)),
@@ -31,8 +31,8 @@ public static class WardrobeAnchors
     /// <summary>Where the anchor sits on the resting body.</summary>
     public static Vector3 Rest(string anchor)
     {
-        foreach (var (name, rest) in Table)
-            if (name == anchor) return rest;
+        foreach (var (name, place) in Table)
+            if (name == anchor) return place;
         throw new ArgumentException($"'{anchor}' is not a body anchor.", nameof(anchor));
     }
 

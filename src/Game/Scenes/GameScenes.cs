@@ -3,7 +3,7 @@ using Vestra.Services;
 
 namespace Vestra.Game;
 
-/// <summary>The build list: the splash (0) and the main menu (3); the apartment (1) and the game (2) come with their scenes.</summary>
+/// <summary>The build list: the splash (0), the apartment (1), the game (2) and the main menu (3).</summary>
 public static class GameScenes
 {
     public const int SplashIndex = 0;
@@ -16,6 +16,8 @@ public static class GameScenes
     {
         settings ??= RevoraSettings.Load();
         scenes.Register(SplashIndex, settings.SplashSceneName, scene => SplashScene.Build(scene, settings));
-        scenes.Register(MainMenuIndex, settings.MainMenuSceneName, MainMenuPlaceholderScene.Build);
+        scenes.Register(ApartmentIndex, ApartmentRoomScene.Name, ApartmentRoomScene.Build);
+        scenes.Register(GameIndex, GameScene.Name, GameScene.Build);
+        scenes.Register(MainMenuIndex, settings.MainMenuSceneName, MainMenuScene.Build);
     }
 }

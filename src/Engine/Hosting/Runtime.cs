@@ -50,6 +50,7 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Prefs { get; }
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
+    public WorkerResults WorkerResults { get; } = new();
     public int MainThread { get; }
     internal Lifecycle Lifecycle { get; }
 

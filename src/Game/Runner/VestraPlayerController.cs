@@ -24,7 +24,10 @@ public sealed partial class VestraPlayerController : Behaviour
     /// <summary>The runner restores this half-width after a pole and the final jump; levels are built for it.</summary>
     public const float DefaultMaxXPosition = 2f;
 
+    private const float SlideDropPerUnit = 0.39f;
+    private const float CashEffectSeconds = 0.7f;
     private static readonly float[] PresetSpeeds = { 5f, 10f, 20f };
+    private static readonly Quaternion SlideRotation = Rotation.Euler(0f, 90f, 22f);
 
     public bool isAi;
     public float AiChangePosition;
@@ -90,6 +93,90 @@ public sealed partial class VestraPlayerController : Behaviour
     public float MaxXPosition => m_MaxXPosition;
 
     protected override void OnEnable() => Initialize();
+
+    protected override void Update()
+    {
+        ResetPoseOnDroneRide();
+        if (!Vestraconstant.isStartGame) return;
+        float dt = Time.DeltaTime;
+        if (isAi)
+        {
+            m_AutoMoveForward = true;
+            m_HasInput = true;
+        }
+        UpdateSpeed(dt);
+        float step = dt * m_Speed;
+        m_ZPos += step;
+        if (m_HasInput)
+        {
+            float k = step * m_HorizontalSpeedFactor;
+            float d = (m_TargetPosition - m_XPos) * Math.Clamp(k, 0f, 1f);
+            m_XPos += Math.Clamp(d, -k, k);
+        }
+        var t = Transform;
+        if (isRotating)
+        {
+            t.Rotate(new Vector3(0f, rotationSpeed, 0f));
+            t.Position += t.Forward * step;
+        }
+        if (isSliding)
+        {
+            t.Rotation = SlideRotation;
+            t.Position += new Vector3(0f, -step * SlideDropPerUnit, 0f);
+        }
+        var position = new Vector3(m_XPos, t.Position.Y, m_ZPos);
+        t.Position = position;
+        if (dt > 0f && m_Animator.IsLive()) m_Animator!.SetFloat(s_Speed, Vector3.Distance(m_LastPosition, position) / dt);
+        if (!isRotating && !isSliding)
+        {
+            var travel = position - m_LastPosition;
+            if (travel.LengthSquared() >= 1e-10f && !isJumping && !isFallingBack)
+                t.Rotation = Rotation.LookRotation(Vector3.Lerp(t.Forward, Vector3.Normalize(travel), Math.Clamp(step, 0f, 1f)));
+            m_LastPosition = position;
+        }
+        if (isAi && Time.GameTime >= m_NextRandomMoveTime) RandomSidestep();
+    }
+
+    private void UpdateSpeed(float dt)
+    {
+        if (m_AutoMoveForward || m_HasInput)
+        {
+            if (m_Speed > m_TargetSpeed) m_Speed = MathF.Max(m_Speed - dt * m_DecelerationSpeed, m_TargetSpeed);
+            else if (m_Speed < m_TargetSpeed && !(isFallingBack && isDrowning)) m_Speed = MathF.Min(m_Speed + dt * m_AccelerationSpeed, m_TargetSpeed);
+        }
+        else m_Speed = MathF.Max(m_Speed - dt * m_DecelerationSpeed, 0f);
+    }
+
+    private void RandomSidestep()
+    {
+        randomDirection = Rng.Range(0, 2) == 0 ? -1 : 1;
+        SetDeltaPosition(randomMoveOffset * randomDirection);
+        m_NextRandomMoveTime = (float)Time.GameTime + Rng.Range(0.5f, 1.5f);
+    }
+
+    /// <summary>While boarding the drone the runner is pushed forward and its model pulled back until the hang pose lines up.</summary>
+    public void ResetPoseOnDroneRide()
+    {
+        if (!isPoseReset) return;
+        var t = Transform;
+        if (!Reached(characterCurrentZOffset, characterTargetZOffset))
+        {
+            characterCurrentZOffset += smoothStep;
+            t.Position += new Vector3(0f, 0f, smoothStep);
+        }
+        if (!Reached(childCurrentZOffset, childTargetZOffset))
+        {
+            childCurrentZOffset -= smoothStep;
+            if (m_ChildCharacter is not null) m_ChildCharacter.Position += new Vector3(0f, 0f, -smoothStep);
+        }
+        if (!Reached(characterCurrentZOffset, characterTargetZOffset) || !Reached(childCurrentZOffset, childTargetZOffset)) return;
+        if (m_Animator.IsLive()) m_Animator!.SetTrigger("Hanging");
+        if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = Vector3.Zero;
+        t.Position += new Vector3(0f, 0f, -characterTargetZOffset);
+        isPoseReset = false;
+    }
+
+    private static bool Reached(float offset, float target) => MathF.Abs(offset) >= MathF.Abs(target);
 
     public void Initialize()
     {
@@ -165,5 +252,61 @@ public sealed partial class VestraPlayerController : Behaviour
     {
         Log.Error("Stop");
         m_Speed = m_TargetSpeed = 0f;
+    }
+
+    /// <summary>
+    /// Grows (or, with a negative amount, shrinks) the body. Each test reads the weight as changed
+    /// earlier in the same call; runner 0 slims its belly while the others fill out.
+    /// </summary>
+    public void GainPower(int amount)
+    {
+        var body = PlayersMesh;
+        if (!body.IsLive()) return;
+        if (Vestraconstant.getPref(PrefKeys.PlayerNo) != 0)
+        {
+            if (body!.GetBlendShapeWeight(0) < 200f)
+            {
+                AddWeight(body, 0, amount);
+                AddWeight(body, 2, amount);
+            }
+            if (body.GetBlendShapeWeight(1) < 150f) AddWeight(body, 1, amount);
+            if (body.GetBlendShapeWeight(3) < 100f) AddWeight(body, 3, amount);
+            return;
+        }
+        if (body!.GetBlendShapeWeight(0) >= -100f) AddWeight(body, 0, -amount);
+        if (body.GetBlendShapeWeight(1) > 200f) return;
+        AddWeight(body, 1, amount);
+        AddWeight(body, 2, amount);
+        AddWeight(body, 3, amount);
+    }
+
+    private static void AddWeight(SkinnedBody body, int shape, float amount) =>
+        body.SetBlendShapeWeight(shape, body.GetBlendShapeWeight(shape) + amount);
+
+    /// <summary>Shows the power effect and the first idle effect of the pool at the pick-up point; with the pool busy only the power effect shows.</summary>
+    public void StartCashParticleEffect()
+    {
+        PowerPickUpParticleEffect?.SetActive(true);
+        var effect = FirstIdleCashEffect();
+        if (effect is null) return;
+        if (cashParticlePos is not null) effect.Transform.Position = cashParticlePos.Transform.Position;
+        effect.SetActive(true);
+        Invoke(() =>
+        {
+            PowerPickUpParticleEffect?.SetActive(false);
+            effect.SetActive(false);
+        }, CashEffectSeconds, realTime: true);
+    }
+
+    private GameObject? FirstIdleCashEffect()
+    {
+        if (cashParticleParent is null) return null;
+        var pool = cashParticleParent.Transform;
+        for (int i = 0; i < pool.ChildCount; i++)
+        {
+            var child = pool.GetChild(i).GameObject;
+            if (!child.ActiveSelf) return child;
+        }
+        return null;
     }
 }

@@ -27,7 +27,6 @@ public sealed partial class FirebaseManager
 
     private volatile bool _dependencyResultReady;
     private DependencyStatus _dependencyStatus;
-    private Task? _dependencyCheck;
 
     private static RemoteConfigService RemoteConfig => AdServices.RemoteConfig;
 
@@ -35,19 +34,13 @@ public sealed partial class FirebaseManager
     {
         if (Stage != RemoteConfigStage.NotStarted) return;
         Stage = RemoteConfigStage.CheckingDependencies;
-        _dependencyCheck = RemoteConfig.CheckAndFixDependenciesAsync().ContinueWith(t =>
+        var check = RemoteConfig.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {
             _dependencyStatus = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
             _dependencyResultReady = true;
         }, TaskScheduler.Default);
+        Runtime.Current.WorkerResults.Expect(check, "remote-configuration dependency check");
     }
-
-    /// <summary>
-    /// Blocks until the dependency check, which completes on a worker thread, has finished or the
-    /// limit has passed; true when none is in flight any more. Headless runs and tests step simulated
-    /// time faster than the worker, so they wait here to see its result on a fixed frame.
-    /// </summary>
-    public bool WaitForDependencyCheck(TimeSpan limit) => _dependencyCheck is not { IsCompleted: false } check || check.Wait(limit);
 
     /// <summary>Carries the dependency result, which arrives on a worker thread, onto the main thread; the facade calls it every frame.</summary>
     internal void PumpMainThread()

@@ -6,11 +6,12 @@ using static Vestra.Game.GameUi;
 namespace Vestra.Game;
 
 /// <summary>The game scene's interface: start panel, in-run panel, end panels, offers, settings, prompts, loading screens and the holders other parts fill.</summary>
-public static partial class GameSceneInterface
+public static class GameSceneInterface
 {
     public const string CanvasName = "GameUI";
 
-    public static void Build(VestraGamePlay g, VestraGameManager manager, GameSettings settings)
+    /// <summary>Builds the interface; returns the switches of the game's and the start screen's settings panels.</summary>
+    public static (SettingsSwitches Game, SettingsSwitches Menu) Build(VestraGamePlay g, VestraGameManager manager, GameSettings settings)
     {
         var canvas = GameUi.Canvas(CanvasName, 0);
         StartPanel(canvas, g);
@@ -27,13 +28,14 @@ public static partial class GameSceneInterface
         SettingsSwitches? gameSwitches = null, menuSwitches = null;
         g.settingsPanel = SettingsPanel(canvas, g, "SettingsPanel", "PAUSED", isGamePlay: true, ref gameSwitches, ref menuSwitches);
         g.settingMainMenu = SettingsPanel(canvas, g, "SettingMainMenu", "SETTINGS", isGamePlay: false, ref gameSwitches, ref menuSwitches);
-        BindSoundSwitches(gameSwitches!, menuSwitches!);
+
         NotificationPrompt(canvas, g, settings);
         g.loadingPanel = LoadingScreen.Build(canvas, "HomeLoading", GameScenes.MainMenuIndex, "Back to the menu...", reloadSavedLevel: true);
         g.restartLoadingPanel = LoadingScreen.Build(canvas, "RestartLoading", GameScenes.GameIndex, "Next outfit coming up...");
         CoinPool(canvas, g);
         g.swimmingSound = Holder(canvas, "SwimmingSound");
         manager.againadded = Holder(canvas, "ItemPopUp");
+        return (gameSwitches!, menuSwitches!);
     }
 
     /// <summary>An empty full-screen object, hidden, that another part of the game fills.</summary>
@@ -245,7 +247,4 @@ public static partial class GameSceneInterface
             g.coinsAnimatedobject.Add(coin);
         }
     }
-
-    /// <summary>Binds both settings panels' sound, music and vibration switches to the sound controller; the game panel's off icons are the controller's.</summary>
-    static partial void BindSoundSwitches(SettingsSwitches game, SettingsSwitches menu);
 }

@@ -11,6 +11,13 @@ public static class GameScenes
     public const int GameIndex = 2;
     public const int MainMenuIndex = 3;
 
+    /// <summary>The names of the build list, in build order.</summary>
+    public static string[] Names(RevoraSettings? settings = null)
+    {
+        settings ??= RevoraSettings.Load();
+        return [settings.SplashSceneName, ApartmentRoomScene.Name, GameScene.Name, settings.MainMenuSceneName];
+    }
+
     /// <summary>Registers the scenes; the layer's settings come from the shipped file unless given.</summary>
     public static void Register(SceneManager scenes, RevoraSettings? settings = null)
     {

@@ -15,6 +15,22 @@ public sealed record SettingsSwitches(Button Sound, GameObject SoundOff, Button 
         return new SettingsSwitches(sound, soundOff, music, musicOff, vibration, vibrationOff);
     }
 
+    /// <summary>Each switch flips its setting on the sound controller, which saves it and applies it at once.</summary>
+    public void Bind(SoundController sound)
+    {
+        Sound.OnClick.AddListener(sound.setSound);
+        Music.OnClick.AddListener(sound.setMusic);
+        Vibration.OnClick.AddListener(sound.setVibration);
+    }
+
+    /// <summary>Shows the same off marks as another panel's switches, whose marks the sound controller keeps.</summary>
+    public void Follow(SettingsSwitches source)
+    {
+        ActiveMirror.Add(SoundOff, source.SoundOff);
+        ActiveMirror.Add(MusicOff, source.MusicOff);
+        ActiveMirror.Add(VibrationOff, source.VibrationOff);
+    }
+
     private static (Button, GameObject) Switch(GameObject card, string name, string sprite, Vector2 at, Color color)
     {
         var button = RoundButton(card, name + "Switch", sprite, "", 190f, at, color, null);

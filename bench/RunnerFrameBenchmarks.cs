@@ -43,6 +43,8 @@ public class RunnerFrameBenchmarks
         _host.Frame();
         Vestraconstant.isStartGame = true;
         for (int i = 0; i < 600; i++) Frame();
+        if (_player.m_ZPos < 20f || _opponent.m_ZPos < 20f || _player.m_XPos == 0f)
+            throw new InvalidOperationException("The runners did not run and steer during warm-up.");
     }
 
     [GlobalCleanup]

@@ -10,7 +10,12 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
-        try { return options.Headless ? HeadlessRun.Run(options, Console.Out) : WindowHost.Run(options); }
+        try
+        {
+            return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
+                : options.Headless ? HeadlessRun.Run(options, Console.Out)
+                : WindowHost.Run(options);
+        }
         catch (Exception ex) when (ex is StartupFailure or DataFolderException) { return StartupFailure.Report(ex, Console.Error); }
     }
 }

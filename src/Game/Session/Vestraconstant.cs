@@ -15,7 +15,8 @@ public static class Vestraconstant
     public const string power = "Power";
 
     private static Runtime? _owner;
-    private static int _currentLevel, _currentTempLevel, _currentPlayer, _totallevel, _rightcounter, _wrongcounter, _totalarrayvalu;
+    // Start values also hold before any runtime exists (a content check runs without one).
+    private static int _currentLevel = 1, _currentTempLevel = 1, _currentPlayer, _totallevel = 12, _rightcounter, _wrongcounter, _totalarrayvalu;
     private static bool _isLevelSelectionFromGamePlay, _isStartGame;
 
     public static int currentLevel { get { Fresh(); return _currentLevel; } set { Fresh(); _currentLevel = value; } }

@@ -202,4 +202,17 @@ public class RunnerSteeringTests
         Assert.All(gaps, g => Assert.InRange(g, 0.5 - 1e-3, 1.5 + 1e-3));
         Assert.True(ai.m_ZPos > 500f, "the opponent drives itself");
     }
+
+    [Fact]
+    public void The_input_manager_turns_multi_touch_on_while_enabled_and_off_when_disabled()
+    {
+        using var f = new RunnerFixture();
+        Assert.True(Input.MultiTouchEnabled);
+
+        f.Input!.Enabled = false;
+        Assert.False(Input.MultiTouchEnabled);
+        f.Input.Enabled = true;
+
+        Assert.True(Input.MultiTouchEnabled);
+    }
 }

@@ -19,7 +19,14 @@ public static class StartScenes
     }
 
     /// <summary>The scene names --scene accepts.</summary>
-    public static string[] Names => [.. GameScenes.Names(), ShowcaseScene.Name];
+    public static string[] Names => [.. GameScenes.Names(SettingsOrDefaults()), ShowcaseScene.Name];
+
+    /// <summary>The command line is read before the log opens: a broken settings file is reported when the run begins.</summary>
+    private static RevoraSettings SettingsOrDefaults()
+    {
+        try { return RevoraSettings.Load(); }
+        catch (RevoraSettingsException) { return new RevoraSettings(); }
+    }
 
     /// <summary>A plain run starts where the game starts, at the splash (build index 0).</summary>
     public static int Choose(LaunchOptions options, SceneManager scenes) =>

@@ -159,24 +159,24 @@ public sealed partial class VestraPlayerController : Behaviour
     {
         if (!isPoseReset) return;
         var t = Transform;
-        bool runnerDone = MathF.Abs(characterCurrentZOffset) >= MathF.Abs(characterTargetZOffset);
-        if (!runnerDone)
+        if (!Reached(characterCurrentZOffset, characterTargetZOffset))
         {
             characterCurrentZOffset += smoothStep;
             t.Position += new Vector3(0f, 0f, smoothStep);
         }
-        bool childDone = MathF.Abs(childCurrentZOffset) >= MathF.Abs(childTargetZOffset);
-        if (!childDone)
+        if (!Reached(childCurrentZOffset, childTargetZOffset))
         {
             childCurrentZOffset -= smoothStep;
             if (m_ChildCharacter is not null) m_ChildCharacter.Position += new Vector3(0f, 0f, -smoothStep);
         }
-        if (MathF.Abs(characterCurrentZOffset) < MathF.Abs(characterTargetZOffset) || MathF.Abs(childCurrentZOffset) < MathF.Abs(childTargetZOffset)) return;
+        if (!Reached(characterCurrentZOffset, characterTargetZOffset) || !Reached(childCurrentZOffset, childTargetZOffset)) return;
         if (m_Animator.IsLive()) m_Animator!.SetTrigger("Hanging");
         if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = Vector3.Zero;
         t.Position += new Vector3(0f, 0f, -characterTargetZOffset);
         isPoseReset = false;
     }
+
+    private static bool Reached(float offset, float target) => MathF.Abs(offset) >= MathF.Abs(target);
 
     public void Initialize()
     {

@@ -2,7 +2,7 @@ namespace Vestra.Game.Tests.Audio;
 
 /// <summary>
 /// A headless engine with every clip the controller asks for, and a sound controller with its three
-/// off icons and a music source, started. Given a data folder, the store outlives the fixture.
+/// off icons and a playing music source, started. Given a data folder, the store outlives the fixture.
 /// </summary>
 internal sealed class SoundFixture : IDisposable
 {
@@ -16,19 +16,7 @@ internal sealed class SoundFixture : IDisposable
         var library = Engine.Audio.Current.Library;
         foreach (var name in SoundControllerTests.Effects.Select(row => (string)row[1]).Append(MusicClip))
             library.Add(name, clipSeconds);
-        var music = new GameObject("Music").AddComponent<AudioSource>(s =>
-        {
-            s.Clip = MusicClip;
-            s.Loop = true;
-            s.PlayOnAwake = true;
-        });
-        Controller = new GameObject("Sound").AddComponent<SoundController>(c =>
-        {
-            c.vibrationOFF = Icon("VibrationOff");
-            c.soundOFF = Icon("SoundOff");
-            c.musicOFF = Icon("MusicOff");
-            c.BgMusicAudioSource = music;
-        });
+        Controller = SoundRig.Build(Icon("VibrationOff"), Icon("SoundOff"), Icon("MusicOff"), MusicClip);
         Host.Frame();
         Recorder.Clear();
     }

@@ -30,13 +30,14 @@ public static class ObstacleLooks
     private static readonly Color Tape = Color.FromHex("#EAD7A3");
     private static readonly Color Tyre = Color.FromHex("#26232B");
     private static readonly Color Window = Color.FromHex("#A8DADC");
-    private static readonly Color HoleWall = Color.FromHex("#9D8CD6");
+    private static readonly Color HoleWallPaint = Color.FromHex("#9D8CD6");
     private static readonly Color Danger = Color.FromHex("#E63946");
     private static readonly Color Pad = Color.FromHex("#FFB703");
     private static readonly Color PadStripe = Color.FromHex("#FB8500");
     private static readonly Color Wood = Color.FromHex("#D4A373");
     private static readonly Color Water = new(0.30f, 0.72f, 0.95f, 0.8f);
     private static readonly Color DeepWater = Color.FromHex("#2B6CB0");
+    private static readonly Color Bank = Color.FromHex("#7FC49B");
     private static readonly Color Tile = Color.FromHex("#F8F9FA");
     private static readonly Color SlidePink = Color.FromHex("#FF70A6");
     private static readonly Color DipFloor = Color.FromHex("#B388EB");
@@ -214,7 +215,7 @@ public static class ObstacleLooks
         float half = width / 2f;
         const float bigW = 1.7f, bigH = 2f, smallW = 0.8f, smallH = 0.8f;
         void Block(string name, float x0, float x1, float y0, float y1) =>
-            Piece(t, name, Shape.Box, new Vector3((x0 + x1) / 2f, (y0 + y1) / 2f, 0f), new Vector3(x1 - x0, y1 - y0, 0.6f), HoleWall);
+            Piece(t, name, Shape.Box, new Vector3((x0 + x1) / 2f, (y0 + y1) / 2f, 0f), new Vector3(x1 - x0, y1 - y0, 0.6f), HoleWallPaint);
         float bigL = BigHoleX - bigW / 2f, bigR = BigHoleX + bigW / 2f;
         float smallL = SmallHoleX - smallW / 2f, smallR = SmallHoleX + smallW / 2f;
         Block("Top", -half, half, bigH, WallHeight + 0.6f);
@@ -254,22 +255,22 @@ public static class ObstacleLooks
         WallTrigger(h, Wall.Blocking, new Vector3(0f, 0.8f, 0f), new Vector3(trackWidth, 1.6f, 0.4f));
     }
 
-    /// <summary>Water in the gap below the road, walled like a canal.</summary>
+    /// <summary>What shows where the road is open: a floor below it between two banks the colour of the ground.</summary>
     private static void Gap(Transform t, float from, float to, float depth, float trackWidth, Color floor)
     {
-        float length = to - from, middle = (from + to) / 2f;
-        Piece(t, "GapFloor", Shape.Box, new Vector3(0f, -depth - 0.1f, middle), new Vector3(trackWidth * 12f, 0.2f, length), floor);
-        Piece(t, "NearFace", Shape.Box, new Vector3(0f, -depth / 2f, from), new Vector3(trackWidth * 12f, depth, 0.05f), Concrete);
-        Piece(t, "FarFace", Shape.Box, new Vector3(0f, -depth / 2f, to), new Vector3(trackWidth * 12f, depth, 0.05f), Concrete);
+        float length = to - from, middle = (from + to) / 2f, wide = trackWidth * 12f;
+        Piece(t, "GapFloor", Shape.Box, new Vector3(0f, -depth - 0.1f, middle), new Vector3(wide, 0.2f, length), floor);
+        Piece(t, "NearBank", Shape.Box, new Vector3(0f, -depth / 2f, from), new Vector3(wide, depth, 0.05f), Bank);
+        Piece(t, "FarBank", Shape.Box, new Vector3(0f, -depth / 2f, to), new Vector3(wide, depth, 0.05f), Bank);
     }
 
     private static void PoleStretch(Transform t, float length, float trackWidth)
     {
-        Gap(t, PoleRamp, length - PoleRamp, 2f, trackWidth, DeepWater);
+        Gap(t, PoleRamp, length - PoleRamp, 0.7f, trackWidth, DeepWater);
         var beam = Piece(t, "Beam", Shape.Cylinder, new Vector3(0f, -0.15f, length / 2f), new Vector3(0.35f, length, 0.35f), Wood);
         beam.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         foreach (float z in new[] { PoleRamp, length - PoleRamp })
-            Piece(t, "Post", Shape.Cylinder, new Vector3(0f, -1f, z), new Vector3(0.5f, 2f, 0.5f), Wood);
+            Piece(t, "Post", Shape.Cylinder, new Vector3(0f, -0.4f, z), new Vector3(0.5f, 0.8f, 0.5f), Wood);
         Trigger<Pole>(t, "PoleStart", new Vector3(0f, 1f, 0f), new Vector3(trackWidth, 2f, 0.6f), p => p.isPole = true);
         Trigger<Pole>(t, "PoleEnd", new Vector3(0f, 1f, length), new Vector3(trackWidth, 2f, 0.6f), p => p.isPole = false);
     }

@@ -15,7 +15,7 @@ public static class GameScenes
     public static string[] Names(RevoraSettings? settings = null)
     {
         settings ??= RevoraSettings.Load();
-        return [settings.SplashSceneName, ApartmentRoomScene.Name, GameScene.Name, settings.MainMenuSceneName];
+        return [settings.SplashSceneName, ApartmentScene.Name, GameScene.Name, settings.MainMenuSceneName];
     }
 
     /// <summary>Registers the scenes; the layer's settings come from the shipped file unless given.</summary>
@@ -23,7 +23,7 @@ public static class GameScenes
     {
         settings ??= RevoraSettings.Load();
         scenes.Register(SplashIndex, settings.SplashSceneName, scene => SplashScene.Build(scene, settings));
-        scenes.Register(ApartmentIndex, ApartmentRoomScene.Name, ApartmentRoomScene.Build);
+        scenes.Register(ApartmentIndex, ApartmentScene.Name, ApartmentScene.Build);
         scenes.Register(GameIndex, GameScene.Name, GameScene.Build);
         scenes.Register(MainMenuIndex, settings.MainMenuSceneName, MainMenuScene.Build);
     }

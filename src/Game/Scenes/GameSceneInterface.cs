@@ -15,7 +15,7 @@ public static class GameSceneInterface
     {
         var canvas = GameUi.Canvas(CanvasName, 0);
         StartPanel(canvas, g);
-        g.playButton = Button(canvas, "PlayButton", "PLAY", new Vector2(620f, 190f), new Vector2(0f, -600f), Green, g.startbtnPressed, 96f).GameObject;
+        g.playButton = Button(canvas, "PlayButton", "PLAY", new Vector2(620f, 180f), new Vector2(0f, -560f), Green, g.startbtnPressed, 96f).GameObject;
         InnerPanel(canvas, g);
         CashBar(canvas, g);
         PowerUpsPanel(canvas, g);
@@ -56,28 +56,31 @@ public static class GameSceneInterface
         panel.AddComponent<LevelCaption>(c => c.Label = level);
         Label(objective, "Heading", "TODAY'S LOOK", new Vector2(880f, 100f), new Vector2(0f, 50f), 72f, Purple, bold: true);
         g.objectiveTxt = Label(objective, "ObjectiveText", "", new Vector2(880f, 130f), new Vector2(0f, -75f), 52f, Ink);
-        var target = Box(panel, "TargetLook", new Vector2(460f, 560f), new Vector2(0f, 40f), Card);
-        Label(target, "Caption", "TARGET LOOK", new Vector2(440f, 80f), new Vector2(0f, 230f), 46f, Muted, bold: true);
+        var target = Box(panel, "TargetLook", new Vector2(400f, 470f), new Vector2(0f, 110f), Card);
+        Label(target, "Caption", "TARGET LOOK", new Vector2(380f, 70f), new Vector2(0f, 195f), 42f, Muted, bold: true);
         g.matchModel = target;
-        var picture = Box(target, "PictureFrame", new Vector2(400f, 420f), new Vector2(0f, -30f), Color.FromHex("#EADCF7"), "rounded");
-        Icon(picture, "Placeholder", "star", new Vector2(160f), Vector2.Zero, new Color(1f, 1f, 1f, 0.8f)).RaycastTarget = false;
+        var picture = Box(target, "PictureFrame", new Vector2(350f, 360f), new Vector2(0f, -30f), Color.FromHex("#EADCF7"), "rounded");
+        Icon(picture, "Placeholder", "star", new Vector2(150f), new Vector2(0f, 30f), Gold).RaycastTarget = false;
+        Label(picture, "PlaceholderText", "Pick up what suits the theme!", new Vector2(320f, 110f), new Vector2(0f, -110f), 34f, Muted);
+        // Shown once the outfit's camera gives it a picture.
         var raw = new GameObject("TargetPicture", picture.Transform);
         DialogWidgets.Stretch(raw);
         raw.AddComponent<RawImage>();
+        raw.SetActive(false);
         g.rawImagematchModel = raw;
         g.matchModelPos = g.matchModel.Transform;
         var hint = Group(panel, "SteerHint");
-        Label(hint, "Hint", "Drag to steer", new Vector2(700f, 80f), new Vector2(0f, -330f), 50f, Ink, bold: true);
-        Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -420f), new Color(1f, 1f, 1f, 0.7f), "pill");
-        var hand = Box(hint, "Hand", new Vector2(110f), new Vector2(-240f, -420f), Pink, "circle");
-        var end = Box(hint, "HandEnd", new Vector2(110f), new Vector2(240f, -420f), Color.White, null);
+        Label(hint, "Hint", "Drag to steer", new Vector2(700f, 80f), new Vector2(0f, -220f), 50f, Ink, bold: true);
+        Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -310f), new Color(1f, 1f, 1f, 0.7f), "pill");
+        var hand = Box(hint, "Hand", new Vector2(100f), new Vector2(-240f, -310f), Pink, "circle");
+        var end = Box(hint, "HandEnd", new Vector2(100f), new Vector2(240f, -310f), Color.White, null);
         end.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0f);
         g.DemoStart = RectTransform.Of(hand);
         g.DemoEnd = RectTransform.Of(end);
         g.Demoduration = 1.2f;
         g.style = TweenEase.InOutSine;
         panel.AddComponent<StartPanelDemo>(d => d.Gameplay = g);
-        RoundButton(panel, "SettingsButton", "gear", "", 120f, new Vector2(-450f, 840f), Purple, () => g.SettingsButton(false));
+        RoundButton(panel, "SettingsButton", "gear", "", 120f, new Vector2(-450f, 840f), Color.White, () => g.SettingsButton(false));
         g.MainMenuNativeAdd = NativeAd(panel, "MainMenuNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
     }
 

@@ -119,10 +119,16 @@ public static class GameUi
     public static GameObject NativeAd(GameObject parent, string name, Vector2 size, Vector2 position)
     {
         var go = Box(parent, name, size, position, new Color(1f, 1f, 1f, 0.92f));
-        var tag = Box(go, "Tag", new Vector2(190f, 46f), new Vector2(-size.X / 2f + 110f, size.Y / 2f - 34f), Gold, "pill");
-        Label(tag, "Sponsored", "Sponsored", new Vector2(190f, 46f), Vector2.Zero, 28f, Color.White, bold: true);
-        Box(go, "Picture", new Vector2(size.Y - 40f), new Vector2(-size.X / 2f + size.Y / 2f, -12f), Grey, "rounded");
-        Label(go, "Line", "Ad", new Vector2(size.X - size.Y - 20f, size.Y - 60f), new Vector2(size.Y / 2f, -10f), 36f, Muted);
+        float picture = size.Y - 40f, left = -size.X / 2f;
+        Box(go, "Picture", new Vector2(picture), new Vector2(left + 20f + picture / 2f, 0f), Grey, "rounded");
+        float lines = size.X - picture - 80f;
+        if (lines > 120f)
+        {
+            Box(go, "Line1", new Vector2(lines, 26f), new Vector2(left + picture + 40f + lines / 2f, 18f), new Color(0.85f, 0.82f, 0.9f), "pill");
+            Box(go, "Line2", new Vector2(lines * 0.6f, 26f), new Vector2(left + picture + 40f + lines * 0.3f, -26f), new Color(0.85f, 0.82f, 0.9f), "pill");
+        }
+        var tag = Box(go, "Tag", new Vector2(200f, 50f), new Vector2(left + 120f, size.Y / 2f), Gold, "pill");
+        Label(tag, "Sponsored", "Sponsored", new Vector2(200f, 50f), Vector2.Zero, 30f, Color.White, bold: true);
         return go;
     }
 

@@ -35,6 +35,7 @@ public static class MainMenuScene
         menu.LoadingPanel = loading;
         foreach (var panel in (ReadOnlySpan<GameObject>)[menu.MainMenuPanel, menu.CharcterPanel, menu.LevelPanel, loading]) panel.SetActive(false);
         coins.GameObject.Transform.Parent!.SetAsLastSibling();
+        loading.Transform.SetAsLastSibling();
     }
 
     private static void BuildStage()
@@ -45,8 +46,8 @@ public static class MainMenuScene
             c.FieldOfView = 45f;
             c.ClearColor = Sky;
         });
-        camera.Transform.Position = new Vector3(0f, 1.5f, -5.2f);
-        camera.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
+        camera.Transform.Position = new Vector3(0f, 1.6f, -6.6f);
+        camera.Transform.LookAt(new Vector3(0f, 0.55f, 0f));
         SceneShapes.Add(null, "Floor", Shape.Plane, new Vector3(0f, 0f, 4f), new Vector3(30f, 1f, 30f), Floor);
         SceneShapes.Add(null, "Stage", Shape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), Color.White);
         SceneShapes.Add(null, "StageRim", Shape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(2.7f, 0.06f, 2.7f), Pink);
@@ -71,7 +72,7 @@ public static class MainMenuScene
         var selection = panel.AddComponent<VestracharcterSelection>();
         Label(panel, "Title", "CHOOSE YOUR RUNNER", new Vector2(1000f, 140f), new Vector2(0f, 760f), 72f, Ink, bold: true);
         RoundButton(panel, "BackButton", "back", "", 130f, new Vector2(-440f, 860f), Purple, menu.backCharacterPressed);
-        var info = Box(panel, "Info", new Vector2(900f, 420f), new Vector2(0f, -560f), Card);
+        var info = Box(panel, "Info", new Vector2(900f, 400f), new Vector2(0f, -590f), Card);
         for (int i = 0; i < Characters.Length; i++)
         {
             var (name, price, skin, shape) = Characters[i];
@@ -82,7 +83,7 @@ public static class MainMenuScene
         selection.pricetxt = Label(info, "Price", "0", new Vector2(300f, 80f), new Vector2(90f, 40f), 56f, Ink, bold: true);
         RoundButton(panel, "PrevButton", "arrow_left", "", 150f, new Vector2(-420f, 0f), Pink, selection.PreArrowPressed);
         RoundButton(panel, "NextButton", "arrow_right", "", 150f, new Vector2(420f, 0f), Pink, selection.nextArrowPressed);
-        Button(panel, "PlayButton", "PLAY", new Vector2(560f, 170f), new Vector2(0f, -850f), Green, menu.CharcterPlaybtnPressed, 80f);
+        Button(panel, "PlayButton", "PLAY", new Vector2(560f, 160f), new Vector2(0f, -870f), Green, menu.CharcterPlaybtnPressed, 80f);
         return panel;
     }
 

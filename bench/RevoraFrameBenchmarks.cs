@@ -31,7 +31,6 @@ public class RevoraFrameBenchmarks
         for (int i = 0; i < 60 * 60; i++)
         {
             _host.Frame();
-            if (!FirebaseManager.Instance.WaitForDependencyCheck(TimeSpan.FromSeconds(30))) throw new TimeoutException("The dependency check never finished.");
             if (i == 60 * 20) Revora.Instance!.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, true);
         }
         if (_host.Scenes.ActiveSceneName != settings.MainMenuSceneName) throw new InvalidOperationException("The layer did not reach the main menu.");

@@ -27,7 +27,7 @@ internal sealed class DevPanelSession : IDisposable
     public void Seconds(double seconds)
     {
         var end = Host.Clock.RealTime + seconds - 1e-9;
-        while (Host.Clock.RealTime < end) HeadlessRun.Step(Host);
+        while (Host.Clock.RealTime < end) Host.Frame();
     }
 
     public void Dispose()

@@ -59,7 +59,6 @@ internal sealed class Layer : IDisposable
     public void Frame()
     {
         Host.Frame();
-        Assert.True(FirebaseManager.Instance.WaitForDependencyCheck(TimeSpan.FromSeconds(30)), "the dependency check never finished");
     }
 
     public void Frames(int n)

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.DevPanel;
 using Vestra.Engine;
-using Vestra.Services;
 
 namespace Vestra.Desktop.Hosting;
 
@@ -22,11 +21,11 @@ public static class HeadlessRun
         if (options.Seconds is double seconds)
         {
             var end = clock.RealTime + seconds - 1e-9;
-            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) Step(host);
+            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) host.Frame();
         }
         else
         {
-            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Step(host);
+            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) host.Frame();
         }
         int errors = 0;
         foreach (var e in host.Log.Entries())
@@ -36,14 +35,5 @@ public static class HeadlessRun
             $"Headless run: {clock.FrameCount} frames, {clock.GameTime:0.00} s of game time in {watch.Elapsed.TotalMilliseconds:0} ms, " +
             $"scene {host.Scenes.ActiveSceneName}, {errors} errors{(host.Runtime.Platform.QuitRequested ? ", quit requested" : "")}, data folder {host.Runtime.DataDir}");
         return 0;
-    }
-
-    /// <summary>Simulated time must not race ahead of the one worker-thread result: a frame waits for it, as a device would in real time.</summary>
-    private static readonly TimeSpan WorkerWaitLimit = TimeSpan.FromSeconds(30);
-
-    internal static void Step(HeadlessHost host)
-    {
-        host.Frame();
-        FirebaseManager.Instance.WaitForDependencyCheck(WorkerWaitLimit);
     }
 }

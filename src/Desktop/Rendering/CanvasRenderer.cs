@@ -6,7 +6,8 @@ namespace Vestra.Desktop.Rendering;
 
 /// <summary>
 /// The interface canvases over the world, back to front: each scaled and clipped into the
-/// letterbox, except a screen-filling one, which covers the whole window at its own scale.
+/// letterbox, except a screen-filling one, which covers the whole window at its own scale. A graphic
+/// under a rect mask is clipped to the mask as well; the scissor changes only where neighbours differ.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class CanvasRenderer : IDisposable
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
     private readonly List<Graphic> _graphics = new(256);
+    private readonly List<UiRect?> _masks = new(256);
     private readonly List<Canvas> _roots = new(8);
 
     public CanvasRenderer(UiEventSystem ui, FontLibrary fonts, RenderTargets targets, RenderFaults faults)
@@ -44,16 +46,17 @@ public sealed class CanvasRenderer : IDisposable
                 var canvas = _roots[c];
                 bool fills = canvas.ScaleMode == CanvasScaleMode.FillScreen;
                 // Scissor changes flush the batch, so switch only where neighbours differ.
-                if (clip.HasValue == fills)
+                ClipRect? canvasClip = fills ? null : letterbox;
+                if (clip != canvasClip)
                 {
-                    clip = fills ? null : letterbox;
+                    clip = canvasClip;
                     ClipRect.Apply(clip);
                 }
                 var placement = fills
                     ? CanvasPlacement.OfScreenMapping(_ui.PixelsPerUnitOf(canvas), _ui.ScreenOffsetOf(canvas), windowHeight)
                     : CanvasPlacement.Of(viewport);
-                UiEventSystem.CollectGraphics(canvas, _graphics);
-                DrawGraphics(placement, clip);
+                UiEventSystem.CollectGraphics(canvas, _graphics, _masks);
+                clip = DrawGraphics(placement, canvasClip);
             }
         }
         finally
@@ -62,18 +65,27 @@ public sealed class CanvasRenderer : IDisposable
         }
     }
 
-    private void DrawGraphics(in CanvasPlacement placement, in ClipRect? clip)
+    /// <summary>Draws the collected graphics under the canvas's clip and their masks; returns the scissor left set.</summary>
+    private ClipRect? DrawGraphics(in CanvasPlacement placement, ClipRect? canvasClip)
     {
+        var current = canvasClip;
         for (int i = 0; i < _graphics.Count; i++)
         {
             var g = _graphics[i];
+            var clip = _masks[i] is { } mask ? Masked(placement, mask, canvasClip) : canvasClip;
+            if (clip != current)
+            {
+                current = clip;
+                ClipRect.Apply(current);
+            }
+            if (current is { IsEmpty: true }) continue;
             try
             {
                 var frame = UiFrame.Of(g.RectTransform, placement);
                 switch (g)
                 {
                     case Image image:
-                        _images.Draw(image, frame, placement.Scale, clip);
+                        _images.Draw(image, frame, placement.Scale, current);
                         break;
                     case Text text:
                         _texts.Draw(text, frame, placement.Scale * MathF.Abs(text.Transform.LossyScale.Y));
@@ -85,6 +97,18 @@ public sealed class CanvasRenderer : IDisposable
             }
             catch (Exception ex) { _faults.Report(g, ex); }
         }
+        return current;
+    }
+
+    /// <summary>A mask's canvas rectangle in window pixels, inside the canvas's own clip (or the window).</summary>
+    private static ClipRect Masked(in CanvasPlacement placement, UiRect mask, in ClipRect? canvasClip)
+    {
+        var topLeft = placement.CanvasToWindow(new Vector2(mask.XMin, mask.YMax));
+        var bottomRight = placement.CanvasToWindow(new Vector2(mask.XMax, mask.YMin));
+        int left = (int)MathF.Round(topLeft.X), top = (int)MathF.Round(topLeft.Y);
+        var clip = new ClipRect(left, top, (int)MathF.Round(bottomRight.X) - left, (int)MathF.Round(bottomRight.Y) - top);
+        var outer = canvasClip ?? new ClipRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return clip.Intersect(outer);
     }
 
     /// <summary>A camera's picture; an image no camera feeds shows its plain color.</summary>

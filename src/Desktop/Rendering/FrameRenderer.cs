@@ -40,6 +40,7 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(in Letterbox viewport)
     {
         _worldRenderer.BeginFrame();
+        _targets.BeginFrame();
         RenderTextureCameras();
         _canvas.PrepareTextures();
         Raylib.ClearBackground(Bars);

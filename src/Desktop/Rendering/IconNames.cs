@@ -25,7 +25,7 @@ public static class IconNames
         ["arrow"] = IconKind.ArrowRight,
         ["arrow_right"] = IconKind.ArrowRight,
         ["arrow_left"] = IconKind.ArrowLeft,
-        ["back"] = IconKind.ArrowLeft,
+        ["back"] = IconKind.Back,
         ["arrow_up"] = IconKind.ArrowUp,
         ["arrow_down"] = IconKind.ArrowDown,
         ["gear"] = IconKind.Gear,
@@ -35,16 +35,41 @@ public static class IconNames
         ["vibration"] = IconKind.Vibration,
         ["circle"] = IconKind.Circle,
         ["knob"] = IconKind.Circle,
+        ["pause"] = IconKind.Pause,
+        ["play"] = IconKind.Play,
+        ["home"] = IconKind.Home,
+        ["restart"] = IconKind.Restart,
+        ["retry"] = IconKind.Restart,
+        ["drone"] = IconKind.Drone,
+        ["lightning"] = IconKind.Lightning,
+        ["bolt"] = IconKind.Lightning,
+        ["dress"] = IconKind.Dress,
+        ["hanger"] = IconKind.Dress,
+        ["wardrobe"] = IconKind.Dress,
+        ["bell"] = IconKind.Bell,
+        ["notification"] = IconKind.Bell,
+        ["link"] = IconKind.Link,
+        ["shield"] = IconKind.Shield,
+        ["speed"] = IconKind.Speed,
+        ["gift"] = IconKind.Gift,
+        ["chat"] = IconKind.Chat,
+        ["chat bubble"] = IconKind.Chat,
+        ["trophy"] = IconKind.Trophy,
     };
 
     /// <summary>The icons the showcase lays out, in order.</summary>
     public static readonly string[] Showcase =
     {
-        "tick", "cross", "coin", "cash", "heart", "star", "lock", "video", "arrow", "gear", "sound", "music", "vibration",
+        "tick", "cross", "coin", "cash", "heart", "star", "lock", "video", "arrow", "gear", "sound", "music", "vibration", "pause",
+        "play", "home", "restart", "back", "drone", "lightning", "dress", "bell", "link", "shield", "speed", "gift", "chat", "trophy",
     };
 
     /// <summary>Plain shapes that a fill cuts exactly; pictures are cut only by linear fills.</summary>
     public static bool IsShape(IconKind kind) => kind is IconKind.None or IconKind.Panel or IconKind.Pill or IconKind.Circle;
+
+    /// <summary>White control glyphs, drawn to take a button's tint: arrows, play, pause, home, restart, back.</summary>
+    public static bool IsGlyph(IconKind kind) => kind is IconKind.ArrowRight or IconKind.ArrowLeft or IconKind.ArrowUp or IconKind.ArrowDown
+        or IconKind.Pause or IconKind.Play or IconKind.Home or IconKind.Restart or IconKind.Back;
 
     /// <summary>The icon for a sprite name; unknown and empty names draw the plain shape.</summary>
     public static IconKind Lookup(string? sprite) =>

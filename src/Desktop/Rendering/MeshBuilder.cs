@@ -94,6 +94,159 @@ public sealed class MeshBuilder
         return b.Build();
     }
 
+    /// <summary>
+    /// A ring lying flat, its hole along y: the tube is round in x and z and fills the height, so a
+    /// round-looking ring is scaled to a height of <see cref="TorusTube"/> times its width.
+    /// </summary>
+    public static UnitMesh Torus(int rings, int slices)
+    {
+        const float major = 0.5f - TorusTube / 2f, minor = TorusTube / 2f;
+        var b = new MeshBuilder();
+        for (int i = 0; i <= rings; i++)
+        {
+            float theta = 2f * MathF.PI * i / rings;
+            float across = MathF.Cos(theta), up = MathF.Sin(theta);
+            for (int j = 0; j <= slices; j++)
+            {
+                var (x, z) = Rim(j, slices);
+                var outward = new Vector3(x * 2f, 0f, z * 2f);
+                var position = outward * (major + minor * across) + new Vector3(0f, up * 0.5f, 0f);
+                // The normal of the tube stretched to the unit height: y shrinks by the stretch.
+                b.Vertex(position, Vector3.Normalize(outward * across + new Vector3(0f, up * minor / 0.5f, 0f)));
+            }
+        }
+        for (int i = 0; i < rings; i++)
+            for (int j = 0; j < slices; j++)
+            {
+                int a = i * (slices + 1) + j, c = a + slices + 1;
+                b.Triangle(a, c, c + 1);
+                b.Triangle(a, c + 1, a + 1);
+            }
+        return b.Build();
+    }
+
+    /// <summary>Width of a torus's tube as a part of the whole ring's width.</summary>
+    public const float TorusTube = 0.3f;
+
+    /// <summary>
+    /// A ramp rising along +z: flat bottom, upright back face at +z, the slope from the bottom front
+    /// edge to the top back edge, and two triangular sides.
+    /// </summary>
+    public static UnitMesh Wedge()
+    {
+        var b = new MeshBuilder();
+        b.Face(-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        b.Face(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        var slope = Vector3.Normalize(new Vector3(0f, 1f, -1f));
+        b.Face(Vector3.Zero, new Vector3(0f, 1f, 1f), Vector3.UnitX, slope);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var normal = new Vector3(side, 0f, 0f);
+            int first = b._positions.Count;
+            b.Vertex(new Vector3(side * 0.5f, -0.5f, -0.5f), normal);
+            b.Vertex(new Vector3(side * 0.5f, -0.5f, 0.5f), normal);
+            b.Vertex(new Vector3(side * 0.5f, 0.5f, 0.5f), normal);
+            if (side > 0) b.Triangle(first, first + 2, first + 1);
+            else b.Triangle(first, first + 1, first + 2);
+        }
+        return b.Build();
+    }
+
+    /// <summary>A dome on a flat base: its rim at the bottom of the unit cube, its top at the top.</summary>
+    public static UnitMesh HalfSphere(int rings, int slices)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i <= rings; i++)
+        {
+            float theta = MathF.PI / 2f * i / rings;
+            for (int j = 0; j <= slices; j++)
+            {
+                float phi = 2f * MathF.PI * j / slices;
+                var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+                // Stretched to twice its height, the half sphere's normals lean outwards.
+                b.Vertex(new Vector3(n.X * 0.5f, n.Y - 0.5f, n.Z * 0.5f), Vector3.Normalize(new Vector3(n.X, n.Y * 0.5f, n.Z)));
+            }
+        }
+        b.Grid(0, rings, slices, poleFirst: true);
+        b.Cap(-0.5f, slices);
+        return b.Build();
+    }
+
+    /// <summary>A flat round disc at the centre, seen from above and below: a lens, a plate, a badge.</summary>
+    public static UnitMesh Disc(int slices)
+    {
+        var b = new MeshBuilder();
+        b.Cap(0f, slices, up: true);
+        b.Cap(0f, slices, up: false);
+        return b.Build();
+    }
+
+    /// <summary>
+    /// A hollow cylinder with a wall <see cref="RingWall"/> of its width thick: a bangle, a hoop, a
+    /// pipe. Outer and inner walls and a flat band at each end.
+    /// </summary>
+    public static UnitMesh Ring(int slices)
+    {
+        const float inner = 1f - RingWall * 2f;
+        var b = new MeshBuilder();
+        for (int wall = 0; wall < 2; wall++)
+        {
+            int first = b._positions.Count;
+            float r = wall == 0 ? 1f : inner;
+            for (int row = 0; row < 2; row++)
+                for (int j = 0; j <= slices; j++)
+                {
+                    var (x, z) = Rim(j, slices);
+                    var n = Vector3.Normalize(new Vector3(x, 0f, z));
+                    b.Vertex(new Vector3(x * r, row == 0 ? 0.5f : -0.5f, z * r), wall == 0 ? n : -n);
+                }
+            for (int j = 0; j < slices; j++)
+            {
+                int a = first + j, c = a + slices + 1;
+                if (wall == 0)
+                {
+                    b.Triangle(a, a + 1, c + 1);
+                    b.Triangle(a, c + 1, c);
+                }
+                else
+                {
+                    b.Triangle(a, c + 1, a + 1);
+                    b.Triangle(a, c, c + 1);
+                }
+            }
+        }
+        for (int end = 0; end < 2; end++)
+        {
+            float y = end == 0 ? 0.5f : -0.5f;
+            var normal = new Vector3(0f, MathF.Sign(y), 0f);
+            int first = b._positions.Count;
+            for (int j = 0; j <= slices; j++)
+            {
+                var (x, z) = Rim(j, slices);
+                b.Vertex(new Vector3(x, y, z), normal);
+                b.Vertex(new Vector3(x * inner, y, z * inner), normal);
+            }
+            for (int j = 0; j < slices; j++)
+            {
+                int o = first + j * 2, i = o + 1, o2 = o + 2, i2 = o + 3;
+                if (y > 0f)
+                {
+                    b.Triangle(o, i, i2);
+                    b.Triangle(o, i2, o2);
+                }
+                else
+                {
+                    b.Triangle(o, i2, i);
+                    b.Triangle(o, o2, i2);
+                }
+            }
+        }
+        return b.Build();
+    }
+
+    /// <summary>Thickness of a ring's wall as a part of its width.</summary>
+    public const float RingWall = 0.08f;
+
     private static (float X, float Z) Rim(int j, int slices)
     {
         float phi = 2f * MathF.PI * j / slices;
@@ -130,9 +283,11 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A disc at height y facing up (y &gt; 0) or down.</summary>
-    private void Cap(float y, int slices)
+    private void Cap(float y, int slices) => Cap(y, slices, y > 0f);
+
+    private void Cap(float y, int slices, bool up)
     {
-        var normal = new Vector3(0f, MathF.Sign(y), 0f);
+        var normal = new Vector3(0f, up ? 1f : -1f, 0f);
         int centre = _positions.Count;
         Vertex(new Vector3(0f, y, 0f), normal);
         for (int j = 0; j <= slices; j++)
@@ -142,7 +297,7 @@ public sealed class MeshBuilder
         }
         for (int j = 0; j < slices; j++)
         {
-            if (y > 0f) Triangle(centre, centre + 2 + j, centre + 1 + j);
+            if (up) Triangle(centre, centre + 2 + j, centre + 1 + j);
             else Triangle(centre, centre + 1 + j, centre + 2 + j);
         }
     }

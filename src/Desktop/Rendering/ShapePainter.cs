@@ -67,6 +67,11 @@ public sealed class ShapePainter : IDisposable
             case Shape.Cone: Add(_meshes.Cone(DetailOf(size, centre)), size, rotation, centre, color); break;
             case Shape.Plane: Add(_meshes.Plane, new Vector3(size.X, 1f, size.Z), rotation, centre, color); break;
             case Shape.Capsule: Capsule(size, rotation, centre, color); break;
+            case Shape.Torus: Add(_meshes.Torus(DetailOf(size, centre)), size, rotation, centre, color); break;
+            case Shape.Wedge: Add(_meshes.Wedge, size, rotation, centre, color); break;
+            case Shape.HalfSphere: Add(_meshes.HalfSphere(DetailOf(size, centre)), size, rotation, centre, color); break;
+            case Shape.Disc: Add(_meshes.Disc(DetailOf(size, centre)), new Vector3(size.X, 1f, size.Z), rotation, centre, color); break;
+            case Shape.Ring: Add(_meshes.Ring(DetailOf(size, centre)), size, rotation, centre, color); break;
         }
     }
 

@@ -6,8 +6,8 @@ using Camera = Vestra.Engine.Camera;
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>
-/// A camera's view of every visible mesh renderer, body and particle system, into a rectangle of
-/// the current render target. Opaque shapes first, then translucent ones.
+/// A camera's view of every visible mesh renderer, body and particle system on a layer it sees,
+/// into a rectangle of the current render target. Opaque shapes first, then translucent ones.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -54,18 +54,19 @@ public sealed class WorldRenderer : IDisposable
         {
             // Opaque shapes replace what is behind them; without blending the rasterizer skips reading it.
             Rlgl.DisableColorBlend();
-            DrawRenderers(world.Renderers, translucent: false);
+            DrawRenderers(camera, world.Renderers, translucent: false);
             var bodies = world.Bodies;
             for (int i = 0; i < bodies.Count; i++)
             {
+                if (!camera.Sees(bodies[i].GameObject)) continue;
                 try { _bodies.Draw(bodies[i]); }
                 catch (Exception ex) { _faults.Report(bodies[i], ex); }
             }
             _shapes.Flush();
             if (backdrop) Backdrop.DrawBehind(camera.ClearColor);
             Rlgl.EnableColorBlend();
-            DrawRenderers(world.Renderers, translucent: true);
-            DrawParticles(world.ParticleSystems);
+            DrawRenderers(camera, world.Renderers, translucent: true);
+            DrawParticles(camera, world.ParticleSystems);
             _shapes.Flush();
         }
         finally
@@ -77,13 +78,13 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, bool translucent)
+    private void DrawRenderers(Camera camera, IReadOnlyList<MeshRenderer> renderers, bool translucent)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             var color = r.Color;
-            if (color.A < 1f != translucent || color.A <= 0f) continue;
+            if (color.A < 1f != translucent || color.A <= 0f || !camera.Sees(r.GameObject)) continue;
             try
             {
                 var t = r.Transform;
@@ -93,10 +94,11 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawParticles(IReadOnlyList<ParticleSystem> systems)
+    private void DrawParticles(Camera camera, IReadOnlyList<ParticleSystem> systems)
     {
         for (int s = 0; s < systems.Count; s++)
         {
+            if (!camera.Sees(systems[s].GameObject)) continue;
             foreach (ref readonly var p in systems[s].Particles)
             {
                 float fade = 1f - p.NormalizedAge;

@@ -22,7 +22,7 @@ public static class ShowcaseInterface
     public static readonly Color Sky = Color.FromHex("#3DA5FF");
 
     public const float CardWidth = 1000f;
-    public const float CardHeight = 880f;
+    public const float CardHeight = 930f;
     public const float CardBottom = 40f;
     private const float Pad = 32f;
     private const float LeftColumn = Pad + 8f;
@@ -35,10 +35,10 @@ public static class ShowcaseInterface
         var card = Image("Card", canvas, Bottom, new Vector2(CardWidth, CardHeight), new Vector2(0f, CardBottom), Card, "panel").Transform;
         Header(card);
         Icons(card, -130f);
-        Fills(card, -392f);
-        Alphas(card, -672f);
-        TextSizes(card, -392f);
-        Reward(card, -730f);
+        Fills(card, -442f);
+        Alphas(card, -722f);
+        TextSizes(card, -442f);
+        Reward(card, -780f);
     }
 
     private static void TopBar(Transform canvas)
@@ -65,18 +65,19 @@ public static class ShowcaseInterface
 
     private static void Icons(Transform card, float top)
     {
-        const float tile = 110f, gap = 14f;
+        const int perRow = 10;
+        const float tile = 84f, gap = 10f;
         var names = IconNames.Showcase;
         for (int i = 0; i < names.Length; i++)
         {
-            int row = i / 7, column = i % 7;
-            int inRow = row == 0 ? 7 : names.Length - 7;
+            int row = i / perRow, column = i % perRow;
+            int inRow = Math.Min(perRow, names.Length - row * perRow);
             float rowWidth = inRow * tile + (inRow - 1) * gap;
             float x = (CardWidth - rowWidth) / 2f + column * (tile + gap);
             var cell = Image($"Tile {names[i]}", card, TopLeft, new Vector2(tile, tile), new Vector2(x, top - row * (tile + gap)), Tile, "panel", pivot: TopLeft).Transform;
-            // The arrow is white, drawn for colored buttons; on a pale tile it takes the accent color.
-            var tint = names[i] == "arrow" ? Sky : Color.White;
-            Image($"Icon {names[i]}", cell, Centre, new Vector2(78f, 78f), Vector2.Zero, tint, names[i], pivot: Centre);
+            // Control glyphs are white, drawn for colored buttons; on a pale tile they take the accent color.
+            var tint = IconNames.IsGlyph(IconNames.Lookup(names[i])) ? Sky : Color.White;
+            Image($"Icon {names[i]}", cell, Centre, new Vector2(62f, 62f), Vector2.Zero, tint, names[i], pivot: Centre);
         }
     }
 

@@ -21,6 +21,61 @@ public sealed class Camera : Behaviour
     /// <summary>Screen cameras draw in increasing depth order.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Bit per <see cref="GameObject.Layer"/> (0..31) that this camera draws; all by default.</summary>
+    public int CullingMask { get; set; } = Everything;
+
+    public const int Everything = ~0;
+
+    /// <summary>Whether the camera draws objects of that layer.</summary>
+    public bool Sees(GameObject go) => (CullingMask & LayerBit(go.Layer)) != 0;
+
+    /// <summary>The mask bit of a layer; layers outside 0..31 wrap, as a 32-bit mask can hold no more.</summary>
+    public static int LayerBit(int layer) => 1 << (layer & 31);
+
+    /// <summary>
+    /// Where the view shows the screen cameras' picture, in screen pixels from the bottom-left: the
+    /// reference canvas's area (the letterbox in the window), which the renderer draws the world into.
+    /// </summary>
+    public static UiRect ScreenViewport
+    {
+        get
+        {
+            var ui = UiEventSystem.Of(Runtime.Current);
+            var min = ui.ScreenOffset;
+            return new UiRect(min.X, min.Y, Canvas.ReferenceWidth * ui.PixelsPerCanvasUnit, Canvas.ReferenceHeight * ui.PixelsPerCanvasUnit);
+        }
+    }
+
+    /// <summary>
+    /// A world point as screen pixels from the bottom-left of the screen, through the same projection
+    /// the renderer draws with; z is the distance in front of the camera along its view (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToViewportPoint(world, ScreenViewport);
+
+    /// <summary>The projection into a given pixel rectangle (a render target's, for a camera that draws into an image).</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world, UiRect viewport)
+    {
+        var t = Transform;
+        var local = Vector3.Transform(world - t.Position, Quaternion.Inverse(t.Rotation));
+        float aspect = viewport.Width / MathF.Max(viewport.Height, 1e-6f);
+        float x, y;
+        if (Orthographic)
+        {
+            float size = MathF.Max(OrthographicSize, 1e-6f);
+            x = local.X / (size * aspect);
+            y = local.Y / size;
+        }
+        else
+        {
+            float focal = 1f / MathF.Tan(FieldOfView * Engine.Rotation.Deg2Rad / 2f);
+            // A point on the camera's plane has no projection; it lands far off screen on its side.
+            float depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : MathF.Abs(local.Z);
+            x = local.X / depth * focal / aspect;
+            y = local.Y / depth * focal;
+        }
+        return new Vector3(viewport.X + (x + 1f) * 0.5f * viewport.Width, viewport.Y + (y + 1f) * 0.5f * viewport.Height, local.Z);
+    }
+
     /// <summary>The first active camera tagged "MainCamera", or null.</summary>
     public static Camera? Main => CameraSystem.Of(Runtime.Current).Main;
 

@@ -2,13 +2,15 @@ namespace Vestra.Engine;
 
 /// <summary>
 /// Keeps the active cameras, virtual cameras and brains, picks the live virtual camera and moves
-/// every brain's camera after LateUpdate, so cameras see the positions of the same frame.
+/// every brain's camera after LateUpdate, so cameras see the positions of the same frame; then
+/// puts the world-anchored interface elements where the moved cameras show their points.
 /// </summary>
 public sealed class CameraSystem : EngineSystem
 {
     private readonly List<Camera> _cameras = new(4);
     private readonly List<VirtualCamera> _virtualCameras = new(16);
     private readonly List<CameraBrain> _brains = new(2);
+    private readonly List<WorldAnchor> _anchors = new(16);
     private long _activations;
 
     public CameraSystem(Runtime runtime) : base(runtime) { }
@@ -47,15 +49,23 @@ public sealed class CameraSystem : EngineSystem
 
     protected internal override void AfterLateUpdate()
     {
-        if (_brains.Count == 0) return;
-        var live = Live;
-        for (int i = 0; i < _brains.Count; i++) _brains[i].UpdateRig(live);
+        if (_brains.Count > 0)
+        {
+            var live = Live;
+            for (int i = 0; i < _brains.Count; i++) _brains[i].UpdateRig(live);
+        }
+        if (_anchors.Count == 0) return;
+        var main = Main;
+        var ui = UiEventSystem.Of(Runtime);
+        for (int i = 0; i < _anchors.Count; i++) _anchors[i].Place(main, ui);
     }
 
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
     internal void Add(CameraBrain b) => _brains.Add(b);
     internal void Remove(CameraBrain b) => _brains.Remove(b);
+    internal void Add(WorldAnchor a) => _anchors.Add(a);
+    internal void Remove(WorldAnchor a) => _anchors.Remove(a);
 
     internal void Add(VirtualCamera v)
     {

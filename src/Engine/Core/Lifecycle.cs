@@ -16,6 +16,8 @@ internal sealed class Lifecycle
     private readonly List<GameObject> _pendingSync = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<Behaviour> _scratch = new();
+    private readonly Stack<List<Component>> _componentLists = new();
+    private readonly Stack<List<Transform>> _childLists = new();
     private int _constructionDepth;
     private int _removedSlots;
 
@@ -54,12 +56,28 @@ internal sealed class Lifecycle
 
     private void SyncTree(GameObject go)
     {
-        // Copy first: callbacks may add or remove components or children.
-        var components = go.Components;
+        // Walk copies: a callback may add, remove or reparent components and children, which shifts the live lists.
+        var components = Rent(_componentLists, go.Components);
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour b) SyncOne(b);
-        var children = go.Transform.Children;
+        Return(_componentLists, components);
+        var children = Rent(_childLists, go.Transform.Children);
         for (int i = 0; i < children.Count; i++) SyncTree(children[i].GameObject);
+        Return(_childLists, children);
+    }
+
+    /// <summary>A pooled copy of a list; walks nest (a callback may sync another tree), so each depth has its own.</summary>
+    private static List<T> Rent<T>(Stack<List<T>> pool, IReadOnlyList<T> source)
+    {
+        var copy = pool.Count > 0 ? pool.Pop() : new List<T>();
+        for (int i = 0; i < source.Count; i++) copy.Add(source[i]);
+        return copy;
+    }
+
+    private static void Return<T>(Stack<List<T>> pool, List<T> copy)
+    {
+        copy.Clear();
+        pool.Push(copy);
     }
 
     private void SyncOne(Behaviour b)
@@ -204,10 +222,12 @@ internal sealed class Lifecycle
 
     private void TearDown(GameObject go)
     {
-        var children = go.Transform.Children;
+        var children = Rent(_childLists, go.Transform.Children);
         for (int i = children.Count - 1; i >= 0; i--) TearDown(children[i].GameObject);
-        var components = go.Components;
+        Return(_childLists, children);
+        var components = Rent(_componentLists, go.Components);
         for (int i = components.Count - 1; i >= 0; i--) Finish(components[i]);
+        Return(_componentLists, components);
         go.Destroyed = true;
     }
 

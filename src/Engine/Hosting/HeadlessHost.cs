@@ -8,6 +8,7 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameDelta = 1f / 60f;
 
+
     public HeadlessHost(RuntimeOptions? options = null, float frameDelta = DefaultFrameDelta)
     {
         options ??= new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 1 };
@@ -17,23 +18,31 @@ public sealed class HeadlessHost : IDisposable
 
     public Runtime Runtime { get; }
     public float FrameDelta { get; set; }
+
+    /// <summary>How long a frame waits for a worker result before the run fails.</summary>
+    public TimeSpan WorkerWaitLimit { get; set; } = TimeSpan.FromSeconds(30);
     public Logger Log => Runtime.Log;
     public PreferenceStore Prefs => Runtime.Prefs;
     public SceneManager Scenes => Runtime.Scenes;
     public GameClock Clock => Runtime.Clock;
 
-    public void Frame() => Runtime.Tick(FrameDelta);
+    /// <summary>One frame, then the worker results it started: simulated time never races ahead of them.</summary>
+    public void Frame()
+    {
+        Runtime.Tick(FrameDelta);
+        Runtime.WorkerResults.Drain(WorkerWaitLimit);
+    }
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count; i++) Runtime.Tick(FrameDelta);
+        for (int i = 0; i < count; i++) Frame();
     }
 
     /// <summary>Steps whole frames until at least this much real time has passed.</summary>
     public void Seconds(double seconds)
     {
         var end = Runtime.Clock.RealTime + seconds - 1e-9;
-        while (Runtime.Clock.RealTime < end) Runtime.Tick(FrameDelta);
+        while (Runtime.Clock.RealTime < end) Frame();
     }
 
     /// <summary>Steps frames until the condition holds or the time limit passes; returns whether it held.</summary>
@@ -43,7 +52,7 @@ public sealed class HeadlessHost : IDisposable
         while (!condition())
         {
             if (Runtime.Clock.RealTime >= end) return false;
-            Runtime.Tick(FrameDelta);
+            Frame();
         }
         return true;
     }

@@ -51,6 +51,7 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Prefs { get; }
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
+    public WorkerResults WorkerResults { get; } = new();
     public int MainThread { get; }
     internal Lifecycle Lifecycle { get; }
 
@@ -80,7 +81,7 @@ public sealed class Runtime : IDisposable
         {
             Clock.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
-            foreach (var s in _systems) s.PhysicsStep(GameClock.FixedStep);
+            foreach (var s in _systems) Guard(s, static x => x.PhysicsStep(GameClock.FixedStep));
             Clock.InFixedStep = false;
         }
         Lifecycle.RunUpdate();

@@ -5,7 +5,7 @@ namespace Vestra.Engine;
 /// controller on its own object or an ancestor (resolved when colliders or bodies are enabled);
 /// without one it is static. Trigger callbacks need a trigger on one side and a body on at least one.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITriggerVolume
 {
     private Bounds _bounds;
     private long _boundsStamp = -1;
@@ -35,8 +35,15 @@ public abstract class Collider : Behaviour
     internal bool InGrid;
     internal int QueryMark;
 
+    // Where a body collider was at the last physics step that saw it, for the swept trigger test.
+    internal Bounds StepBounds;
+    internal long StepSeen = -1;
+
     /// <summary>Usable for contacts: active, enabled and not about to be destroyed.</summary>
     internal bool IsUsable => IsActiveAndEnabled && !PendingDestroy;
+
+    int ITriggerVolume.PairId => Id;
+    bool ITriggerVolume.IsUsable => IsUsable;
 
     /// <summary>Recomputes the bounds if this transform or an ancestor changed; returns whether it did.</summary>
     internal bool RefreshBounds()
@@ -47,11 +54,17 @@ public abstract class Collider : Behaviour
         if (stamp == _boundsStamp) return false;
         _boundsStamp = stamp;
         _bounds = ComputeBounds();
+        // Whoever reads the bounds first, the broad phase moves the collider to its new cells.
+        World?.BoundsChanged(this);
         return true;
     }
 
     /// <summary>Forces the next bounds read to recompute, after a change of shape.</summary>
-    private protected void InvalidateBounds() => _boundsStamp = -1;
+    private protected void InvalidateBounds()
+    {
+        _boundsStamp = -1;
+        World?.ShapeChanged();
+    }
 
     private protected abstract Bounds ComputeBounds();
 

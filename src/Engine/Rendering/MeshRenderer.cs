@@ -1,8 +1,9 @@
 namespace Vestra.Engine;
 
 /// <summary>
-/// Describes a flat colored primitive for the renderer; it never draws itself. The first material
-/// colors the shape; further materials are accents (trim, stripes) the renderer may add.
+/// Describes a flat colored primitive for the renderer; it never draws itself. The shape shows the
+/// color of one of its materials, <see cref="ShownMaterial"/>: a wall whose second material is its
+/// paint shows that one, so swapping that element of <see cref="Materials"/> repaints it.
 /// </summary>
 public sealed class MeshRenderer : Behaviour
 {
@@ -28,12 +29,21 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
-    /// <summary>Color of the first material; setting it gives this renderer its own copy of that material.</summary>
+    /// <summary>Index into <see cref="Materials"/> of the material whose color the shape shows; past the end, the last one.</summary>
+    public int ShownMaterial { get; set; }
+
+    /// <summary>Color of the shown material; setting it gives this renderer its own copy of that material.</summary>
     public Color Color
     {
-        get => Material.Color;
-        set => Material = Material with { Color = value };
+        get => _materials.Length > 0 ? _materials[ShownIndex].Color : Material.Default.Color;
+        set
+        {
+            if (_materials.Length == 0) Material = Material.Default with { Color = value };
+            else _materials[ShownIndex] = _materials[ShownIndex] with { Color = value };
+        }
     }
+
+    private int ShownIndex => Math.Clamp(ShownMaterial, 0, _materials.Length - 1);
 
     public bool IsVisible => IsActiveAndEnabled;
 

@@ -153,7 +153,10 @@ public sealed class Scheduler
                 if (seq.Stack.Count == 0) { Finish(seq); return; }
                 continue;
             }
-            var entry = new ScheduledEntry { Sequence = seq, Owner = seq.Owner, HasOwner = true };
+            var entry = seq.Step;
+            entry.RealTime = false;
+            entry.Condition = null;
+            entry.AwaitedSequence = null;
             switch (top.Current)
             {
                 case IEnumerator nested:

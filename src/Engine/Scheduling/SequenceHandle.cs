@@ -11,7 +11,11 @@ public sealed class SequenceHandle
     {
         Owner = owner;
         Stack.Push(routine);
+        Step = new ScheduledEntry { Sequence = this, Owner = owner, HasOwner = true };
     }
+
+    /// <summary>The queue entry of the next step, reused for every step: a step leaves every queue before the next is queued.</summary>
+    internal ScheduledEntry Step { get; }
 
     public Behaviour Owner { get; }
     public bool IsRunning { get; private set; } = true;

@@ -22,15 +22,29 @@ public sealed class RawImage : Graphic
         }
     }
 
+    /// <summary>
+    /// The camera whose picture is shown. A camera that already renders into a target keeps it and
+    /// the image shows that; one without a target is given the image's. Re-pointed, the image no
+    /// longer shows the old camera's picture: a new camera never shares a target the old one still
+    /// feeds, since both would draw into the same picture.
+    /// </summary>
     public Camera? Source
     {
         get => _source;
         set
         {
+            var old = _source;
             _source = value;
             if (value is null) return;
-            _textureName ??= value.TargetTexture ?? Name;
-            value.TargetTexture = _textureName;
+            if (value.TargetTexture is { } own)
+            {
+                _textureName = own;
+                return;
+            }
+            var name = _textureName ?? Name;
+            if (old is not null && !ReferenceEquals(old, value) && old.TargetTexture == name) name = $"{name} ({value.Name})";
+            _textureName = name;
+            value.TargetTexture = name;
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed class UiEventSystem : EngineSystem
 
     private readonly List<Canvas> _canvases = new(8);
     private readonly List<Graphic> _drawList = new(256);
+    private readonly List<UiRect?> _clipList = new(256);
     private readonly List<Canvas> _roots = new(8);
     private readonly PointerEventData _data = new();
     private bool _pressed;
@@ -76,10 +77,17 @@ public sealed class UiEventSystem : EngineSystem
     }
 
     /// <summary>Fills the list with the visible graphics of one canvas's tree, back to front.</summary>
-    public static void CollectGraphics(Canvas canvas, List<Graphic> into)
+    public static void CollectGraphics(Canvas canvas, List<Graphic> into) => CollectGraphics(canvas, into, null);
+
+    /// <summary>
+    /// As <see cref="CollectGraphics(Canvas, List{Graphic})"/>, and for each graphic the canvas
+    /// rectangle its masks leave visible (null when no mask clips it).
+    /// </summary>
+    public static void CollectGraphics(Canvas canvas, List<Graphic> into, List<UiRect?>? clips)
     {
         into.Clear();
-        Collect(canvas.Transform, into);
+        clips?.Clear();
+        Collect(canvas.Transform, into, clips, null);
     }
 
     /// <summary>The topmost raycast target under a point of the reference canvas, or null.</summary>
@@ -93,10 +101,11 @@ public sealed class UiEventSystem : EngineSystem
         {
             canvas = _roots[c];
             var point = ScreenToCanvas(canvas, screen);
-            CollectGraphics(canvas, _drawList);
+            CollectGraphics(canvas, _drawList, _clipList);
             for (int i = _drawList.Count - 1; i >= 0; i--)
             {
                 var g = _drawList[i];
+                if (_clipList[i] is { } clip && !clip.Contains(point)) continue;
                 if (g.RaycastTarget && CanvasGroup.BlocksRaycastsAt(g.Transform) && g.RectTransform.ContainsCanvasPoint(point)) return g;
             }
         }
@@ -204,13 +213,25 @@ public sealed class UiEventSystem : EngineSystem
         }
     }
 
-    private static void Collect(Transform t, List<Graphic> into)
+    private static void Collect(Transform t, List<Graphic> into, List<UiRect?>? clips, UiRect? clip)
     {
         if (!t.GameObject.ActiveSelf) return;
         var components = t.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { IsActiveAndEnabled: true } g) into.Add(g);
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
+        {
+            switch (components[i])
+            {
+                case WorldAnchor { IsActiveAndEnabled: true, OnScreen: false }: return;
+                case RectMask { IsActiveAndEnabled: true } mask: clip = mask.Clip(clip); break;
+            }
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } g) continue;
+            into.Add(g);
+            clips?.Add(clip);
+        }
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into, clips, clip);
     }
 
     /// <summary>Stable insertion sort: sort orders rarely change, so the list is nearly always sorted.</summary>

@@ -7,6 +7,8 @@ namespace Vestra.Game;
 public static class GameScenes
 {
     public const int SplashIndex = 0;
+    public const int ApartmentIndex = 1;
+    public const int GameIndex = 2;
     public const int MainMenuIndex = 3;
 
     /// <summary>Registers the scenes; the layer's settings come from the shipped file unless given.</summary>

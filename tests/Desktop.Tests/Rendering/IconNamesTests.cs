@@ -20,6 +20,21 @@ public class IconNamesTests
     [InlineData("music", IconKind.Music)]
     [InlineData("vibration", IconKind.Vibration)]
     [InlineData("Coin", IconKind.Coin)]
+    [InlineData("pause", IconKind.Pause)]
+    [InlineData("play", IconKind.Play)]
+    [InlineData("home", IconKind.Home)]
+    [InlineData("restart", IconKind.Restart)]
+    [InlineData("back", IconKind.Back)]
+    [InlineData("drone", IconKind.Drone)]
+    [InlineData("lightning", IconKind.Lightning)]
+    [InlineData("hanger", IconKind.Dress)]
+    [InlineData("bell", IconKind.Bell)]
+    [InlineData("link", IconKind.Link)]
+    [InlineData("shield", IconKind.Shield)]
+    [InlineData("speed", IconKind.Speed)]
+    [InlineData("gift", IconKind.Gift)]
+    [InlineData("chat bubble", IconKind.Chat)]
+    [InlineData("trophy", IconKind.Trophy)]
     public void Every_icon_the_interface_names_has_a_picture(string sprite, IconKind kind)
     {
         Assert.Equal(kind, IconNames.Lookup(sprite));

@@ -4,7 +4,7 @@ namespace Vestra.Desktop.Tests.Rendering;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> Meshes => new() { "box", "plane", "sphere", "hemisphere", "cylinder", "tube", "cone" };
+    public static TheoryData<string> Meshes => new() { "box", "plane", "sphere", "hemisphere", "cylinder", "tube", "cone", "torus", "wedge", "half sphere", "disc", "ring" };
 
     private static UnitMesh Build(string name) => name switch
     {
@@ -14,7 +14,12 @@ public class MeshBuilderTests
         "hemisphere" => MeshBuilder.Hemisphere(3, 10),
         "cylinder" => MeshBuilder.Cylinder(12),
         "tube" => MeshBuilder.Tube(10),
-        _ => MeshBuilder.Cone(12),
+        "cone" => MeshBuilder.Cone(12),
+        "torus" => MeshBuilder.Torus(8, 16),
+        "wedge" => MeshBuilder.Wedge(),
+        "half sphere" => MeshBuilder.HalfSphere(3, 12),
+        "disc" => MeshBuilder.Disc(12),
+        _ => MeshBuilder.Ring(16),
     };
 
     [Theory]
@@ -47,5 +52,37 @@ public class MeshBuilderTests
             faces++;
         }
         Assert.True(faces > 0);
+    }
+
+    [Theory]
+    [InlineData("torus")]
+    [InlineData("wedge")]
+    [InlineData("half sphere")]
+    [InlineData("ring")]
+    public void New_shapes_reach_every_side_of_the_unit_cube(string name)
+    {
+        // A shape that fell short of a side would sit smaller than the collider and the scale that place it.
+        var p = Build(name).Positions;
+        var min = p.Aggregate(Vector3.Min);
+        var max = p.Aggregate(Vector3.Max);
+        Assert.Equal(new Vector3(-0.5f), min, new Tolerance(1e-4f));
+        Assert.Equal(new Vector3(0.5f), max, new Tolerance(1e-4f));
+    }
+
+    [Fact]
+    public void A_wedge_rises_towards_its_back_and_a_torus_and_a_ring_leave_the_middle_open()
+    {
+        var wedge = MeshBuilder.Wedge().Positions;
+        // Nothing stands above the slope: at each depth the height stays under the line from front bottom to back top.
+        foreach (var v in wedge) Assert.True(v.Y <= v.Z + 1e-4f, $"wedge vertex {v} above the slope");
+        foreach (var name in new[] { "torus", "ring" })
+            foreach (var v in Build(name).Positions)
+                Assert.True(new Vector2(v.X, v.Z).Length() > 0.19f, $"{name} vertex {v} fills the hole");
+    }
+
+    private sealed class Tolerance(float epsilon) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= epsilon;
+        public int GetHashCode(Vector3 v) => 0;
     }
 }

@@ -168,4 +168,36 @@ public class LifecycleTests
         Assert.Same(hidden, leaf.GetComponentInParent<Recorder>(includeInactive: true));
         Assert.Same(root, leaf.GetComponentInParent<Recorder>());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_that_leaves_its_parent_in_Awake_does_not_make_its_next_sibling_miss_Awake_and_OnEnable(bool builtByScene)
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        void Build()
+        {
+            var parent = Spawn("p", journal, active: !builtByScene ? false : true);
+            var leaver = Spawn("leaver", journal, parent.Transform);
+            leaver.OnAwake = r =>
+            {
+                r.Transform.SetParent(null);
+                GameObject.DontDestroyOnLoad(r.GameObject);
+            };
+            Spawn("next", journal, parent.Transform);
+            Spawn("last", journal, parent.Transform);
+            if (!builtByScene) parent.GameObject.SetActive(true);
+        }
+        if (builtByScene)
+        {
+            host.Scenes.Register(0, "Build", _ => Build());
+            host.Scenes.LoadScene(0);
+            host.Frame();
+        }
+        else Build();
+
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable", "leaver.Awake", "leaver.OnEnable", "next.Awake", "next.OnEnable", "last.Awake", "last.OnEnable" },
+            journal.Where(j => j.EndsWith("Awake") || j.EndsWith("OnEnable")));
+    }
 }

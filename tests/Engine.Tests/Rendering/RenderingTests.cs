@@ -41,6 +41,32 @@ public class RenderingTests
     }
 
     [Theory]
+    [InlineData(0, "Frame")]
+    [InlineData(1, "Paint")]
+    [InlineData(7, "Paint")]   // past the end: the last one
+    public void A_renderer_shows_the_material_it_is_set_to_and_a_swapped_element_repaints_it(int shown, string expected)
+    {
+        using var host = new HeadlessHost();
+        var frame = new Material("Frame", Color.White);
+        var paint = new Material("Paint", Color.Green);
+        var wall = new GameObject("Wall").AddComponent<MeshRenderer>(r =>
+        {
+            r.Materials = new[] { frame, paint };
+            r.ShownMaterial = shown;
+        });
+        Assert.Equal(expected == "Frame" ? frame.Color : paint.Color, wall.Color);
+
+        var rose = new Material("Rose", Color.FromHex("#FF4F79"));
+        wall.Materials[Math.Min(shown, 1)] = rose;
+        Assert.Equal(rose.Color, wall.Color);
+
+        // Tinting changes the shown element only.
+        wall.Color = Color.Blue;
+        Assert.Equal(Color.Blue, wall.Materials[Math.Min(shown, 1)].Color);
+        Assert.Equal(shown == 0 ? paint.Color : frame.Color, wall.Materials[shown == 0 ? 1 : 0].Color);
+    }
+
+    [Theory]
     [InlineData(0f, 1f)]
     [InlineData(100f, 1.5f)]
     [InlineData(201f, 2f)]

@@ -23,4 +23,25 @@ public class RawImageTests
         // The picture never takes a finger meant for the button below it.
         Assert.Equal("button", UiEventSystem.Of(host.Runtime).Raycast(new Vector2(540f, 960f))?.Name);
     }
+
+    [Fact]
+    public void A_picture_pointed_at_another_camera_stops_showing_what_the_first_one_renders()
+    {
+        using var host = new HeadlessHost();
+        var front = new GameObject("FrontCamera").AddComponent<Camera>();
+        var side = new GameObject("SideCamera").AddComponent<Camera>();
+        var mirror = new GameObject("MirrorCamera").AddComponent<Camera>(c => c.TargetTexture = "mirror");
+        var picture = new GameObject("TargetOutfit", UiScene.Canvas().Transform).AddComponent<RawImage>();
+
+        picture.Source = front;
+        picture.Source = side;
+        // Both would otherwise draw into one picture, the later one over the other.
+        Assert.NotEqual(front.TargetTexture, picture.TextureName);
+        Assert.Equal(side.TargetTexture, picture.TextureName);
+
+        picture.Source = mirror;
+        Assert.Equal("mirror", picture.TextureName);
+        picture.Source = mirror;
+        Assert.Equal("mirror", picture.TextureName);
+    }
 }

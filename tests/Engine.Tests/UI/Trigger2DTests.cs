@@ -61,10 +61,29 @@ public class Trigger2DTests
         var zone = Zone(canvas, "X3", new Vector2(540f, 1100f));
         var probe = needle.GameObject.AddComponent<TriggerProbe2D>();
         host.Frames(2);
-        // Destroyed at the end of the next frame: that frame's step still sees the zone.
+        // As with 3D colliders, a box waiting to be destroyed takes no part in the next step.
         GameObject.Destroy(zone.GameObject);
         host.Frames(3);
-        Assert.Equal(new[] { "Enter X3", "Stay X3", "Stay X3", "Exit X3" }, probe.Journal);
+        Assert.Equal(new[] { "Enter X3", "Stay X3", "Exit X3" }, probe.Journal);
+    }
+
+    // Turning a box off and on again re-registers it behind the others; the contact must stay the same pair.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_box_turned_off_and_on_between_two_steps_keeps_its_contact(bool toggleNeedle)
+    {
+        using var host = new HeadlessHost(frameDelta: 0.02f);
+        var canvas = UiScene.Canvas();
+        var needle = Needle(canvas, new Vector2(540f, 960f));
+        var zone = Zone(canvas, "X2", new Vector2(540f, 1100f));
+        var probe = needle.GameObject.AddComponent<TriggerProbe2D>();
+        host.Frames(2);
+        var toggled = toggleNeedle ? needle : zone;
+        toggled.Enabled = false;
+        toggled.Enabled = true;
+        host.Frames(2);
+        Assert.Equal(new[] { "Enter X2", "Stay X2", "Stay X2", "Stay X2" }, probe.Journal);
     }
 
     /// <summary>A thin upright trigger whose pivot is its bottom end, with a 2D body.</summary>

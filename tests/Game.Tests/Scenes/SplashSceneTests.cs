@@ -5,12 +5,6 @@ namespace Vestra.Game.Tests.Scenes;
 
 public class SplashSceneTests
 {
-    private static void Frame(HeadlessHost host)
-    {
-        host.Frame();
-        Assert.True(FirebaseManager.Instance.WaitForDependencyCheck(TimeSpan.FromSeconds(30)), "the dependency check never finished");
-    }
-
     [Fact]
     public void The_splash_fills_its_bar_then_hands_off_to_the_menu_under_the_start_up_ad_with_the_layer_alive()
     {
@@ -27,10 +21,10 @@ public class SplashSceneTests
         var fills = new List<float>();
         while (host.Scenes.ActiveSceneName != settings.MainMenuSceneName && host.Clock.RealTime < 12)
         {
-            Frame(host);
+            host.Frame();
             if (GameObject.FindObjectOfType<SplashProgress>() is { Fill: { } fill }) fills.Add(fill.FillAmount);
         }
-        for (int i = 0; i < 120; i++) Frame(host);
+        for (int i = 0; i < 120; i++) host.Frame();
 
         Assert.Equal(settings.MainMenuSceneName, host.Scenes.ActiveSceneName);
         Assert.Equal(settings.MainMenuSceneName, sceneUnderAd);

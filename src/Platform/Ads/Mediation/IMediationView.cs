@@ -1,3 +1,5 @@
+using Vestra.Engine;
+
 namespace Vestra.Platform;
 
 /// <summary>What a mediation banner or medium rectangle currently is (for tests and the panel).</summary>

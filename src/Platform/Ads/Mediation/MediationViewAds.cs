@@ -1,3 +1,5 @@
+using Vestra.Engine;
+
 namespace Vestra.Platform;
 
 /// <summary>

@@ -1,0 +1,37 @@
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Builds a scene's sound controller: the controller, given the settings panel's three off icons,
+/// and the looping background-music source it mutes and unmutes. Build the icons first; the
+/// controller applies the saved switches to them when it starts.
+/// </summary>
+public static class SoundRig
+{
+    public static SoundController Build(
+        GameObject? vibrationOff,
+        GameObject? soundOff,
+        GameObject? musicOff,
+        string? musicClip = null,
+        IEnumerable<string>? dressSounds = null,
+        Transform? parent = null)
+    {
+        var go = new GameObject("SoundController", parent);
+        var music = go.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = musicClip;
+            s.Loop = true;
+            s.Volume = 0.4f;
+            s.PlayOnAwake = musicClip is not null;
+        });
+        return go.AddComponent<SoundController>(c =>
+        {
+            c.vibrationOFF = vibrationOff;
+            c.soundOFF = soundOff;
+            c.musicOFF = musicOff;
+            c.BgMusicAudioSource = music;
+            if (dressSounds is not null) c.soundNames.AddRange(dressSounds);
+        });
+    }
+}

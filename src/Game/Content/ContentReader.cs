@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Reads the fields of one content file and collects every problem with its entry and field
+/// instead of stopping at the first, so an author sees them all at once. A field that is missing
+/// or wrong reads as its fallback, which keeps the rest of the file checkable.
+/// </summary>
+public sealed class ContentReader(string file)
+{
+    private readonly List<ContentError> _errors = new();
+
+    public string File { get; } = file;
+    public IReadOnlyList<ContentError> Errors => _errors;
+    public bool HasErrors => _errors.Count > 0;
+
+    public void Error(string entry, string field, string message) => _errors.Add(new ContentError(File, entry, field, message));
+
+    /// <summary>Parses the file's text; null (with the error recorded) when it is not JSON.</summary>
+    public JsonDocument? Parse(string json)
+    {
+        try { return JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+        catch (JsonException ex)
+        {
+            Error("file", "", $"is not valid JSON ({ex.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>True when the value is a JSON object, else records that the entry must be one.</summary>
+    public bool IsObject(JsonElement value, string entry)
+    {
+        if (value.ValueKind == JsonValueKind.Object) return true;
+        Error(entry, "", $"must be an object, not {Describe(value)}");
+        return false;
+    }
+
+    /// <summary>Records every field of the object that is not among the known ones, which catches misspelt names.</summary>
+    public void OnlyFields(JsonElement obj, string entry, params string[] known)
+    {
+        if (obj.ValueKind != JsonValueKind.Object) return;
+        foreach (var p in obj.EnumerateObject())
+            if (Array.IndexOf(known, p.Name) < 0) Error(entry, p.Name, $"is not a known field (known: {string.Join(", ", known)})");
+    }
+
+    public int Int(JsonElement obj, string entry, string field, int min, int max, int? fallback = null)
+    {
+        if (!Field(obj, entry, field, fallback is not null, out var v)) return fallback ?? min;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) && i >= min && i <= max) return i;
+        Error(entry, field, $"must be a whole number from {min} to {max}, not {Describe(v)}");
+        return fallback ?? min;
+    }
+
+    public float Float(JsonElement obj, string entry, string field, float min, float max, float? fallback = null)
+    {
+        if (!Field(obj, entry, field, fallback is not null, out var v)) return fallback ?? min;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && d >= min && d <= max && double.IsFinite(d)) return (float)d;
+        Error(entry, field, $"must be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not {Describe(v)}");
+        return fallback ?? min;
+    }
+
+    public string Text(JsonElement obj, string entry, string field, string? fallback = null)
+    {
+        if (!Field(obj, entry, field, fallback is not null, out var v)) return fallback ?? "";
+        if (v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s) return s;
+        Error(entry, field, $"must be a non-empty text, not {Describe(v)}");
+        return fallback ?? "";
+    }
+
+    public bool Flag(JsonElement obj, string entry, string field, bool? fallback = null)
+    {
+        if (!Field(obj, entry, field, fallback is not null, out var v)) return fallback ?? false;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        Error(entry, field, $"must be true or false, not {Describe(v)}");
+        return fallback ?? false;
+    }
+
+    /// <summary>One of an enumeration's member names, spelt exactly.</summary>
+    public T Choice<T>(JsonElement obj, string entry, string field, T? fallback = null) where T : struct, Enum
+    {
+        if (!Field(obj, entry, field, fallback is not null, out var v)) return fallback ?? default;
+        if (v.ValueKind == JsonValueKind.String && Enum.TryParse<T>(v.GetString(), ignoreCase: false, out var value)
+            && Enum.IsDefined(value) && !int.TryParse(v.GetString(), out _)) return value;
+        Error(entry, field, $"must be one of {string.Join(", ", Enum.GetNames<T>())}, not {Describe(v)}");
+        return fallback ?? default;
+    }
+
+    /// <summary>The items of an array field with their entry names ("cash[0]", ...); an absent optional array has none.</summary>
+    public IEnumerable<(JsonElement Item, string Entry)> Items(JsonElement obj, string entry, string field, bool required)
+    {
+        if (!Field(obj, entry, field, !required, out var v)) yield break;
+        if (v.ValueKind != JsonValueKind.Array)
+        {
+            Error(entry, field, $"must be a list, not {Describe(v)}");
+            yield break;
+        }
+        int i = 0;
+        foreach (var item in v.EnumerateArray()) yield return (item, $"{field}[{i++}]");
+    }
+
+    private bool Field(JsonElement obj, string entry, string field, bool optional, out JsonElement value)
+    {
+        if (obj.ValueKind == JsonValueKind.Object && obj.TryGetProperty(field, out value) && value.ValueKind != JsonValueKind.Null) return true;
+        value = default;
+        if (!optional && obj.ValueKind == JsonValueKind.Object) Error(entry, field, "is missing");
+        return false;
+    }
+
+    private static string Describe(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.String => $"\"{v.GetString()}\"",
+        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => v.GetRawText(),
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
+        _ => "nothing",
+    };
+}

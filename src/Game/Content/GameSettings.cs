@@ -1,0 +1,50 @@
+namespace Vestra.Game;
+
+/// <summary>The game's own settings file (settings/game.json): the privacy-policy link and the store-page link prefix.</summary>
+public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPrefix) : IContentCheck
+{
+    public const string FileName = "game.json";
+    public const string Folder = "settings";
+
+    public GameSettings() : this("", "") { }
+
+    public static GameSettings Load(string contentFolder)
+    {
+        var settings = Read(contentFolder, out var reader);
+        if (reader.HasErrors) throw new ContentException(reader.Errors);
+        return settings;
+    }
+
+    public IEnumerable<ContentError> Check(string contentFolder)
+    {
+        Read(contentFolder, out var reader);
+        return reader.Errors;
+    }
+
+    private static GameSettings Read(string contentFolder, out ContentReader reader)
+    {
+        reader = new ContentReader(FileName);
+        string json;
+        try { json = File.ReadAllText(Path.Combine(contentFolder, Folder, FileName)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            reader.Error("file", "", $"cannot be read ({ex.Message})");
+            return new GameSettings();
+        }
+        using var doc = reader.Parse(json);
+        if (doc is null || !reader.IsObject(doc.RootElement, "file")) return new GameSettings();
+        var root = doc.RootElement;
+        reader.OnlyFields(root, "links", "privacyPolicyLink", "storeLinkPrefix");
+        var privacy = Link(reader, root, "privacyPolicyLink");
+        var store = Link(reader, root, "storeLinkPrefix");
+        return new GameSettings(privacy, store);
+    }
+
+    private static string Link(ContentReader reader, System.Text.Json.JsonElement root, string field)
+    {
+        var link = reader.Text(root, "links", field);
+        if (link.Length > 0 && !(Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+            reader.Error("links", field, $"must be an http or https address, not \"{link}\"");
+        return link;
+    }
+}

@@ -1,0 +1,95 @@
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The game scene's wallet: the first-launch grant, the end-of-level credits (plain, or multiplied
+/// after a rewarded video) and the count of the balance label. The balance itself lives only in "Coins".
+/// </summary>
+public sealed class CurrencyManager : Behaviour, IBalanceCounted
+{
+    public const string DoubleCoinPlacement = "DoubleCoin";
+    public const float NextLevelDelay = 3f;
+
+    private static GameSingleton<CurrencyManager> _instance;
+    private SequenceHandle? _count;
+
+    public static CurrencyManager? Instance
+    {
+        get
+        {
+            if (_instance.Value is null && Runtime.IsRunning && GameObject.FindObjectOfType<CurrencyManager>(includeInactive: true) is { } found)
+                _instance.Set(found);
+            return _instance.Value;
+        }
+    }
+
+    public int currentCash;
+    public int currentValue;
+    public int endValue;
+    public int firstTimeCash;
+
+    int IBalanceCounted.CountValue { get => currentValue; set => currentValue = value; }
+    int IBalanceCounted.CountEnd => endValue;
+    Text? IBalanceCounted.CountLabel => VestraGameManager.instance?.gameplay?.coinsGpTxt;
+
+    protected override void Awake()
+    {
+        if (_instance.Value is null) _instance.Set(this);
+        else GameObject.Destroy(GameObject);
+        firstTimeCash = Prefs.GetInt(PrefKeys.FirstTimeCash, firstTimeCash);
+        if (Prefs.GetInt(PrefKeys.Coins, 0) == 0 && Prefs.GetInt(PrefKeys.FirstTimeCash, 0) == 0)
+        {
+            firstTimeCash = 1;
+            Prefs.SetInt(PrefKeys.FirstTimeCash, 1);
+            Prefs.SetInt(PrefKeys.Coins, currentCash);
+        }
+    }
+
+    public void AddCashSimple(int amount)
+    {
+        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
+        currentValue = saved;
+        currentCash = saved + amount;
+        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        endValue = currentCash;
+        StartCount();
+    }
+
+    /// <summary>The claim of a multiplier: the "DoubleCoin" video, then a flight that credits the multiplied reward.</summary>
+    public void AddCashRewardBarX(int multiplier) =>
+        Revora.Instance?.showRewardedVideoAds(DoubleCoinPlacement, () => MultipliedRewardWatched(multiplier), null);
+
+    private void MultipliedRewardWatched(int multiplier)
+    {
+        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false);
+        var gameplay = VestraGamePlay.instance;
+        gameplay?.noThanksButtonLvlCmplt?.SetActive(false);
+        gameplay?.Reward2xButtonLvlCmplt?.SetActive(false);
+        Invoke(ContinueAfterClaim, NextLevelDelay, realTime: true);
+    }
+
+    private static void ContinueAfterClaim()
+    {
+        if (VestraGamePlay.instance is not { } gameplay) return;
+        gameplay.isVideoWatched = true;
+        gameplay.nextbtnpressed();
+    }
+
+    /// <summary>Brings the level's cash to the reward times the multiplier; the count starts at the balance before the level.</summary>
+    public void AddCashRewardBarXAdSuccess(int multiplier)
+    {
+        int levelReward = VestraGamePlay.instance?.levelReward ?? 0;
+        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
+        currentValue = saved - levelReward;
+        currentCash = saved + levelReward * (multiplier - 1);
+        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        endValue = currentCash;
+        StartCount();
+    }
+
+    private void StartCount() => _count = StartSequence(BalanceCount.Run(this));
+
+    internal bool IsCounting => _count is { IsRunning: true };
+}

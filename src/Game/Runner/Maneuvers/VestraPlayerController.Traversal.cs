@@ -1,0 +1,195 @@
+using System.Collections;
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The drone ride, poles, slides, pools and the spin. The drone-ride sequence runs on game time;
+/// every other delay here is real time. Pole and pool share one saved speed, so a pool inside a
+/// pole stretch returns to the pole's speed.
+/// </summary>
+public sealed partial class VestraPlayerController
+{
+    public const float DroneBoardTime = 1.23f;
+    public const float DroneFlyOffDelay = 0.66f;
+    public const float DroneDropTime = 2.5f;
+    public const float SlowTraverseSpeed = 2f;
+    public const float PoleDelay = 3.2f;
+    public const float SpinTime = 10f;
+    public const float SlideCameraHeight = 2f;
+    public const float RunCameraHeight = 1.19f;
+
+    public void DroneRide()
+    {
+        SetDroneButton(false);
+        DroneResetSpeed = m_TargetSpeed;
+        m_Speed = m_TargetSpeed = 0f;
+        SetAnimatorTrigger("JumpToHang");
+        Invoke(() =>
+        {
+            m_Speed = m_TargetSpeed = DroneResetSpeed;
+            SetActive(droneToHang, true);
+            StartSequence(LeaveDroneRide());
+            isPoseReset = true;
+            isDroneRide = true;
+        }, DroneBoardTime, realTime: true);
+    }
+
+    public IEnumerator LeaveDroneRide()
+    {
+        yield return Wait.Seconds(droneRideTime);
+        Log.Error("Drone");
+        ReleaseDrone();
+        yield return Wait.Seconds(DroneFlyOffDelay);
+        DroneFliesOff();
+        yield return Wait.Seconds(DroneDropTime);
+        LandFromDrone();
+    }
+
+    /// <summary>Lets go of the drone before a maneuver that cannot be done hanging from it, then runs that maneuver.</summary>
+    private void DropFromDrone(Action followUp)
+    {
+        StopAllSequences();
+        ReleaseDrone();
+        Invoke(() => DroneFliesOff(), DroneFlyOffDelay, realTime: true);
+        Invoke(() =>
+        {
+            LandFromDrone();
+            followUp();
+        }, DroneDropTime, realTime: true);
+    }
+
+    private void ReleaseDrone()
+    {
+        SetActive(droneToHang, false);
+        SetActive(dummyDrone, true);
+        m_Speed = m_TargetSpeed = 0f;
+        SetAnimatorTrigger("HangToDrop");
+    }
+
+    private void DroneFliesOff()
+    {
+        SetDroneAnimator(true);
+        SetDroneButton(true);
+        isDroneRide = false;
+    }
+
+    private void LandFromDrone()
+    {
+        SetDroneAnimator(false);
+        SetActive(dummyDrone, false);
+        m_Speed = m_TargetSpeed = DroneResetSpeed;
+    }
+
+    private void SetDroneAnimator(bool enabled)
+    {
+        if (dummyDrone.IsLive() && dummyDrone!.GetComponent<Animator>() is { } drone) drone.Enabled = enabled;
+    }
+
+    public void PoleWalk(bool check)
+    {
+        SetDroneButton(!check);
+        if (isDroneRide) return;
+        if (check)
+        {
+            poleResetSpeed = m_TargetSpeed;
+            m_MaxXPosition = 0f;
+            m_Speed = m_TargetSpeed = SlowTraverseSpeed;
+            Invoke(() =>
+            {
+                SetAnimatorBool("Pole", true);
+                SetAnimatorTrigger("polee");
+            }, PoleDelay, realTime: true);
+        }
+        else
+        {
+            m_MaxXPosition = DefaultMaxXPosition;
+            m_TargetSpeed = m_Speed = poleResetSpeed;
+            SetAnimatorBool("Pole", false);
+        }
+    }
+
+    public void StartStopSliding(bool slide, string animationState)
+    {
+        SetDroneButton(!slide);
+        var level = VestraGameManager.instance?.currentlevel;
+        if (level.IsLive()) level!.SetStopingSlider();
+        if (slide)
+        {
+            isSliding = true;
+            if (isDroneRide) return;
+            Sounds()?.SlideSound();
+            if (!string.IsNullOrEmpty(animationState)) SetAnimatorTrigger(animationState);
+            SetCameraHeight(SlideCameraHeight);
+            return;
+        }
+        if (!isDroneRide)
+        {
+            Sounds()?.StopSlideSound();
+            if (!string.IsNullOrEmpty(animationState)) SetAnimatorBool(animationState, true);
+        }
+        Invoke(() =>
+        {
+            SetCameraHeight(RunCameraHeight);
+            isSliding = false;
+        }, 0.31f, realTime: true);
+    }
+
+    public void StartStopSwim(bool isSwim)
+    {
+        if (isDroneRide) DropFromDrone(() => Swimming(isSwim));
+        else Swimming(isSwim);
+    }
+
+    public void Swimming(bool isSwim)
+    {
+        SetDroneButton(!isSwim);
+        SetAnimatorTrigger("JumpToSwim");
+        var swimmingSound = VestraGamePlay.instance?.swimmingSound;
+        if (isSwim)
+        {
+            poleResetSpeed = m_TargetSpeed;
+            m_Speed = m_TargetSpeed = SlowTraverseSpeed;
+            Invoke(() => SetActive(swimmingSound, true), 0.5f, realTime: true);
+            Invoke(() => Sounds()?.WaterSplashSound(), 1f, realTime: true);
+        }
+        else
+        {
+            SetActive(swimmingSound, false);
+            m_TargetSpeed = m_Speed = poleResetSpeed;
+        }
+    }
+
+    public void SpinPlayer()
+    {
+        SetDroneButton(false);
+        SetAnimatorBool("Spin", true);
+        isRotating = true;
+        SetActive(swirlParticles, true);
+        Invoke(() =>
+        {
+            SetAnimatorBool("Spin", false);
+            isRotating = false;
+            SetActive(swirlParticles, false);
+            SetDroneButton(true);
+        }, SpinTime, realTime: true);
+    }
+
+    private void SetCameraHeight(float height)
+    {
+        if (!virtualCamera.IsLive()) return;
+        var offset = virtualCamera!.FollowOffset;
+        virtualCamera.FollowOffset = new Vector3(offset.X, height, offset.Z);
+    }
+
+    private static void SetDroneButton(bool shown)
+    {
+        SetActive(VestraGamePlay.instance?.droneBtn, shown);
+    }
+
+    private static void SetActive(GameObject? target, bool active)
+    {
+        if (target.IsLive()) target!.SetActive(active);
+    }
+}

@@ -1,0 +1,15 @@
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>The one trigger that fails the level at once.</summary>
+public sealed class Bomb : RunnerTrigger
+{
+    protected override void Act(VestraPlayerController runner)
+    {
+        runner.Loose();
+        Sounds?.OhNoSound();
+        if (VestraGameManager.instance?.gameplay is { } gameplay && gameplay.IsLive()) gameplay.FailedGame();
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,83 @@
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// A wall across the track, by kind: 0 bricks (break with power, else fall back), 1 glass, 2 blocking,
+/// 3 boxes, 4 a car. Broken walls stay until their 5 s (game time) clean-up, so a second entry acts again.
+/// </summary>
+public sealed class Wall : Behaviour, ITriggerEnter
+{
+    public const int Bricks = 0, Glass = 1, Blocking = 2, Boxes = 3, Car = 4;
+    public const float CleanUpDelay = 5f;
+    public const string DummyEnemyTag = "DummyEnemy";
+
+    public float powerToBreak = 0.2f;
+    public int wallNo;
+    public GameObject? objectToOff;
+    public GameObject? objectToOn;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(RunnerTrigger.PlayerTag)) PlayerHit(other.GetComponentInParent<VestraPlayerController>());
+        if (other.CompareTag(DummyEnemyTag)) DummyHit();
+    }
+
+    private void PlayerHit(VestraPlayerController? runner)
+    {
+        Log.Debug("Wall Hit");
+        var sounds = SoundController.instance;
+        switch (wallNo)
+        {
+            case Bricks:
+                if (PowerBar() >= powerToBreak)
+                {
+                    ShowBroken();
+                    CleanUpLater();
+                    sounds?.BricksSound();
+                    runner?.BreakWall();
+                }
+                else runner?.FallBack();
+                break;
+            case Glass:
+                ShowBroken();
+                CleanUpLater();
+                sounds?.GlassSound();
+                break;
+            case Blocking:
+                runner?.FallBack();
+                break;
+            case Boxes:
+                CleanUpLater();
+                sounds?.BoxSound();
+                break;
+            case Car:
+                CleanUpLater();
+                sounds?.CarHitSound();
+                break;
+        }
+    }
+
+    private void DummyHit()
+    {
+        ShowBroken();
+        var sounds = SoundController.instance;
+        if (wallNo == Glass) sounds?.GlassSound();
+        else if (wallNo == Bricks) sounds?.BricksSound();
+        CleanUpLater();
+    }
+
+    private void ShowBroken()
+    {
+        if (objectToOff.IsLive()) objectToOff!.SetActive(false);
+        if (objectToOn.IsLive()) objectToOn!.SetActive(true);
+    }
+
+    private void CleanUpLater() => Invoke(() => GameObject.SetActive(false), CleanUpDelay);
+
+    // Read at the moment of the hit, rounded to the bar's own steps, so 0.2 reached by adding tenths still breaks.
+    private static float PowerBar()
+    {
+        return MathF.Round(VestraGamePlay.instance?.LevelProgress ?? 0f, 4);
+    }
+}

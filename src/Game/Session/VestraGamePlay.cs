@@ -1,0 +1,381 @@
+using System.Numerics;
+using System.Collections;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Runs one level of the game scene: set-up, the run, its cash and power, winning with the level
+/// advance, failing with a continue, and every way out through a loading screen. The scene is
+/// reloaded for every level, so one instance lives for exactly one level. Other parts of the game
+/// join in through the partial hooks below, implemented in their own files.
+/// </summary>
+public sealed partial class VestraGamePlay : Behaviour
+{
+    public const float StartWaitSeconds = 0.1f;
+    public const float LetsStartDelay = 0.5f;
+    public const float WinDelaySeconds = 1f;
+    public const float FailInterstitialDelay = 1.5f;
+    public const float NoThanksDelay = 3f;
+    public const float ContinuePower = 0.5f;
+
+    private static GameSingleton<VestraGamePlay> _instance;
+
+    /// <summary>The live level session of the game scene, or null.</summary>
+    public static VestraGamePlay? instance { get => _instance.Value; set => _instance.Set(value); }
+
+    public GameObject? swimmingSound;
+    public GameObject? droneBtn;
+    public Camera? gameplayCamera;
+    public int levelNo = 1;
+    public int playerNo = 1;
+    public int levelReward;
+    public float levelPower;
+    public Image? levelprogression;
+    public GameObject? innerPanel, startPanel, powerUpsPanel, levelCompletePanel, levelFailedPanel, temperoryWinPanel,
+        cashBar, restartButton, playButton, tapToPlaybutton, outsidePanel;
+    public GameObject? loadingPanel;
+    public GameObject? restartLoadingPanel;
+    public GameObject? noThanksButtonLvlCmplt, Reward2xButtonLvlCmplt;
+    public List<Template?> levels = new();
+    public GameObject? currentLevelObject;
+    public GameObject? _playerObj;
+    public GameObject? _enemyObj;
+    public GameObject? _chearingObj;
+    public GameObject? matchModel, rawImagematchModel;
+    public Transform? matchModelPos;
+    public List<GameObject?> players = new();
+    public Text? coinsGpTxt, lvltxt, levelRewardText, objectiveTxt, gainedtxt;
+    public GameObject? comparisonScreen;
+    public List<GameObject?> coinsAnimatedobject = new();
+    public int apartmentOpenCounter;
+    public bool isVideoWatched;
+
+    private bool _won;
+
+    /// <summary>The level's start power, given by the level file; the meter shows it when the level is set up.</summary>
+    public float LevelProgress
+    {
+        get => levelprogression?.FillAmount ?? 0f;
+        set { if (levelprogression is not null) levelprogression.FillAmount = Math.Clamp(value, 0f, 1f); }
+    }
+
+    protected override void Awake() => playerNo = Prefs.GetInt(PrefKeys.PlayerNo, 0);
+
+    protected override void OnEnable()
+    {
+        Vestraconstant.rightcounter = 0;
+        Vestraconstant.wrongcounter = 0;
+        Time.TimeScale = 1f;
+        Show(innerPanel, false);
+        Show(startPanel, true);
+        Show(cashBar, true);
+        Show(playButton, true);
+        Show(outsidePanel, false);
+        foreach (var p in players) Show(p, false);
+        playerNo = Prefs.GetInt(PrefKeys.PlayerNo, 0);
+        levelNo = Vestraconstant.currentLevel;
+        if (lvltxt is not null) lvltxt.Value = DisplayedLevel(levelNo).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    protected override void Start() => StartSequence(StartLevel());
+
+    /// <summary>The level counter shown to the player: the running counter once it has passed the rotation, else the level number.</summary>
+    public static int DisplayedLevel(int levelNumber) =>
+        Vestraconstant.currentTempLevel > Vestraconstant.totallevel ? Vestraconstant.currentTempLevel : levelNumber;
+
+    private IEnumerator StartLevel()
+    {
+        if (Revora.Instance is { } revora && !revora.isSDKInitialized())
+            revora.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false);
+        if (instance is null) instance = this;
+        UpdateCashText();
+        if (levelNo > Vestraconstant.totallevel) levelNo = Rng.Range(1, Vestraconstant.totallevel);
+        if (levelNo >= 0 && levelNo < levels.Count && levels[levelNo] is { } template)
+        {
+            currentLevelObject = GameObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            currentLevelObject.SetActive(true);
+            if (currentLevelObject.GetComponent<VestraLevelController>() is { } level) LevelProgress = level.startPower;
+            SetUpLevelFinish();
+        }
+        else Log.Error($"No level template for level {levelNo}");
+        yield return Wait.RealSeconds(StartWaitSeconds);
+        _playerObj = playerNo >= 0 && playerNo < players.Count ? players[playerNo] : null;
+        if (VestraGameManager.instance?.currentlevel is { } current && _playerObj is not null) current.EnablePlayer(_playerObj);
+        Revora.Instance?.logLevelProgression(FirebaseManager.LevelStatus.LevelStart, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.NotApplicable);
+    }
+
+    public void startbtnPressed()
+    {
+        EnableMainMenuNativeAd(false);
+        Revora.Instance?.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
+        Time.TimeScale = 1f;
+        Show(innerPanel, true);
+        Show(startPanel, false);
+        Show(playButton, false);
+        Show(matchModel, false);
+        Show(powerUpsPanel, true);
+        Show(tapToPlaybutton, true);
+        Invoke(letsStart, LetsStartDelay);
+    }
+
+    public void letsStart()
+    {
+        PrepareComparisonRows();
+        VestraGameManager.instance?.currentlevel?.obectiveOkBntPressed(false);
+    }
+
+    public void waitToStart()
+    {
+        Show(powerUpsPanel, false);
+        Vestraconstant.isStartGame = true;
+        Show(droneBtn, true);
+    }
+
+    public void setCoinsGamePlay(int givenCoin)
+    {
+        levelReward += givenCoin;
+        Prefs.SetInt(PrefKeys.Coins, Prefs.GetInt(PrefKeys.Coins, 0) + givenCoin);
+    }
+
+    public void playGamePlayCash(int givenCoin)
+    {
+        if (gainedtxt is not null) gainedtxt.Value = givenCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        setCoinsGamePlay(givenCoin);
+        if (coinsGpTxt is not null && gainedtxt is not null) gainedtxt.GameObject.SetActive(true);
+    }
+
+    public void setPowerGamePlay(float givenPower)
+    {
+        levelPower += givenPower;
+        Prefs.SetFloat(PrefKeys.Power, Prefs.GetFloat(PrefKeys.Power, 0f) + givenPower);
+    }
+
+    public void UpdateCashText()
+    {
+        if (coinsGpTxt is not null) coinsGpTxt.Value = Prefs.GetInt(PrefKeys.Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void Win()
+    {
+        StartWinDance();
+        Log.Debug("WIN");
+        Invoke(winGame, WinDelaySeconds, realTime: true);
+    }
+
+    /// <summary>Ends the level as won. Runs once per level: later calls (a second path to the win) change nothing.</summary>
+    public void winGame()
+    {
+        if (_won) return;
+        _won = true;
+        if (levelRewardText is not null) levelRewardText.Value = levelReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Vestraconstant.isStartGame = false;
+        Time.TimeScale = 1f;
+        Show(levelCompletePanel, true);
+        Show(cashBar, true);
+        setValue();
+        if (Revora.Instance is { } revora)
+        {
+            revora.logLevelProgression(FirebaseManager.LevelStatus.LevelComplete, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.NotApplicable);
+            revora.ShowRateUsDialog(levelNo);
+        }
+    }
+
+    /// <summary>The level advance: 1, 2, ... totallevel, then a random level below totallevel; the shown counter keeps counting.</summary>
+    public void setValue()
+    {
+        int c = Vestraconstant.currentLevel, t = Vestraconstant.currentTempLevel, n = Vestraconstant.totallevel;
+        Log.Debug("Current Level Start: " + c);
+        Log.Debug("Constant Current Level Before : " + c);
+        Log.Debug("Constant Temp Level Before : " + t);
+        Log.Debug("Constant Total Level Before : " + n);
+        if (c > n) c = Rng.Range(1, n);
+        else
+        {
+            c++;
+            t++;
+            if (c > n) c = Rng.Range(1, n);
+        }
+        Vestraconstant.currentLevel = c;
+        Vestraconstant.currentTempLevel = t;
+        Prefs.SetInt(PrefKeys.UnlockLevel, c);
+        Prefs.SetInt(PrefKeys.CurrentTempLevel, t);
+        Log.Debug("Constant Current Level After : " + c);
+        Log.Debug("Constant Temp Level After : " + t);
+        Log.Debug("Constant Total Level After : " + n);
+    }
+
+    public void Fail()
+    {
+        FailedGame();
+        Log.Debug("FAIL");
+    }
+
+    public void FailedGame()
+    {
+        Time.TimeScale = 0f;
+        Show(levelFailedPanel, true);
+        StartSequence(FailedInterstitial());
+        Revora.Instance?.logLevelProgression(FirebaseManager.LevelStatus.LevelFailed, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.OutOfHealth);
+        EnableGamePlayIconNativeAdd(false);
+    }
+
+    private IEnumerator FailedInterstitial()
+    {
+        yield return Wait.RealSeconds(FailInterstitialDelay);
+        Revora.Instance?.ShowInterestitial("LevelFailedScreen", null);
+    }
+
+    public void WatchVideoToContinue() => Revora.Instance?.showRewardedVideoAds("", FailToContinue, RewardedFailed);
+
+    public void RewardedFailed() => Revora.Instance?.showRVInter("", FailToContinue, null);
+
+    public void FailToContinue()
+    {
+        Time.TimeScale = 1f;
+        StandUpRunner();
+        LevelProgress += ContinuePower;
+        click();
+        Show(levelFailedPanel, false);
+    }
+
+    public void Restartbtn()
+    {
+        Vestraconstant.isStartGame = false;
+        click();
+        Show(levelFailedPanel, false);
+        Show(restartLoadingPanel, true);
+    }
+
+    public void homebtnpressed()
+    {
+        click();
+        Show(loadingPanel, true);
+    }
+
+    public void nextbtnpressed()
+    {
+        click();
+        Time.TimeScale = 1f;
+        Show(levelCompletePanel, false);
+        int skin = Prefs.GetInt(PrefKeys.SkinCounter, 0) + 1;
+        Prefs.SetInt(PrefKeys.SkinCounter, skin);
+        int player = Prefs.GetInt(PrefKeys.PlayerNo, 0);
+        if (skin > 1 && player != 1)
+        {
+            Prefs.SetInt(PrefKeys.SkinCounter, 0);
+            if (player == 0)
+            {
+                Show(temperoryWinPanel, true);
+                return;
+            }
+        }
+        waitToLoadNext();
+    }
+
+    public void waitToLoadNext()
+    {
+        Show(temperoryWinPanel, false);
+        Show(restartLoadingPanel, true);
+        if (!isVideoWatched) Revora.Instance?.ShowInterestitial("GamePlayNextButton", null);
+    }
+
+    public void NoThanksLevelCompleteButton()
+    {
+        PayLevelReward();
+        Show(noThanksButtonLvlCmplt, false);
+        Show(Reward2xButtonLvlCmplt, false);
+        Invoke(nextbtnpressed, NoThanksDelay, realTime: true);
+    }
+
+    public void WatchVideoToGetNewCharacter() => Revora.Instance?.showRewardedVideoAds("NewCharacter", AdCompleted, Adfailed);
+
+    public void Adfailed() => Revora.Instance?.showRVInter("NewCharacter", AdCompleted, null);
+
+    public void AdCompleted()
+    {
+        Prefs.SetInt(PrefKeys.PlayerNo, 1);
+        Show(temperoryWinPanel, false);
+        Show(restartLoadingPanel, true);
+    }
+
+    public void WatchVideoToDroneRide() => Revora.Instance?.showRewardedVideoAds("", DroneRide, DroneRewardedFailed);
+
+    public void DroneRewardedFailed() => Revora.Instance?.showRVInter("", DroneRide, null);
+
+    public void DroneRide() => StartDroneRide();
+
+    public void RoomScene()
+    {
+        click();
+        if (restartLoadingPanel?.GetComponent<VestraLoading>() is { } loading) loading.isRoom = true;
+        Show(restartLoadingPanel, true);
+    }
+
+    public void IncrementRoomCounter()
+    {
+        apartmentOpenCounter++;
+        Prefs.SetInt(PrefKeys.ApartmentOpenCounter, apartmentOpenCounter);
+        CheckCounter();
+    }
+
+    public void CheckCounter()
+    {
+        if (apartmentOpenCounter % 3 == 0 && restartLoadingPanel?.GetComponent<VestraLoading>() is { } loading)
+            loading.SceneIndex = GameScenes.GameIndex;
+    }
+
+    /// <summary>After a won level: the story during the first levels, which ends in <see cref="winGame"/>, else the complete panel at once.</summary>
+    public void ProceedAfterWin()
+    {
+        bool shown = false;
+        if (Vestraconstant.currentTempLevel <= Vestraconstant.totallevel) ShowProgression(ref shown);
+        if (!shown) winGame();
+    }
+
+    public void ResponePositonPlayer() => VestraGameManager.instance?.currentlevel?.Respwon();
+
+    public void setObjectText(string objective)
+    {
+        if (objectiveTxt is not null) objectiveTxt.Value = objective;
+    }
+
+    public void showIntersitial(string placement) => Revora.Instance?.ShowInterestitial(placement, null);
+
+    public GameObject? getActiveobject()
+    {
+        foreach (var c in coinsAnimatedobject)
+            if (c is not null && !c.ActiveSelf) return c;
+        return null;
+    }
+
+    public void enablecoinsobjecte() => getActiveobject()?.SetActive(true);
+
+    public void SetCharPos() => Show(DemoStart?.GameObject, false);
+
+    public void click() => UiClick.Play();
+
+    private static void Show(GameObject? go, bool active) => go?.SetActive(active);
+
+    /// <summary>The comparison lays out its item rows before the run (0.5 s after play).</summary>
+    partial void PrepareComparisonRows();
+
+    /// <summary>The player's outfit starts dancing when the comparison decides a win.</summary>
+    partial void StartWinDance();
+
+    /// <summary>The decline button's cash fly-out pays <see cref="levelReward"/> once more.</summary>
+    partial void PayLevelReward();
+
+    /// <summary>Shows the story after a win and records it; sets <paramref name="shown"/> when the story will end in <see cref="winGame"/>.</summary>
+    partial void ShowProgression(ref bool shown);
+
+    /// <summary>Takes the finish of the level just instantiated (<see cref="currentLevelObject"/>).</summary>
+    partial void SetUpLevelFinish();
+
+    /// <summary>The runner of <see cref="_playerObj"/> stands up after a continue.</summary>
+    partial void StandUpRunner();
+
+    /// <summary>The runner of <see cref="_playerObj"/> starts its drone ride.</summary>
+    partial void StartDroneRide();
+}

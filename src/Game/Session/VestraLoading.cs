@@ -1,0 +1,52 @@
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>A loading screen: reloads the level counters when shown, fills its bar by a fixed amount per frame, then loads a scene by build index once.</summary>
+public sealed class VestraLoading : Behaviour
+{
+    public const int RoomSceneIndex = 1;
+
+    public int SceneIndex;
+    public Image? fillbar;
+    public bool is_fill;
+    public float speed = 2f;
+    public bool isAssignpref;
+    public bool isSplashScene;
+    public bool isRoom;
+    public Text? loadingText;
+
+    private float _fill;
+
+    public float Fill => _fill;
+
+    protected override void Awake()
+    {
+        SetFill(0f);
+        is_fill = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (isAssignpref) Vestraconstant.currentLevel = Prefs.GetInt(PrefKeys.UnlockLevel, 1);
+        Vestraconstant.currentTempLevel = Prefs.GetInt(PrefKeys.CurrentTempLevel, 1);
+        SetFill(0f);
+        is_fill = false;
+        if (isRoom) SceneIndex = RoomSceneIndex;
+    }
+
+    protected override void Update()
+    {
+        if (is_fill) return;
+        SetFill(_fill + speed);
+        if (_fill < 1f) return;
+        is_fill = true;
+        if (!isSplashScene) Runtime.Current.Scenes.LoadScene(SceneIndex);
+    }
+
+    private void SetFill(float value)
+    {
+        _fill = Math.Min(1f, value);
+        if (fillbar is not null) fillbar.FillAmount = _fill;
+    }
+}

@@ -1,0 +1,34 @@
+using Vestra.Engine.Tests.Core;
+
+namespace Vestra.Engine.Tests.Hosting;
+
+public class FrameGuardTests
+{
+    private sealed class ThrowingPhysics(Runtime runtime) : EngineSystem(runtime)
+    {
+        public int Steps;
+
+        protected internal override void PhysicsStep(float dt)
+        {
+            Steps++;
+            throw new InvalidOperationException("broken step");
+        }
+    }
+
+    [Fact]
+    public void A_physics_step_that_throws_is_logged_and_the_frame_goes_on_outside_the_fixed_step()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.05f);
+        var physics = host.Runtime.AddSystem(new ThrowingPhysics(host.Runtime));
+        var journal = new List<string>();
+        float deltaInUpdate = 0f;
+        new GameObject("r").AddComponent<Recorder>(r => { r.Journal = journal; r.OnUpdate = _ => deltaInUpdate = Time.DeltaTime; });
+
+        host.Frames(2);
+
+        Assert.True(physics.Steps >= 2);
+        Assert.True(host.Log.Contains("ThrowingPhysics threw InvalidOperationException: broken step"));
+        Assert.Equal(2, journal.Count(j => j == "r.Update"));
+        Assert.Equal(0.05f, deltaInUpdate);
+    }
+}

@@ -1,0 +1,27 @@
+using Vestra.Game;
+
+namespace Vestra.Game.Tests.Content;
+
+public class ShippedContentTests
+{
+    [Fact]
+    public void Every_shipped_content_file_passes_the_check()
+    {
+        Assert.Empty(ContentCheck.Run(ContentCheck.DefaultFolder));
+    }
+
+    [Fact]
+    public void The_shipped_levels_run_1_to_12_each_with_a_track_cash_and_a_finish_on_it()
+    {
+        var levels = LevelLibrary.Load(ContentCheck.DefaultFolder, 12);
+        Assert.Null(levels[0]);
+        for (int n = 1; n <= 12; n++)
+        {
+            var level = levels[n]!;
+            Assert.Equal(n, level.Info.Number);
+            var track = level.Section<TrackSection>()!;
+            Assert.InRange(level.Section<FinishSection>()!.Z, 1f, track.Length);
+            Assert.NotEmpty(level.Section<CashSection>()!.Rows);
+        }
+    }
+}

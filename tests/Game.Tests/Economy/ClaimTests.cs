@@ -1,0 +1,88 @@
+using Vestra.Platform;
+
+namespace Vestra.Game.Tests.Economy;
+
+public class ClaimTests
+{
+    private static int Coins => Prefs.GetInt("Coins", 0);
+
+    private sealed class Fixture : IDisposable
+    {
+        public Fixture(ViewerAction viewer = ViewerAction.Watch)
+        {
+            Layer = new AdLayer(root =>
+            {
+                Scene = new WalletScene(root);
+                Panel = new GameObject("LevelComplete", root.Transform);
+                Scene.Gameplay.levelCompletePanel = Panel;
+                var barObject = new GameObject("Bar", root.Transform);
+                barObject.SetActive(false);
+                Bar = barObject.AddComponent<RewardBar>(b => b.RewardXButton = new GameObject("Claim", root.Transform).AddComponent<Button>());
+            }, viewer);
+        }
+
+        public AdLayer Layer { get; }
+        public WalletScene Scene { get; private set; } = null!;
+        public GameObject Panel { get; private set; } = null!;
+        public RewardBar Bar { get; private set; } = null!;
+
+        /// <summary>Runs the bar until it offers the multiplier, then claims.</summary>
+        public void ClaimAt(int multiplier)
+        {
+            Bar.GameObject.SetActive(true);
+            Assert.True(Layer.Until(() => Bar.CurrentMultiplier == multiplier && Bar.XReward > 0, 3), $"the bar never offered x{multiplier}");
+            Bar.RewardXButtonPressed();
+        }
+
+        public void Dispose() => Layer.Dispose();
+    }
+
+    [Theory]
+    [InlineData(100, 500, 3, 800)]
+    [InlineData(40, 1000, 5, 1200)]
+    [InlineData(40, 1000, 2, 1080)]
+    public void A_claim_through_the_video_makes_the_level_worth_m_times_its_reward_counting_up_from_the_balance_before_the_level(
+        int levelReward, int before, int multiplier, int after)
+    {
+        using var f = new Fixture();
+        Prefs.SetInt("Coins", before + levelReward);
+        f.Scene.Gameplay.levelReward = levelReward;
+
+        f.ClaimAt(multiplier);
+        Assert.True(f.Layer.Until(() => Coins != before + levelReward, 10), "the multiplied reward was never credited");
+        f.Layer.Frame();
+        int firstShown = int.Parse(f.Scene.Label.Value);
+        Assert.False(f.Scene.Gameplay.noThanksButtonLvlCmplt!.ActiveSelf);
+        Assert.False(f.Scene.Gameplay.Reward2xButtonLvlCmplt!.ActiveSelf);
+        f.Layer.Seconds(3);
+
+        Assert.Equal(after, Coins);
+        Assert.InRange(firstShown, before, before + (after - before) / 10);
+        Assert.Equal(after.ToString(), f.Scene.Label.Value);
+        Assert.True(f.Scene.Gameplay.isVideoWatched);
+        Assert.False(f.Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_closed_early_changes_nothing_and_a_second_press_claims_the_same_slot()
+    {
+        using var f = new Fixture(ViewerAction.Close);
+        Prefs.SetInt("Coins", 600);
+        f.Scene.Gameplay.levelReward = 100;
+
+        f.ClaimAt(4);
+        int slot = f.Bar.XReward;
+        f.Layer.Seconds(4);
+        Assert.Equal(600, Coins);
+        Assert.True(f.Scene.Gameplay.Reward2xButtonLvlCmplt!.ActiveSelf);
+        Assert.True(f.Bar.RewardXButton!.Interactable);
+        Assert.Equal(slot, f.Bar.XReward);
+        Assert.True(f.Panel.ActiveSelf);
+
+        f.Layer.Viewer = ViewerAction.Watch;
+        f.Layer.Seconds(1.5);
+        f.Bar.RewardXButtonPressed();
+        f.Layer.Seconds(5);
+        Assert.Equal(900, Coins);
+    }
+}

@@ -1,0 +1,121 @@
+using Vestra.Game;
+
+namespace Vestra.Game.Tests.Finish;
+
+/// <summary>
+/// A headless game scene cut down to what the finish needs: the game manager, the comparison with
+/// its row template and displays, and the player's and the opponent's dress-ups for level 1.
+/// </summary>
+internal sealed class FinishStage : IDisposable
+{
+    public static readonly itemName[] Kinds = { itemName.dress, itemName.shoes, itemName.hat, itemName.Scarf, itemName.glasses };
+
+    public FinishStage(int playerItems = 5, int enemyItems = 5, int memoryMb = 4096)
+    {
+        Host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 7, DeviceMemoryMb = memoryMb });
+        Vestraconstant.currentLevel = 1;
+        PlayerRunner = new GameObject("PlayerRunner") { Tag = "Player" };
+        EnemyRunner = new GameObject("EnemyRunner") { Tag = "Enemy" };
+        Player = DressUp(PlayerRunner, playerItems);
+        Enemy = DressUp(EnemyRunner, enemyItems);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        Manager = new GameObject("GameManager").AddComponent<VestraGameManager>();
+        PlayerText = Label(canvas, "PlayerPercentage");
+        EnemyText = Label(canvas, "EnemyPercentage");
+        PlayerBar = new GameObject("PlayerBar", canvas.Transform).AddComponent<Image>(i => i.FillAmount = 0.5f);
+        EnemyBar = new GameObject("EnemyBar", canvas.Transform).AddComponent<Image>(i => i.FillAmount = 0.5f);
+        var playerRows = new GameObject("PlayerRows", canvas.Transform);
+        var enemyRows = new GameObject("EnemyRows", canvas.Transform);
+        Comparison = new GameObject("Comparison").AddComponent<ComaprisonController>(c =>
+        {
+            c.ItemTemplate = RowTemplate;
+            c.playerItemParent = playerRows;
+            c.enemyItemParent = enemyRows;
+            c.playerPercentageText = PlayerText;
+            c.enemyPercentageText = EnemyText;
+            c.playerProgressionFillbar = PlayerBar;
+            c.enemyProgressionFillbar = EnemyBar;
+        });
+        Host.Frame();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameObject PlayerRunner { get; }
+    public GameObject EnemyRunner { get; }
+    public VestraDressUpSelection Player { get; }
+    public VestraDressUpSelection Enemy { get; }
+    public VestraGameManager Manager { get; }
+    public ComaprisonController Comparison { get; }
+    public Text PlayerText { get; }
+    public Text EnemyText { get; }
+    public Image PlayerBar { get; }
+    public Image EnemyBar { get; }
+
+    public static readonly Template RowTemplate = new("ComparisonRow", () =>
+    {
+        var row = new GameObject("ComparisonRow");
+        RectTransform.Of(row);
+        var panel = new GameObject("Panel", row.Transform).AddComponent<Image>();
+        var mark = new GameObject("Mark", row.Transform).AddComponent<Image>();
+        var label = new GameObject("Label", row.Transform).AddComponent<Text>();
+        row.AddComponent<ComparisonItem>(i =>
+        {
+            i.panelImage = panel;
+            i.tickCrossImage = mark;
+            i.itemText = label;
+            i.tickImage = "tick";
+            i.crossImage = "cross";
+        });
+        row.SetActive(false);
+        return row;
+    });
+
+    private static Text Label(GameObject canvas, string name) => new GameObject(name, canvas.Transform).AddComponent<Text>();
+
+    private static VestraDressUpSelection DressUp(GameObject runner, int items)
+    {
+        var model = new GameObject(runner.Name + "Model", runner.Transform);
+        var level = new VestraCharacter { name = "level 1" };
+        for (int i = 0; i < items; i++)
+        {
+            var kind = Kinds[i];
+            level.leveldata.Add(new LevelData
+            {
+                name = kind.ToString(),
+                item_name = kind,
+                defultobjects = { Piece(model, kind + " default", true) },
+                rightobject = { Piece(model, kind + " right", false) },
+                wrongobject = { Piece(model, kind + " wrong", false) },
+            });
+        }
+        var sparkle = Piece(model, "Sparkle", false);
+        var dirt = Piece(model, "Dirt", false);
+        return model.AddComponent<VestraDressUpSelection>(d =>
+        {
+            d.leveldata = new List<VestraCharacter> { new() { name = "unused" }, level };
+            d.particles = sparkle;
+            d.stinkyParticles = dirt;
+            d.animationPosition = model.Transform;
+        });
+    }
+
+    private static GameObject Piece(GameObject model, string name, bool active)
+    {
+        var piece = new GameObject(name, model.Transform);
+        piece.SetActive(active);
+        return piece;
+    }
+
+    public static LevelData Item(VestraDressUpSelection dressUp, itemName kind) =>
+        dressUp.leveldata[1].leveldata.First(d => d.item_name == kind);
+
+    /// <summary>Marks rows as a run would: 'R' right, 'W' wrong, '-' never picked, one letter per item in order.</summary>
+    public void Mark(bool isPlayer, string marks)
+    {
+        for (int i = 0; i < marks.Length; i++)
+            if (marks[i] != '-') Comparison.ItemCheck(isPlayer, marks[i] == 'R', Kinds[i].ToString());
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -16,6 +16,7 @@ public static class GameScenes
     {
         settings ??= RevoraSettings.Load();
         scenes.Register(SplashIndex, settings.SplashSceneName, scene => SplashScene.Build(scene, settings));
+        scenes.Register(ApartmentIndex, ApartmentScene.Name, ApartmentScene.Build);
         scenes.Register(MainMenuIndex, settings.MainMenuSceneName, MainMenuPlaceholderScene.Build);
     }
 }

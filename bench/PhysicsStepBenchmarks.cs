@@ -4,7 +4,10 @@ using Vestra.Engine;
 
 namespace Vestra.Bench;
 
-/// <summary>One physics step with a runner moving along a track of 1,000 item triggers.</summary>
+/// <summary>
+/// One physics step with a runner moving along a track of 1,000 item triggers. The runner's box is
+/// thinner than its step, so the swept test is what finds the items it passes.
+/// </summary>
 [MemoryDiagnoser]
 [SimpleJob(iterationCount: 5, warmupCount: 3)]
 public class PhysicsStepBenchmarks
@@ -33,7 +36,7 @@ public class PhysicsStepBenchmarks
         }
         var runner = new GameObject("runner") { Tag = "Player" };
         runner.AddComponent<Rigidbody>(r => r.IsKinematic = true);
-        runner.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.8f, 2f, 0.8f));
+        runner.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.8f, 2f, 0.1f));
         runner.AddComponent<Listener>();
         _runner = runner.Transform;
         _host.Frame();

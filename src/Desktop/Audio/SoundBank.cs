@@ -1,16 +1,20 @@
 using Vestra.Engine;
+using Vestra.Game;
 using W = Vestra.Desktop.Audio.Waveform;
 
 namespace Vestra.Desktop.Audio;
 
 /// <summary>
-/// The game's sound effects, synthesized from short recipes: the clip names are the keys the sound
-/// controller asks for. Built once at start-up.
+/// The game's sounds, synthesized from short recipes: the clip names are the game's own list
+/// (<see cref="GameClips"/>), the keys the sound controller asks for. Built once at start-up.
 /// </summary>
 public static class SoundBank
 {
     /// <summary>The clip that rewards a good comparison row or an unlocked apartment object.</summary>
-    public const string BonusPoints = "BonusPoints";
+    public const string BonusPoints = SoundController.BonusPointsClip;
+
+    /// <summary>Seconds of one pass of the music loop: four bars of four beats at 120 beats a minute.</summary>
+    public const float MusicSeconds = 8f;
 
     private static readonly (string Name, bool Loop, Func<PcmBuilder> Build)[] Recipes =
     {
@@ -88,7 +92,60 @@ public static class SoundBank
         (BonusPoints, false, () => new PcmBuilder(0.5f)
             .Notes(0f, 0.09f, 0.35f, W.Sine, 0.45f, 0.12f, 1047f, 1568f)
             .Pings(0.12f, 0.3f, 5, 3000f, 4500f, 0.07f, 0.07f)),
+        ("DressSwish", false, () => new PcmBuilder(0.35f)
+            .Noise(0f, 0.3f, 0.5f, 0.05f, 0.7f, attack: 0.08f, decay: 0.12f)
+            .Pings(0.15f, 0.15f, 4, 2800f, 4200f, 0.06f, 0.08f)),
+        ("DressSparkle", false, () => new PcmBuilder(0.45f)
+            .Notes(0f, 0.05f, 0.2f, W.Sine, 0.3f, 0.08f, 1319f, 1661f, 1976f, 2637f)
+            .Pings(0.1f, 0.3f, 8, 3500f, 6000f, 0.05f, 0.07f)),
+        ("DressPop", false, () => new PcmBuilder(0.25f)
+            .Tone(0f, 0.12f, 300f, 900f, W.Sine, 0.6f, decay: 0.05f)
+            .Tone(0.08f, 0.16f, 1200f, 1500f, W.Triangle, 0.3f, decay: 0.06f)),
+        (GameClips.BackgroundMusic, true, Music),
+        (GameClips.SwimLoop, true, () => new PcmBuilder(1.2f)
+            .Noise(0f, 1.2f, 0.35f, 0.12f, 0.2f, attack: 0.02f, tremoloHz: 1.7f)
+            .Noise(0.35f, 0.35f, 0.3f, 0.4f, 0.1f, decay: 0.12f)
+            .Noise(0.95f, 0.25f, 0.25f, 0.4f, 0.1f, decay: 0.1f)
+            .Pings(0f, 1.1f, 10, 400f, 1100f, 0.06f, 0.14f)),
+        (GameClips.CoinBurst, false, () => new PcmBuilder(0.8f)
+            .Notes(0f, 0.045f, 0.12f, W.Square, 0.18f, 0.05f, 1319f, 1568f, 1760f, 2093f, 2349f, 2637f)
+            .Pings(0.05f, 0.55f, 14, 2000f, 4000f, 0.08f, 0.1f, W.Triangle)),
+        (GameClips.StageUnlockChime, false, () => new PcmBuilder(1.3f)
+            .Notes(0f, 0.12f, 1f, W.Sine, 0.35f, 0.4f, 1047f, 1319f, 1568f, 2093f)
+            .Notes(0f, 0.12f, 0.8f, W.Sine, 0.08f, 0.25f, 2094f, 2638f, 3136f, 4186f)
+            .Pings(0.5f, 0.6f, 8, 4000f, 6500f, 0.1f, 0.05f)),
     };
+
+    /// <summary>
+    /// A light loop in C major, one chord a bar (C, A minor, F, G): a bass note on every beat, a
+    /// plucked chord and a hi-hat between beats, a melody note on each beat. It ends where it began.
+    /// </summary>
+    private static PcmBuilder Music()
+    {
+        const float beat = MusicSeconds / 16f;
+        float[][] bars =
+        {
+            new[] { 130.8f, 329.6f, 392f, 523.3f, 659.3f, 784f, 659.3f, 587.3f },
+            new[] { 110f, 329.6f, 440f, 523.3f, 523.3f, 659.3f, 880f, 784f },
+            new[] { 87.3f, 349.2f, 440f, 523.3f, 698.5f, 880f, 1046.5f, 880f },
+            new[] { 98f, 392f, 493.9f, 587.3f, 784f, 987.8f, 1174.7f, 987.8f },
+        };
+        var b = new PcmBuilder(MusicSeconds);
+        for (int bar = 0; bar < bars.Length; bar++)
+        {
+            var n = bars[bar];
+            for (int i = 0; i < 4; i++)
+            {
+                float at = (bar * 4 + i) * beat;
+                b.Tone(at, beat * 0.9f, n[0], n[0], W.Triangle, 0.4f, decay: 0.3f);
+                b.Tone(at, beat * 0.8f, n[4 + i], n[4 + i], W.Triangle, 0.16f, attack: 0.01f, decay: 0.25f);
+                float off = at + beat / 2f;
+                for (int c = 1; c <= 3; c++) b.Tone(off, beat * 0.4f, n[c], n[c], W.Sine, 0.09f, decay: 0.08f);
+                b.Noise(off, 0.05f, 0.06f, 0.9f, decay: 0.012f);
+            }
+        }
+        return b;
+    }
 
     private static readonly Lazy<IReadOnlyDictionary<string, SynthClip>> Built = new(BuildAll);
 

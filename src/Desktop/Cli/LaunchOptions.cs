@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
 using Vestra.Desktop.DevPanel;
+using Vestra.Desktop.Hosting;
 using Vestra.Platform;
 
 namespace Vestra.Desktop.Cli;
@@ -32,6 +33,11 @@ public sealed class LaunchOptions
     public bool DevPanel { get; private init; }
     public bool AutoResolve { get; private init; }
     public string? ShowDialog { get; private init; }
+    public string? Scene { get; private init; }
+    public int? Level { get; private init; }
+    public string? Autoplay { get; private init; }
+    public bool CheckContent { get; private init; }
+    public string? CheckContentFolder { get; private init; }
 
     /// <summary>Frames a windowed run lasts before it exits; null runs until the window closes.</summary>
     public int? WindowFrames => Frames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
@@ -61,6 +67,28 @@ public sealed class LaunchOptions
         var autoResolve = new Option<bool>("--auto-resolve") { Description = "In the window, let test ads and forms resolve themselves by the configured outcomes, as headless runs do" };
         var showDialog = new Option<string>("--show-dialog") { Description = $"Open one of the monetization layer's screens once the menu is up: {DevShortcuts.Names}", HelpName = "NAME" };
 
+        var scene = new Option<string>("--scene") { Description = $"Start in a scene of the build list: {string.Join(", ", StartScenes.Names)}", HelpName = "NAME" };
+        var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
+        var autoplay = new Option<string>("--autoplay") { Description = $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", HelpName = "MODE" };
+        var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
+        scene.CustomParser = result =>
+        {
+            var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+            foreach (var name in StartScenes.Names)
+                if (string.Equals(name, token, StringComparison.OrdinalIgnoreCase)) return name;
+            result.AddError($"--scene needs one of {string.Join(", ", StartScenes.Names)}, not '{token}'.");
+            return null;
+        };
+        autoplay.AcceptOnlyFromAmong([.. Game.Autoplayer.Modes]);
+        level.CustomParser = result =>
+        {
+            var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+            if (!int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) result.AddError($"--level needs a level number, not '{token}'.");
+            else if (n < 1 || n > Game.Vestraconstant.totallevel) result.AddError($"--level must be a level from 1 to {Game.Vestraconstant.totallevel}, not {n}.");
+            else return n;
+            return null;
+        };
+
         dataDir.Validators.Add(r =>
         {
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--data-dir needs a folder name.");
@@ -72,6 +100,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
+            scene, level, autoplay, checkContent,
         };
         root.Validators.Add(r =>
         {
@@ -106,6 +135,11 @@ public sealed class LaunchOptions
             DevPanel = r.GetValue(devPanel),
             AutoResolve = r.GetValue(autoResolve),
             ShowDialog = r.GetValue(showDialog),
+            Scene = r.GetValue(scene),
+            Level = r.GetValue(level),
+            Autoplay = r.GetValue(autoplay),
+            CheckContent = r.GetResult(checkContent) is not null,
+            CheckContentFolder = r.GetValue(checkContent),
         }));
 
         var config = new InvocationConfiguration();

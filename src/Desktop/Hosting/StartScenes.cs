@@ -17,8 +17,12 @@ public static class StartScenes
         scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
     }
 
+    /// <summary>The scene names --scene accepts.</summary>
+    public static string[] Names => [.. GameScenes.Names(), ShowcaseScene.Name];
+
     /// <summary>A plain run starts where the game starts, at the splash (build index 0).</summary>
-    public static int Choose(LaunchOptions options) => options.Showcase ? ShowcaseScene.BuildIndex : GameScenes.SplashIndex;
+    public static int Choose(LaunchOptions options, SceneManager scenes) =>
+        options.Showcase ? ShowcaseScene.BuildIndex : options.Scene is { } name ? scenes.IndexOf(name) : GameScenes.SplashIndex;
 
     /// <summary>
     /// Applies the ad simulation options, sets who resolves presentations (time, unless a person
@@ -33,7 +37,9 @@ public static class StartScenes
         if (options.Landscape) runtime.Platform.RequestedOrientation = ScreenOrientation.LandscapeLeft;
         SoundBank.Register(Engine.Audio.Of(runtime).Library);
         Register(runtime.Scenes);
-        runtime.Scenes.LoadScene(Choose(options));
+        if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null));
+        if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
+        runtime.Scenes.LoadScene(Choose(options, runtime.Scenes));
     }
 
     /// <summary>The engine settings a run uses, headless or in a window.</summary>

@@ -14,6 +14,9 @@ public sealed class Transform : Component
     /// <summary>Rises on every change of this transform's local pose or parent; physics uses it to skip unmoved colliders.</summary>
     internal long ChangeStamp { get; private set; }
 
+    /// <summary>The stamp of the latest change of any transform: unchanged, nothing has moved.</summary>
+    internal static long LatestStamp => _lastStamp;
+
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];

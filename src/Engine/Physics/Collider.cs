@@ -35,6 +35,10 @@ public abstract class Collider : Behaviour, ITriggerVolume
     internal bool InGrid;
     internal int QueryMark;
 
+    // Where a body collider was at the last physics step that saw it, for the swept trigger test.
+    internal Bounds StepBounds;
+    internal long StepSeen = -1;
+
     /// <summary>Usable for contacts: active, enabled and not about to be destroyed.</summary>
     internal bool IsUsable => IsActiveAndEnabled && !PendingDestroy;
 
@@ -50,11 +54,17 @@ public abstract class Collider : Behaviour, ITriggerVolume
         if (stamp == _boundsStamp) return false;
         _boundsStamp = stamp;
         _bounds = ComputeBounds();
+        // Whoever reads the bounds first, the broad phase moves the collider to its new cells.
+        World?.BoundsChanged(this);
         return true;
     }
 
     /// <summary>Forces the next bounds read to recompute, after a change of shape.</summary>
-    private protected void InvalidateBounds() => _boundsStamp = -1;
+    private protected void InvalidateBounds()
+    {
+        _boundsStamp = -1;
+        World?.ShapeChanged();
+    }
 
     private protected abstract Bounds ComputeBounds();
 

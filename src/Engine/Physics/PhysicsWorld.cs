@@ -4,11 +4,17 @@ namespace Vestra.Engine;
 /// The 3D physics of a runtime. Each physics step integrates the non-kinematic rigid bodies,
 /// refreshes the bounds of colliders whose transforms changed, pairs every body collider with
 /// the colliders near it, and delivers trigger enter, stay and exit callbacks.
+/// A body meets the colliders it passed through since the last step too: its box is swept from
+/// where that step saw it, so a fast runner cannot step over a thin trigger. A move longer than
+/// <see cref="MaxSweepDistance"/> is a teleport (a respawn, a level start) and sweeps nothing.
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
     public const float CellSize = 4f;
     private const float ContactSlop = 1e-4f;
+
+    /// <summary>The longest move in one step that is swept: the fastest runner over the longest frame the clock allows.</summary>
+    public const float MaxSweepDistance = 15f;
 
     private readonly List<Collider> _colliders = new(1024);
     private readonly List<Collider> _bodyColliders = new(16);
@@ -18,6 +24,9 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly ZGrid _grid = new(CellSize);
     private readonly TriggerPairs _pairs;
     private int _lastId;
+    private long _step;
+    private long _syncedStamp = -1;
+    private bool _shapesChanged;
 
     public PhysicsWorld(Runtime runtime) : base(runtime) => _pairs = new TriggerPairs(runtime.Log);
 
@@ -31,27 +40,80 @@ public sealed class PhysicsWorld : EngineSystem
     protected internal override void PhysicsStep(float dt)
     {
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].Integrate(dt, Gravity);
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            if (c.RefreshBounds()) _grid.Update(c);
-        }
+        SyncBounds();
+        _step++;
         for (int i = 0; i < _bodyColliders.Count; i++)
         {
             var body = _bodyColliders[i];
             if (!body.IsUsable) continue;
             var bounds = body.Bounds;
-            _grid.Query(bounds, _candidates);
+            bool swept = body.StepSeen == _step - 1 && Vector3.DistanceSquared(body.StepBounds.Center, bounds.Center) <= MaxSweepDistance * MaxSweepDistance;
+            var from = body.StepBounds;
+            body.StepBounds = bounds;
+            body.StepSeen = _step;
+            _grid.Query(swept ? bounds.Encapsulate(from) : bounds, _candidates);
             for (int j = 0; j < _candidates.Count; j++)
             {
                 var other = _candidates[j];
                 if (ReferenceEquals(other, body) || ReferenceEquals(other.Owner, body.Owner)) continue;
                 if (!(body.IsTrigger || other.IsTrigger) || !other.IsUsable) continue;
-                if (bounds.Intersects(other.Bounds)) _pairs.Add(body, other);
+                var target = other.Bounds;
+                // A contact the last step already saw is not found again on the way out of it.
+                if (bounds.Intersects(target) || (swept && !from.Intersects(target) && PassedThrough(from, bounds, target))) _pairs.Add(body, other);
             }
         }
         _pairs.Deliver();
     }
+
+    /// <summary>
+    /// Whether a box moving straight from <paramref name="from"/> to <paramref name="to"/> shared
+    /// volume with <paramref name="target"/> on the way: the path of its centre against the target
+    /// grown by the box's half size, open on every side as <see cref="Bounds.Intersects"/> is.
+    /// </summary>
+    internal static bool PassedThrough(Bounds from, Bounds to, Bounds target)
+    {
+        var half = Vector3.Max(from.Size, to.Size) * 0.5f;
+        var min = target.Min - half;
+        var max = target.Max + half;
+        var start = from.Center;
+        var path = to.Center - start;
+        float enter = 0f, exit = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float s = Axis(start, axis), d = Axis(path, axis), lo = Axis(min, axis), hi = Axis(max, axis);
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (s <= lo || s >= hi) return false;
+                continue;
+            }
+            float t0 = (lo - s) / d, t1 = (hi - s) / d;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            exit = MathF.Min(exit, t1);
+            if (enter >= exit) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Brings every collider's bounds and broad-phase cells up to date when anything moved or
+    /// changed shape since the last time, so a sweep sees a solid moved or grown this frame.
+    /// </summary>
+    private void SyncBounds()
+    {
+        long stamp = Transform.LatestStamp;
+        if (stamp == _syncedStamp && !_shapesChanged) return;
+        _syncedStamp = stamp;
+        _shapesChanged = false;
+        for (int i = 0; i < _colliders.Count; i++) _colliders[i].RefreshBounds();
+    }
+
+    internal void BoundsChanged(Collider c)
+    {
+        if (c.InGrid) _grid.Update(c);
+    }
+
+    internal void ShapeChanged() => _shapesChanged = true;
 
     /// <summary>
     /// How far a box can go along <paramref name="motion"/> before solid colliders stop it. Axes are
@@ -61,6 +123,7 @@ public sealed class PhysicsWorld : EngineSystem
     internal Vector3 Sweep(Behaviour mover, Bounds box, Vector3 motion, out CollisionFlags flags)
     {
         flags = CollisionFlags.None;
+        SyncBounds();
         _grid.Query(box.Encapsulate(box.Offset(motion)), _solids);
         var moved = Vector3.Zero;
         moved.Y = SweepAxis(mover, ref box, 1, motion.Y, ref flags);

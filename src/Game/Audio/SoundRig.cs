@@ -4,8 +4,8 @@ namespace Vestra.Game;
 
 /// <summary>
 /// Builds a scene's sound controller: the controller, given the settings panel's three off icons,
-/// and the looping background-music source it mutes and unmutes. Build the icons first; the
-/// controller applies the saved switches to them when it starts.
+/// with the game's dress-up sounds, and the looping background-music source it mutes and unmutes.
+/// Build the icons first; the controller applies the saved switches to them when it starts.
 /// </summary>
 public static class SoundRig
 {
@@ -13,7 +13,7 @@ public static class SoundRig
         GameObject? vibrationOff,
         GameObject? soundOff,
         GameObject? musicOff,
-        string? musicClip = null,
+        string? musicClip = GameClips.BackgroundMusic,
         IEnumerable<string>? dressSounds = null,
         Transform? parent = null)
     {
@@ -31,7 +31,7 @@ public static class SoundRig
             c.soundOFF = soundOff;
             c.musicOFF = musicOff;
             c.BgMusicAudioSource = music;
-            if (dressSounds is not null) c.soundNames.AddRange(dressSounds);
+            c.soundNames.AddRange(dressSounds ?? GameClips.DressUp);
         });
     }
 }

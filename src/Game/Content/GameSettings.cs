@@ -1,12 +1,12 @@
 namespace Vestra.Game;
 
-/// <summary>The game's own settings file (settings/game.json): the privacy-policy link and the store-page link prefix.</summary>
-public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPrefix) : IContentCheck
+/// <summary>The game's own settings file (settings/game.json): the privacy-policy link, the store-page link prefix and the daily reminder's text.</summary>
+public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPrefix, string NotificationMessage) : IContentCheck
 {
     public const string FileName = "game.json";
     public const string Folder = "settings";
 
-    public GameSettings() : this("", "") { }
+    public GameSettings() : this("", "", "") { }
 
     public static GameSettings Load(string contentFolder)
     {
@@ -34,17 +34,17 @@ public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPref
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return new GameSettings();
         var root = doc.RootElement;
-        reader.OnlyFields(root, "links", "privacyPolicyLink", "storeLinkPrefix");
+        reader.OnlyFields(root, "settings", "privacyPolicyLink", "storeLinkPrefix", "notificationMessage");
         var privacy = Link(reader, root, "privacyPolicyLink");
         var store = Link(reader, root, "storeLinkPrefix");
-        return new GameSettings(privacy, store);
+        return new GameSettings(privacy, store, reader.Text(root, "settings", "notificationMessage"));
     }
 
     private static string Link(ContentReader reader, System.Text.Json.JsonElement root, string field)
     {
-        var link = reader.Text(root, "links", field);
+        var link = reader.Text(root, "settings", field);
         if (link.Length > 0 && !(Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
-            reader.Error("links", field, $"must be an http or https address, not \"{link}\"");
+            reader.Error("settings", field, $"must be an http or https address, not \"{link}\"");
         return link;
     }
 }

@@ -52,6 +52,14 @@ public sealed class VestraMainMenu : Behaviour
         disableEnablePanel(LoadingPanel);
     }
 
+    /// <summary>Plays the saved level: the loading screen reloads it from "unlocklevel" before the game scene loads.</summary>
+    public void continueSavedLevel()
+    {
+        UiClick.Play();
+        if (LoadingPanel?.GetComponent<VestraLoading>() is { } loading) loading.isAssignpref = true;
+        disableEnablePanel(LoadingPanel);
+    }
+
     private void Go(GameObject? panel)
     {
         UiClick.Play();

@@ -1,4 +1,5 @@
 using Vestra.Desktop.Audio;
+using Vestra.Game;
 
 namespace Vestra.Desktop.Tests.Audio;
 
@@ -58,6 +59,50 @@ public class SoundBankTests
         Assert.True(extreme <= clip.Samples.Length / 100, $"'{name}' clips: {extreme} of {clip.Samples.Length} samples at full scale");
         // A fade at the end keeps the speaker from clicking when the sound stops.
         Assert.True(Math.Abs((int)clip.Samples[^1]) < short.MaxValue / 50, $"'{name}' ends at {clip.Samples[^1]}");
+    }
+
+    /// <summary>The sounds the game adds, with whether they repeat and their longest length.</summary>
+    public static TheoryData<string, bool, float> GameSounds => new()
+    {
+        { "DressSwish", false, 1f },
+        { "DressSparkle", false, 1f },
+        { "DressPop", false, 1f },
+        { GameClips.BackgroundMusic, true, SoundBank.MusicSeconds },
+        { GameClips.SwimLoop, true, 2f },
+        { GameClips.CoinBurst, false, 1f },
+        { GameClips.StageUnlockChime, false, 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(GameSounds))]
+    public void The_games_own_sounds_are_audible_unclipped_and_end_quietly(string name, bool loop, float longest)
+    {
+        Assert.True(SoundBank.Clips.TryGetValue(name, out var clip), $"no clip '{name}'");
+        Assert.Equal(loop, clip.Loop);
+        Assert.InRange(clip.Seconds, 0.1f, longest);
+        int peak = clip.Samples.Max(s => Math.Abs((int)s));
+        Assert.True(peak > short.MaxValue / 10, $"'{name}' peaks at {peak}");
+        Assert.True(clip.Samples.Count(s => Math.Abs((int)s) >= ExtremeLevel) <= clip.Samples.Length / 100, $"'{name}' clips");
+        Assert.True(Math.Abs((int)clip.Samples[^1]) < short.MaxValue / 50, $"'{name}' ends at {clip.Samples[^1]}");
+    }
+
+    [Fact]
+    public void The_bank_holds_exactly_the_clips_the_game_names()
+    {
+        // A name the game plays without a recipe is silent in the window; a recipe no game code names is dead weight.
+        Assert.Equal(GameClips.All.Order(StringComparer.Ordinal), SoundBank.Clips.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(GameClips.All.Count, GameClips.All.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_music_loop_has_a_beat()
+    {
+        // Energy measured in 50 ms windows rises at each of the 16 beats: a pad without rhythm would be flat.
+        var samples = SoundBank.Clips[GameClips.BackgroundMusic].Samples;
+        int window = PcmBuilder.SampleRate / 20, beat = samples.Length / 16;
+        double Energy(int from) => samples.Skip(from).Take(window).Sum(s => (double)s * s);
+        for (int i = 0; i < 16; i++)
+            Assert.True(Energy(i * beat) > 2 * Energy(i * beat + beat / 2 - window), $"beat {i} is no louder than the gap before the off-beat");
     }
 
     [Fact]

@@ -60,4 +60,28 @@ public class CharacterControllerTests
         other.Move(new Vector3(0f, 0f, 3f));
         Assert.Equal(reachedZ, other.Transform.Position.Z, 4);
     }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("grown")]
+    [InlineData("moved after its bounds were read")]
+    public void Move_is_stopped_by_a_solid_that_came_into_the_way_this_frame(string change)
+    {
+        using var host = new HeadlessHost();
+        var controller = Setup();
+        // A door far down the corridor, out of the controller's stretch of track until it changes.
+        var door = Box("door", new Vector3(0f, 1f, 40f), new Vector3(2f, 2f, 1f));
+        host.Frame();
+        switch (change)
+        {
+            case "moved": door.Transform.Position = new Vector3(0f, 1f, 2f); break;
+            case "grown": door.Size = new Vector3(2f, 2f, 77f); break;
+            default:
+                door.Transform.Position = new Vector3(0f, 1f, 2f);
+                _ = door.Bounds;
+                break;
+        }
+        controller.Move(new Vector3(0f, 0f, 3f));
+        Assert.Equal(1f, controller.Transform.Position.Z, 4);
+    }
 }

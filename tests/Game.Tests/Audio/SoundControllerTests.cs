@@ -65,7 +65,7 @@ public class SoundControllerTests
     [InlineData(nameof(SoundController.progressBarSound), nameof(SoundController.StopProgressBarSound))]
     public void A_long_sound_keeps_its_source_so_its_stop_silences_it(string play, string stop)
     {
-        using var fixture = new SoundFixture(clipSeconds: 30f);
+        using var fixture = new SoundFixture();
         var controller = fixture.Controller;
 
         typeof(SoundController).GetMethod(stop)!.Invoke(controller, null);
@@ -83,12 +83,14 @@ public class SoundControllerTests
     {
         using var fixture = new SoundFixture();
         var controller = fixture.Controller;
+        Assert.Equal(GameClips.DressUp, controller.soundNames);
 
+        controller.soundNames.Clear();
         controller.PlayRandomDressSound(0.25f);
         controller.RandomDressUpSound();
         Assert.Empty(fixture.Recorder.Plays);
 
-        controller.soundNames.AddRange(new[] { "jump", "Dive", "Spin" });
+        controller.soundNames.AddRange(GameClips.DressUp);
         for (int i = 0; i < 60; i++) controller.PlayRandomDressSound(0.25f);
         controller.RandomDressUpSound();
 

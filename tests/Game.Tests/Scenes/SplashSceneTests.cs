@@ -31,7 +31,7 @@ public class SplashSceneTests
         Assert.True(fills.Count > 10 && fills[0] < 0.1f && fills[^1] > 0.1f && fills[^1] <= 1f, "the bar did not move while the splash waited");
         Assert.Equal(fills.OrderBy(f => f), fills);
         Assert.Null(GameObject.Find("SplashLook"));
-        Assert.Contains(GameObject.FindObjectsOfType<Text>(), t => t.Value == MainMenuPlaceholderScene.ReadyText);
+        Assert.True(GameObject.Find(MainMenuScene.MainPanelName) is { ActiveInHierarchy: true }, "the main menu did not open on its main panel");
         var survivors = new Component?[]
         {
             Revora.Instance, InterestitialsManager.Instance, InterestitialsManager2.Instance, RVManager.Instance, AdmobRVInter.Instance,

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The apartment's interface: the balance bar, the back button and the joystick (the normal
+/// buttons), the first-visit pop-up, the item selection panel, the loading screen back to the game,
+/// and the canvas the spots' tags sit on.
+/// </summary>
+public sealed class ApartmentInterface
+{
+    public const string BackButtonName = "BackButton";
+    public const string JoystickName = "Joystick";
+    public const string ConfirmButtonName = "ConfirmButton";
+    public const string PopUpButtonName = "PopUpOk";
+    public const string StyleTabName = "StyleTab";
+    public const string ColourTabName = "ColourTab";
+
+    private static readonly Color Panel = DialogWidgets.PanelColor;
+    private static readonly Color Accent = DialogWidgets.Accent;
+    private static readonly Color Dark = new(0.12f, 0.1f, 0.18f, 0.85f);
+    private static readonly Color Frame = new(0.98f, 0.76f, 0.2f);
+    private static readonly Color Go = new(0.2f, 0.7f, 0.35f);
+
+    private ApartmentInterface() { }
+
+    public GameObject Labels { get; private init; } = null!;
+    public GameObject Hud { get; private init; } = null!;
+    public GameObject GameplayButtons { get; private init; } = null!;
+    public Joystick Joystick { get; private init; } = null!;
+    public Button BackButton { get; private init; } = null!;
+    public Text CashText { get; private init; } = null!;
+    public GameObject CashBar { get; private init; } = null!;
+    public GameObject PopUp { get; private init; } = null!;
+    public GameObject LoadingPanel { get; private init; } = null!;
+    public ItemSelectionHandler Selection { get; private init; } = null!;
+
+    public static ApartmentInterface Build()
+    {
+        var labels = DialogWidgets.Screen(null, "SpotTags", 0, null);
+        var hud = DialogWidgets.Screen(null, "ApartmentHud", 10, null);
+
+        var cashBar = DialogWidgets.Box(hud, "CashBar", new(330f, 100f), new(300f, 860f), Dark, "pill");
+        DialogWidgets.Box(cashBar, "Coin", new(76f, 76f), new(-115f, 0f), Color.White, "coin");
+        var cash = DialogWidgets.Label(cashBar, "Cash", "0", new(220f, 90f), new(35f, 0f), 60f, bold: true);
+        cash.Color = Color.White;
+
+        var buttons = new GameObject("GameplayButtons", hud.Transform);
+        DialogWidgets.Stretch(buttons);
+        var (back, _) = DialogWidgets.Button(buttons, BackButtonName, "", new(130f, 130f), new(-440f, 850f), Accent);
+        back.GameObject.GetComponent<Image>()!.Sprite = "circle";
+        DialogWidgets.Box(back.GameObject, "Arrow", new(70f, 70f), Vector2.Zero, Color.White, "back");
+        var title = DialogWidgets.Label(buttons, "Hint", "Stand on a spot to buy it", new(900f, 70f), new(0f, 740f), 44f, bold: true);
+        title.Color = Color.White;
+
+        var stick = DialogWidgets.Box(buttons, JoystickName, new(340f, 340f), new(0f, -640f), new(1f, 1f, 1f, 0.25f), "circle");
+        var handle = DialogWidgets.Box(stick, "Handle", new(150f, 150f), Vector2.Zero, new(1f, 1f, 1f, 0.85f), "circle");
+        handle.GetComponent<Image>()!.RaycastTarget = false;
+        var joystick = stick.AddComponent<Joystick>(j => j.Handle = RectTransform.Of(handle));
+
+        var popUp = PopUpPanel(hud);
+        var selection = SelectionPanel(hud, buttons);
+        var loading = Loading(hud);
+
+        return new ApartmentInterface
+        {
+            Labels = labels,
+            Hud = hud,
+            GameplayButtons = buttons,
+            Joystick = joystick,
+            BackButton = back,
+            CashText = cash,
+            CashBar = cashBar,
+            PopUp = popUp,
+            LoadingPanel = loading,
+            Selection = selection,
+        };
+    }
+
+    private static GameObject PopUpPanel(GameObject hud)
+    {
+        var popUp = new GameObject("RoomPopUp", hud.Transform);
+        DialogWidgets.Stretch(popUp);
+        popUp.AddComponent<Image>(i => i.Color = DialogWidgets.Dim);
+        var card = DialogWidgets.Box(popUp, "Card", new(900f, 760f), new(0f, 60f), Panel, "rounded");
+        DialogWidgets.Label(card, "Title", "Your apartment", new(820f, 110f), new(0f, 270f), 72f, bold: true);
+        var body = DialogWidgets.Label(card, "Body",
+            "Walk with the stick or the arrow keys. Stand on a spot and it is paid for bit by bit. Finish the living room to open four more rooms.",
+            new(780f, 340f), new(0f, 30f), 44f);
+        body.Wrap = true;
+        var (ok, _) = DialogWidgets.Button(card, PopUpButtonName, "Let's go", new(440f, 130f), new(0f, -260f), Go);
+        ok.OnClick.AddListener(() => popUp.SetActive(false));
+        popUp.SetActive(false);
+        return popUp;
+    }
+
+    private static ItemSelectionHandler SelectionPanel(GameObject hud, GameObject buttons)
+    {
+        var screen = new GameObject("ItemSelection", hud.Transform);
+        DialogWidgets.Stretch(screen);
+        var sheet = DialogWidgets.Box(screen, "Sheet", new(1040f, 760f), new(0f, -560f), Panel, "rounded");
+        var title = DialogWidgets.Label(sheet, "Title", "Choose a style", new(900f, 90f), new(0f, 300f), 60f, bold: true);
+        var (styleTab, _) = DialogWidgets.Button(sheet, StyleTabName, "Style", new(260f, 90f), new(-150f, 200f), Accent);
+        var (colourTab, _) = DialogWidgets.Button(sheet, ColourTabName, "Colour", new(260f, 90f), new(150f, 200f), Accent);
+
+        var names = new[] { "Basic", "Simple", "Rewarded" };
+        var frames = new GameObject?[3];
+        var previews = new Image[3];
+        var choices = new Button[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 320f;
+            frames[i] = DialogWidgets.Box(sheet, $"Frame{i}", new(300f, 330f), new(x, -10f), Frame, "rounded");
+            var card = DialogWidgets.Box(sheet, $"{names[i]}Choice", new(270f, 300f), new(x, -10f), Color.White, "rounded");
+            choices[i] = card.AddComponent<Button>();
+            previews[i] = DialogWidgets.Box(card, "Preview", new(230f, 210f), new(0f, 30f), new(0.93f, 0.93f, 0.96f), RoomObjectBuilder.PreviewSprite).GetComponent<Image>()!;
+            previews[i].RaycastTarget = false;
+            DialogWidgets.Label(card, "Name", names[i], new(260f, 60f), new(0f, -112f), 42f, bold: true);
+        }
+        DialogWidgets.Box(choices[2].GameObject, "Video", new(70f, 56f), new(100f, 120f), Color.White, "video");
+
+        var adImage = DialogWidgets.Box(sheet, "AdImage", new(90f, 70f), new(-200f, -280f), Color.White, "video");
+        var (confirm, _) = DialogWidgets.Button(sheet, ConfirmButtonName, "OK", new(300f, 120f), new(0f, -280f), Go);
+
+        // The handler stays awake while the panel is hidden, so objects find it when they unlock.
+        var holder = new GameObject("ItemSelectionHandler", hud.Transform);
+        var handler = holder.AddComponent<ItemSelectionHandler>(h =>
+        {
+            h.itemSelectionScreen = screen;
+            h.AdImage = adImage;
+            h.gameplayButtons = buttons;
+            h.basicItemImage = previews[0];
+            h.simpleItemImage = previews[1];
+            h.rewardedItemImage = previews[2];
+            h.basicItemButton = choices[0];
+            h.simpleItemButton = choices[1];
+            h.rewardedItemButton = choices[2];
+            h.SelectedBoxes = frames;
+        });
+        var preview = holder.AddComponent<SelectionPreview>(p =>
+        {
+            p.handler = handler;
+            p.previews = previews;
+            p.title = title;
+        });
+        styleTab.OnClick.AddListener(preview.ShowStyles);
+        colourTab.OnClick.AddListener(preview.ShowColours);
+        confirm.OnClick.AddListener(() => handler.interactableRoomObject1?.GetButton());
+        adImage.SetActive(false);
+        screen.SetActive(false);
+        return handler;
+    }
+
+    private static GameObject Loading(GameObject hud)
+    {
+        var panel = new GameObject("LoadingPanel", hud.Transform);
+        DialogWidgets.Stretch(panel);
+        panel.AddComponent<Image>(i => i.Color = new Color(0.33f, 0.13f, 0.45f));
+        var text = DialogWidgets.Label(panel, "Text", "Loading...", new(900f, 120f), new(0f, 120f), 80f, bold: true);
+        text.Color = Color.White;
+        DialogWidgets.Box(panel, "Back", new(760f, 44f), new(0f, -60f), new(1f, 1f, 1f, 0.25f), "pill");
+        var fill = DialogWidgets.Box(panel, "Fill", new(760f, 44f), new(0f, -60f), Color.White, "pill").GetComponent<Image>()!;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        panel.AddComponent<VestraLoading>(l =>
+        {
+            l.SceneIndex = GameScenes.GameIndex;
+            l.fillbar = fill;
+            l.loadingText = text;
+            l.speed = 0.05f;
+        });
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Builds the apartment scene (build index 1) from the apartment file. The room controllers'
+/// manager is built first so that it registers before the room objects wake: an object unlocked
+/// in an earlier visit then reaches it from its own waking and the rooms a completed living room
+/// opened are open again on entry. The interface, the sound controller and the wallet follow, then
+/// the rooms, the avatar and the camera that follows it.
+/// </summary>
+public static class ApartmentScene
+{
+    public const string Name = "Apartment";
+    public const string AvatarName = "Avatar";
+
+    private static readonly Color AvatarSkin = new(0.96f, 0.78f, 0.64f);
+    private static readonly Color AvatarShirt = new(0.9f, 0.3f, 0.5f);
+    private static readonly Color AvatarLegs = new(0.2f, 0.25f, 0.45f);
+
+    /// <summary>The file the scene is built from; the shipped one unless a test sets another.</summary>
+    public static string? LayoutPath { get; set; }
+
+    public static void Build(Scene scene)
+    {
+        var layout = ApartmentLayout.Load(LayoutPath);
+        var manager = new GameObject("RoomControllersManager").AddComponent<RoomControllersManager>();
+        var ui = ApartmentInterface.Build();
+        new GameObject("SoundController").AddComponent<SoundController>();
+        Wallet(ui);
+
+        ApartmentPieces.Build("Structure", null, layout.Structure);
+        var blocking = ApartmentPieces.Build("BlockingArea", null, layout.Blocking);
+        var expanded = new GameObject("ExpandedArea");
+        var area = new GameObject?[layout.WallPieces.Count + 1];
+        for (int i = 0; i < layout.WallPieces.Count; i++) area[i] = ApartmentPieces.Build($"WallPiece{i + 1}", expanded.Transform, layout.WallPieces[i]);
+        area[RoomControllersManager.ExpandedShellIndex] = ApartmentPieces.Build("ExpandedShell", expanded.Transform, layout.Shell);
+
+        var rooms = new Dictionary<RoomType, RoomObjectsController>();
+        var objects = new Dictionary<string, InteractableRoomObject>(StringComparer.Ordinal);
+        foreach (var type in Enum.GetValues<RoomType>())
+        {
+            var room = new GameObject(type.ToString());
+            var key = new List<InteractableRoomObject?>();
+            var other = new List<InteractableRoomObject?>();
+            var all = new List<InteractableRoomObject?>();
+            foreach (var entry in layout.InRoom(type))
+            {
+                var o = RoomObjectBuilder.Build(entry, room.Transform, ui.Labels);
+                objects[entry.Name] = o;
+                // The cash pad never unlocks, so it cannot count toward the room being complete.
+                if (entry.Item == ItemName.Cash50) continue;
+                (entry.Key ? key : other).Add(o);
+                all.Add(o);
+            }
+            rooms[type] = room.AddComponent<RoomObjectsController>(c =>
+            {
+                c.unlockRoomItems = key.ToArray();
+                c.otherItems = other.ToArray();
+                c.AllItems = all.ToArray();
+            });
+        }
+
+        manager.LivingRoom = rooms[RoomType.LivingRoom];
+        manager.Kitchen = rooms[RoomType.Kitchen];
+        manager.Washroom = rooms[RoomType.Washroom];
+        manager.Gym = rooms[RoomType.Gym];
+        manager.GamingArea = rooms[RoomType.GamingRoom];
+        manager.wall = objects[layout.Objects.First(o => o.Room == RoomType.LivingRoom && o.Item == ItemName.Wall).Name];
+        manager.unusedAreas = [new UnusedAreas { Area = [blocking] }];
+        manager.expandableAreas = [new ExpandableAreas { Area = area }];
+
+        var camera = Camera(layout);
+        var avatar = Avatar(layout, ui.Joystick);
+        camera.Follow = avatar.Transform;
+        camera.LookAt = avatar.Transform;
+
+        var roomManager = new GameObject("RoomManager").AddComponent<RoomManager>(m =>
+        {
+            m.loadingPanel = ui.LoadingPanel;
+            m.roomPopUp = ui.PopUp;
+        });
+        ui.BackButton.OnClick.AddListener(roomManager.GamePlayButton);
+    }
+
+    private static void Wallet(ApartmentInterface ui)
+    {
+        var start = new GameObject("CoinStart", ui.Hud.Transform);
+        RectTransform.Of(start).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(10f, 10f), new(0f, 0f));
+        var coin = new Template("Coin", () =>
+        {
+            var go = new GameObject("Coin");
+            RectTransform.Of(go).SizeDelta = new Vector2(80f, 80f);
+            go.AddComponent<Image>(i => i.Sprite = "coin");
+            return go;
+        });
+        var flight = new GameObject("MovingCash").AddComponent<MovingCash>(m =>
+        {
+            m.coinTemplate = coin;
+            m.startPosition = start;
+            m.destination = ui.CashBar.Transform;
+            m.overlayCanvas = ui.Hud.GetComponent<Canvas>();
+            m.movingCashParent = ui.Hud;
+            m.cashBar = ui.CashBar;
+        });
+        new GameObject("TestingCash").AddComponent<TestingCash>(t =>
+        {
+            t.cashText = ui.CashText;
+            t.movingCash = flight;
+        });
+    }
+
+    private static VirtualCamera Camera(ApartmentLayout layout)
+    {
+        var position = layout.AvatarStart + layout.CameraOffset;
+        var look = Rotation.LookRotation(-layout.CameraOffset);
+        var main = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
+        main.Transform.SetPositionAndRotation(position, look);
+        main.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 55f;
+            c.ClearColor = new Color(0.55f, 0.72f, 0.86f);
+        });
+        main.AddComponent<CameraBrain>(b => b.DefaultBlendTime = 0f);
+        var follow = new GameObject("FollowCamera");
+        follow.Transform.SetPositionAndRotation(position, look);
+        return follow.AddComponent<VirtualCamera>(v =>
+        {
+            v.FollowOffset = layout.CameraOffset;
+            v.Damping = new Vector3(0.15f, 0.15f, 0.15f);
+        });
+    }
+
+    private static GameObject Avatar(ApartmentLayout layout, Joystick joystick)
+    {
+        var avatar = new GameObject(AvatarName) { Tag = InteractableRoomObject.PlayerTag };
+        avatar.Transform.Position = layout.AvatarStart;
+        var controller = avatar.AddComponent<CharacterController>(c =>
+        {
+            c.Height = 1.6f;
+            c.Radius = 0.3f;
+            c.Center = new Vector3(0f, 0.8f, 0f);
+        });
+        var body = new GameObject("Body", avatar.Transform);
+        Piece(body, Shape.Capsule, new(0f, 0.35f, 0f), new(0.34f, 0.7f, 0.3f), AvatarLegs);
+        Piece(body, Shape.Capsule, new(0f, 0.95f, 0f), new(0.46f, 0.62f, 0.34f), AvatarShirt);
+        Piece(body, Shape.Sphere, new(0f, 1.42f, 0f), new(0.34f, 0.34f, 0.34f), AvatarSkin);
+        Piece(body, Shape.Sphere, new(0f, 1.45f, 0.15f), new(0.08f, 0.08f, 0.08f), AvatarLegs);
+        var animator = avatar.AddComponent<Animator>();
+        avatar.AddComponent<CharacterLocomotion>(l =>
+        {
+            l.characterController = controller;
+            l.characterVisual = body.Transform;
+            l.moveJoystick = joystick;
+            l.animator = animator;
+            l.walkSpeed = 4f;
+        });
+        return avatar;
+    }
+
+    private static void Piece(GameObject parent, Shape shape, Vector3 at, Vector3 size, Color color)
+    {
+        var go = new GameObject(shape.ToString(), parent.Transform);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalScale = size;
+        go.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = shape;
+            r.Color = color;
+        });
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Builds one room object from its entry: the spot with its trigger and its idle and occupied
+/// rings, a tag over it on the labels canvas (name, price or video sign, the filling bar, the
+/// out-of-cash line) and the furniture of each variation, hidden until the object wakes.
+/// </summary>
+public static class RoomObjectBuilder
+{
+    public const float SpotSize = 1.3f;
+    public const string PreviewSprite = "rounded";
+
+    private static readonly Color IdleRing = new(1f, 1f, 1f);
+    private static readonly Color IdleInner = new(0.36f, 0.55f, 0.86f);
+    private static readonly Color BusyRing = new(0.3f, 0.85f, 0.4f);
+    private static readonly Color BusyInner = new(0.85f, 1f, 0.85f);
+    private static readonly Color PadInner = new(0.95f, 0.75f, 0.2f);
+    private static readonly Color TagInk = new(0.12f, 0.1f, 0.18f);
+    private static readonly Color BarPaid = new(0.36f, 0.85f, 0.42f);
+    private static readonly Color BarLeft = new(0.15f, 0.12f, 0.2f, 0.85f);
+    private static readonly Color Warning = new(0.9f, 0.2f, 0.2f);
+
+    public static InteractableRoomObject Build(ApartmentObjectEntry entry, Transform room, GameObject labels)
+    {
+        var root = ApartmentPieces.Group(entry.Name, room, new Vector3(entry.Spot.X, 0f, entry.Spot.Y));
+        root.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(SpotSize, 1.2f, SpotSize);
+            c.Center = new Vector3(0f, 0.6f, 0f);
+        });
+
+        var spot = new GameObject("Spot", root.Transform);
+        bool pad = entry.Item == ItemName.Cash50;
+        var unselected = Ring(spot, "Idle", IdleRing, pad ? PadInner : IdleInner);
+        var selected = Ring(spot, "Occupied", BusyRing, BusyInner);
+        var tag = Tag(entry, spot, labels, out var nameText, out var costText, out var costSign, out var adSign, out var bar, out var barFill, out var outOfCash);
+        spot.AddComponent<SpotTagLink>(l => l.tag = tag);
+
+        var variations = new ItemVariations[entry.Variations.Count];
+        var paints = new List<GameObject?>();
+        var furnitureAt = new Vector3(entry.At.X - entry.Spot.X, 0f, entry.At.Y - entry.Spot.Y);
+        for (int v = 0; v < variations.Length; v++)
+        {
+            var variation = entry.Variations[v];
+            var item = ApartmentPieces.Group(variation.Name, root.Transform, furnitureAt, entry.Turn);
+            for (int i = 0; i < variation.Parts.Count; i++)
+            {
+                var part = variation.Parts[i];
+                var go = ApartmentPieces.Part(part, item.Transform, $"{entry.Name} {variation.Name} {i}");
+                if (!part.Paint) continue;
+                // The wall keeps its first material as the frame and shows the second, its paint.
+                if (entry.Item == ItemName.Wall)
+                {
+                    var renderer = go.GetComponent<MeshRenderer>()!;
+                    renderer.Materials = [renderer.Material, new Material($"{entry.Name} paint", part.Color)];
+                    renderer.ShownMaterial = 1;
+                }
+                paints.Add(go);
+            }
+            // Authored hidden: only the variation an unlocked object shows is ever grown into place.
+            item.SetActive(false);
+            variations[v] = new ItemVariations { itemName = variation.Name, Item = [item] };
+        }
+
+        return root.AddComponent<InteractableRoomObject>(o =>
+        {
+            o.itemName = entry.Item;
+            o.itemType = entry.Type;
+            o.itemVariation = entry.HasVariations ? ItemVariation.Enable : ItemVariation.Disable;
+            o.roomType = entry.Room;
+            o.itemVariations = entry.HasVariations ? variations : null;
+            o.Items = paints.ToArray();
+            o.itemNameText = nameText;
+            o.itemSprite = pad ? "cash" : null;
+            if (entry.Materials.Count == ApartmentLayout.MaterialCount)
+            {
+                o.basicMaterial = new Material($"{entry.Name} basic", entry.Materials[0]);
+                o.simpleMaterial = new Material($"{entry.Name} simple", entry.Materials[1]);
+                o.rewardedMaterial = new Material($"{entry.Name} rewarded", entry.Materials[2]);
+            }
+            o.basicItemImage = o.simpleItemImage = o.rewardedItemImage = PreviewSprite;
+            o.interactabelCollider = spot;
+            o.BarFillerImage = barFill;
+            o.barFiller = bar;
+            o.unselected = unselected;
+            o.selected = selected;
+            o.unlockDuration = entry.Duration;
+            o.totalUnlockCost = entry.Price;
+            o.CostText = costText;
+            o.costObjectText = costSign;
+            o.adImage = adSign;
+            o.ScaleUpAnimation = entry.GrowTime;
+            o.outOfCashText = outOfCash;
+        });
+    }
+
+    private static GameObject Ring(GameObject spot, string name, Color ring, Color inner)
+    {
+        var go = new GameObject(name, spot.Transform);
+        var outer = new GameObject("Ring", go.Transform);
+        outer.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        outer.Transform.LocalScale = new Vector3(SpotSize, 0.03f, SpotSize);
+        outer.AddComponent<MeshRenderer>(r => { r.Shape = Shape.Cylinder; r.Color = ring; });
+        var disc = new GameObject("Inner", go.Transform);
+        disc.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        disc.Transform.LocalScale = new Vector3(SpotSize * 0.8f, 0.03f, SpotSize * 0.8f);
+        disc.AddComponent<MeshRenderer>(r => { r.Shape = Shape.Cylinder; r.Color = inner; });
+        return go;
+    }
+
+    private static GameObject Tag(ApartmentObjectEntry entry, GameObject spot, GameObject labels, out Text name, out Text cost,
+        out GameObject costSign, out GameObject adSign, out GameObject bar, out Image fill, out GameObject outOfCash)
+    {
+        var tag = new GameObject($"{entry.Name} Tag", labels.Transform);
+        RectTransform.Of(tag).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(220f, 150f), Vector2.Zero);
+        tag.AddComponent<WorldAnchor>(a =>
+        {
+            a.Target = spot.Transform;
+            a.WorldOffset = new Vector3(0f, 0.1f, 0f);
+        });
+        name = DialogWidgets.Label(tag, "Name", entry.Item.ToString(), new(320f, 52f), new(0f, 44f), 36f, bold: true);
+        name.Color = Color.White;
+        costSign = DialogWidgets.Box(tag, "Price", new(200f, 56f), new(0f, -8f), new Color(1f, 1f, 1f, 0.92f), "pill");
+        DialogWidgets.Box(costSign, "Cash", new(44f, 44f), new(-62f, 0f), Color.White, "cash");
+        cost = DialogWidgets.Label(costSign, "Cost", "$" + entry.Price, new(130f, 50f), new(24f, 0f), 36f, bold: true);
+        cost.Color = TagInk;
+        adSign = DialogWidgets.Box(tag, "Video", new(76f, 60f), new(0f, -8f), Color.White, "video");
+        // The fill covers what is still to pay from the right, so the paid green grows from the left.
+        bar = DialogWidgets.Box(tag, "Bar", new(200f, 22f), new(0f, -56f), BarPaid, "pill");
+        fill = DialogWidgets.Box(bar, "Left", new(200f, 22f), Vector2.Zero, BarLeft, "pill").GetComponent<Image>()!;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 1;
+        var warning = DialogWidgets.Label(tag, "OutOfCash", "Not enough cash!", new(340f, 50f), new(0f, 96f), 34f, bold: true);
+        warning.Color = Warning;
+        outOfCash = warning.GameObject;
+        outOfCash.SetActive(false);
+        return tag;
+    }
+}

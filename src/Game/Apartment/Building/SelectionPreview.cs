@@ -1,0 +1,104 @@
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Draws the selection panel's three previews as front views of the furniture, built from the
+/// object's own parts: its three variations while styles are chosen, the shown variation in the
+/// three materials while colours are chosen.
+/// </summary>
+public sealed class SelectionPreview : Behaviour
+{
+    private const int PoolSize = 40;
+    private static readonly Vector2 Area = new(200f, 180f);
+
+    public ItemSelectionHandler? handler;
+    public Image[] previews = [];
+    public Text? title;
+
+    private readonly List<Image>[] _pools = [new(), new(), new()];
+    private readonly List<MeshRenderer> _parts = new(PoolSize);
+
+    protected override void Awake()
+    {
+        if (handler is not null) handler.Opened += _ => ShowStyles();
+    }
+
+    public void ShowStyles()
+    {
+        var target = Target();
+        if (handler is null || target is null) return;
+        handler.VariationMapping();
+        if (title is not null) title.Value = "Choose a style";
+        for (int v = 0; v < previews.Length; v++) Draw(v, ItemOf(target, v + 1), null);
+    }
+
+    public void ShowColours()
+    {
+        var target = Target();
+        if (handler is null || target is null) return;
+        handler.ButtonsMapping(target);
+        if (title is not null) title.Value = "Choose a colour";
+        var item = ItemOf(target, Math.Max(1, target.SelectedItem()));
+        Material?[] materials = [target.basicMaterial, target.simpleMaterial, target.rewardedMaterial];
+        for (int v = 0; v < previews.Length; v++) Draw(v, item, materials[v]);
+    }
+
+    private InteractableRoomObject? Target() => handler?.interactableRoomObject1 is { } o && o.IsLive() ? o : null;
+
+    private static GameObject? ItemOf(InteractableRoomObject target, int slot)
+    {
+        var variations = target.itemVariations;
+        if (variations is null || slot < 1 || slot > variations.Length) return null;
+        var items = variations[slot - 1].Item;
+        return items is { Length: > 0 } ? items[0] : null;
+    }
+
+    /// <summary>Lays the item's parts out as boxes, back parts first; a material, when given, recolours the painted parts.</summary>
+    private void Draw(int index, GameObject? item, Material? paint)
+    {
+        var pool = _pools[index];
+        foreach (var box in pool) box.GameObject.SetActive(false);
+        if (item is null || index >= previews.Length) return;
+        _parts.Clear();
+        foreach (Transform child in item.Transform.Children)
+            if (child.GameObject.GetComponent<MeshRenderer>() is { } r) _parts.Add(r);
+        if (_parts.Count == 0) return;
+        _parts.Sort(static (a, b) => b.Transform.LocalPosition.Z.CompareTo(a.Transform.LocalPosition.Z));
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var r in _parts)
+        {
+            var p = r.Transform.LocalPosition;
+            var h = new Vector2(r.Transform.LocalScale.X, r.Transform.LocalScale.Y) * 0.5f;
+            min = Vector2.Min(min, new Vector2(p.X, p.Y) - h);
+            max = Vector2.Max(max, new Vector2(p.X, p.Y) + h);
+        }
+        var span = Vector2.Max(max - min, new Vector2(0.05f));
+        float scale = MathF.Min(Area.X / span.X, Area.Y / span.Y);
+        var centre = (min + max) * 0.5f;
+        var owner = Target();
+        for (int i = 0; i < _parts.Count && i < PoolSize; i++)
+        {
+            var r = _parts[i];
+            while (pool.Count <= i) pool.Add(NewBox(previews[index]));
+            var box = pool[i];
+            var t = r.Transform;
+            var rect = RectTransform.Of(box.GameObject);
+            rect.SizeDelta = Vector2.Max(new Vector2(t.LocalScale.X, t.LocalScale.Y) * scale, new Vector2(3f));
+            rect.AnchoredPosition = (new Vector2(t.LocalPosition.X, t.LocalPosition.Y) - centre) * scale;
+            bool painted = paint is not null && owner?.Items is { } painting && Array.IndexOf(painting, r.GameObject) >= 0;
+            box.Color = painted ? paint!.Color : r.Color;
+            box.Sprite = r.Shape switch { Shape.Sphere => "circle", Shape.Capsule => "pill", _ => null };
+            box.GameObject.SetActive(true);
+        }
+    }
+
+    private static Image NewBox(Image preview)
+    {
+        var go = new GameObject("Part", preview.Transform);
+        RectTransform.Of(go);
+        return go.AddComponent<Image>(i => i.RaycastTarget = false);
+    }
+}

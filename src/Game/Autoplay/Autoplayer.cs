@@ -1,0 +1,136 @@
+using System.Numerics;
+using System.Reflection;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Plays like a person: finds the button a player would press next among what is on screen, checks
+/// that the interface's own hit test reaches it, and taps it through the input state. During a run
+/// a steering mode moves the finger; "straight" does not steer. It never calls game operations.
+/// </summary>
+public sealed class Autoplayer : EngineSystem
+{
+    public const string Straight = "straight";
+    /// <summary>A person's pause between presses, so panels are seen before they are answered.</summary>
+    public const double PressInterval = 0.6;
+
+    private static readonly Lazy<Dictionary<string, Type>> _modes = new(Discover);
+
+    private readonly AutoplaySteering? _steering;
+    private readonly int? _level;
+    private readonly List<Button> _buttons = new();
+    private double _nextPress;
+    private int _tapFrame = -1;
+    private bool _steeringActive;
+
+    public Autoplayer(Runtime runtime, string mode, int? level) : base(runtime)
+    {
+        Mode = mode;
+        _level = level;
+        _steering = mode == Straight ? null : (AutoplaySteering)Activator.CreateInstance(_modes.Value[mode])!;
+    }
+
+    public string Mode { get; }
+
+    /// <summary>Every mode name --autoplay accepts.</summary>
+    public static IReadOnlyList<string> Modes
+    {
+        get
+        {
+            var names = new List<string> { Straight };
+            names.AddRange(_modes.Value.Keys.Order(StringComparer.Ordinal));
+            return names;
+        }
+    }
+
+    /// <summary>The last button pressed, for the log and tests.</summary>
+    public string? LastPressed { get; private set; }
+
+    protected override void EndOfFrame()
+    {
+        var input = InputState.Of(Runtime);
+        if (_tapFrame >= 0)
+        {
+            // Down for one frame, then up: the interface sees a press and a click.
+            if (Runtime.Clock.FrameCount > _tapFrame)
+            {
+                input.EndTouch(0);
+                _tapFrame = -1;
+            }
+            return;
+        }
+        bool running = Vestraconstant.isStartGame && Time.TimeScale > 0f && Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.GameIndex;
+        if (_steering is not null && running != _steeringActive)
+        {
+            if (!running) _steering.Stop(input);
+            _steeringActive = running;
+        }
+        if (running && _steering is not null) _steering.Steer(input, Runtime);
+        if (Runtime.Clock.RealTime < _nextPress || Revora.Instance is { AdShowingAtTheMoment: true }) return;
+        if (FindNext() is not { } button) return;
+        var screen = Centre(button);
+        if (_steeringActive) _steering!.Stop(input);
+        input.SetTouch(0, screen);
+        _tapFrame = Runtime.Clock.FrameCount;
+        _nextPress = Runtime.Clock.RealTime + PressInterval;
+        LastPressed = button.Name;
+        Runtime.Log.Debug($"Autoplay ({Mode}) presses {button.Name}");
+    }
+
+    /// <summary>The first button, in the order a player answers the screen, that is on screen and reached by a press at its centre.</summary>
+    private Button? FindNext()
+    {
+        _buttons.Clear();
+        foreach (var b in GameObject.FindObjectsOfType<Button>())
+            if (b.IsInteractable && Reachable(b)) _buttons.Add(b);
+        foreach (var name in Wanted())
+            foreach (var b in _buttons)
+                if (b.Name == name) return b;
+        return null;
+    }
+
+    /// <summary>What to press in each scene, most urgent first.</summary>
+    private IEnumerable<string> Wanted()
+    {
+        switch (Runtime.Scenes.ActiveScene.BuildIndex)
+        {
+            case GameScenes.MainMenuIndex:
+                yield return _level is int n ? $"Level{n}" : "ContinueButton";
+                yield return "PlayButton";
+                break;
+            case GameScenes.GameIndex:
+                yield return "LaterButton";
+                yield return "NoThanksButton";
+                yield return "NextButton";
+                yield return "RestartButton";
+                yield return "TapToPlay";
+                yield return "PlayButton";
+                break;
+            case GameScenes.ApartmentIndex:
+                yield return "BackButton";
+                break;
+        }
+    }
+
+    private bool Reachable(Button button)
+    {
+        var hit = UiEventSystem.Of(Runtime).RaycastScreen(Centre(button), out _);
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == button.GameObject) return true;
+        return false;
+    }
+
+    private Vector2 Centre(Button button) =>
+        UiEventSystem.Of(Runtime).CanvasToScreen(Canvas.RootOf(button.GameObject), RectTransform.Of(button.GameObject).CanvasRect.Center);
+
+    private static Dictionary<string, Type> Discover()
+    {
+        var modes = new Dictionary<string, Type>(StringComparer.Ordinal);
+        foreach (var type in typeof(Autoplayer).Assembly.GetTypes())
+            if (type.GetCustomAttribute<AutoplayModeAttribute>() is { } a && typeof(AutoplaySteering).IsAssignableFrom(type))
+                modes[a.Name] = type;
+        return modes;
+    }
+}

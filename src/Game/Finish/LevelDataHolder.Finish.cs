@@ -1,0 +1,6 @@
+namespace Vestra.Game;
+
+public sealed partial class LevelDataHolder
+{
+    public VestraFinishPoint? vestraFinishPoint;
+}

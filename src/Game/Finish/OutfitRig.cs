@@ -1,0 +1,56 @@
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Dresses a runner's visible body for one level: anchors on the body, every version of the
+/// level's dress items from the wardrobe in the character's colours, the sparkle, dirt and special
+/// pieces, and the dress-up that switches them.
+/// </summary>
+public static class OutfitRig
+{
+    /// <summary>
+    /// Adds the dress-up to <paramref name="body"/> (the runner's visible model, whose parent carries
+    /// the runner's tag). <paramref name="levelData"/> is indexed by level number, as the dress-up reads it.
+    /// </summary>
+    public static VestraDressUpSelection Dress(GameObject body, string characterId, int levelNumber, IReadOnlyList<itemName> items,
+        bool isDemo = false, bool isAi = false, WardrobeCatalog? wardrobe = null, CharacterLook? look = null)
+    {
+        wardrobe ??= Wardrobe.Shipped;
+        look ??= Wardrobe.Characters[characterId];
+        var anchors = Anchors(body);
+        var builder = new OutfitBuilder(wardrobe, look, name => anchors.GetValueOrDefault(name));
+        var levels = new List<VestraCharacter>();
+        for (int i = 0; i < levelNumber; i++) levels.Add(new VestraCharacter { name = $"level {i}" });
+        levels.Add(builder.Level($"level {levelNumber}", items));
+        var sparkle = builder.Effect("Sparkle", wardrobe.Sparkle);
+        var dirt = builder.Effect("Dirt", wardrobe.Dirt);
+        var special = builder.Effect("SpecialPiece", wardrobe.Special);
+        var point = new GameObject("AnimationPosition", body.Transform);
+        point.Transform.LocalPosition = WardrobeAnchors.Rest("torso");
+        body.AddComponent<OutfitEffects>(e => e.special = special);
+        return body.AddComponent<VestraDressUpSelection>(d =>
+        {
+            d.animator = body.GetComponent<Animator>();
+            d.isDemo = isDemo;
+            d.isAidressUp = isAi;
+            d.leveldata = levels;
+            d.particles = sparkle;
+            d.stinkyParticles = dirt;
+            d.animationPosition = point.Transform;
+        });
+    }
+
+    /// <summary>One child of the body per anchor at its resting place.</summary>
+    private static Dictionary<string, Transform> Anchors(GameObject body)
+    {
+        var map = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        foreach (var name in WardrobeAnchors.Names)
+        {
+            var anchor = new GameObject("Anchor " + name, body.Transform);
+            anchor.Transform.LocalPosition = WardrobeAnchors.Rest(name);
+            map[name] = anchor.Transform;
+        }
+        return map;
+    }
+}

@@ -1,0 +1,10 @@
+
+
+namespace Vestra.Game;
+
+public enum OutfitVersion
+{
+    Default,
+    Right,
+    Wrong,
+}

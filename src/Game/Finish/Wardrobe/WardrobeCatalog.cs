@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Text.Json;
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Every clothing kind's default, right and wrong pieces, plus the sparkle, dirt and special-item
+/// pieces. Loading checks that each kind from dress to Scarf is present and that its right and
+/// wrong versions differ in shape, not only in colour, so they read apart without colour vision.
+/// </summary>
+public sealed class WardrobeCatalog
+{
+    public const string FileName = "wardrobe.json";
+    private const float MaxOffset = 3f;
+    private const float MaxAngle = 360f;
+
+    private readonly Dictionary<itemName, WardrobeItem> _items;
+
+    private WardrobeCatalog(Dictionary<itemName, WardrobeItem> items, IReadOnlyList<WardrobePiece> sparkle, IReadOnlyList<WardrobePiece> dirt, IReadOnlyList<WardrobePiece> special)
+    {
+        _items = items;
+        Sparkle = sparkle;
+        Dirt = dirt;
+        Special = special;
+    }
+
+    public IReadOnlyList<WardrobePiece> Sparkle { get; }
+    public IReadOnlyList<WardrobePiece> Dirt { get; }
+    public IReadOnlyList<WardrobePiece> Special { get; }
+    public IReadOnlyCollection<WardrobeItem> Items => _items.Values;
+
+    public WardrobeItem this[itemName kind] =>
+        _items.TryGetValue(kind, out var item) ? item : throw new KeyNotFoundException($"The wardrobe has no '{kind}'.");
+
+    public static string DefaultPath => Path.Combine(ContentCheck.DefaultFolder, FileName);
+
+    /// <summary>Reads the file; a file with problems throws them all in one <see cref="ContentException"/>.</summary>
+    public static WardrobeCatalog Load(string path)
+    {
+        var reader = new ContentReader(Path.GetFileName(path));
+        return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
+    }
+
+    /// <summary>Reads a wardrobe's text; null with the problems in the reader when it is not usable.</summary>
+    public static WardrobeCatalog? Read(string? json, ContentReader reader)
+    {
+        if (json is null) return null;
+        using var doc = reader.Parse(json);
+        if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
+        var root = doc.RootElement;
+        reader.OnlyFields(root, "file", "items", "effects");
+        var items = new Dictionary<itemName, WardrobeItem>();
+        foreach (var (e, entry) in reader.Items(root, "file", "items", required: true))
+        {
+            if (!reader.IsObject(e, entry)) continue;
+            reader.OnlyFields(e, entry, "kind", "default", "right", "wrong");
+            var kind = reader.Choice<itemName>(e, entry, "kind", itemName.NON);
+            if (kind == itemName.NON)
+            {
+                if (e.TryGetProperty("kind", out var given) && given.GetString() == nameof(itemName.NON)) reader.Error(entry, "kind", "NON is no clothing kind");
+                continue;
+            }
+            var name = $"item '{kind}'";
+            if (items.ContainsKey(kind))
+            {
+                reader.Error(name, "kind", "appears twice");
+                continue;
+            }
+            var item = new WardrobeItem(kind, Pieces(reader, e, name, "default", required: false),
+                Pieces(reader, e, name, "right", required: true), Pieces(reader, e, name, "wrong", required: true));
+            if (item.Right.Count > 0 && SameShapes(item.Right, item.Wrong))
+                reader.Error(name, "wrong", "uses the same shapes as the right version; right and wrong must differ in shape, not only in colour");
+            items[kind] = item;
+        }
+        foreach (var kind in Enum.GetValues<itemName>())
+            if (kind != itemName.NON && !items.ContainsKey(kind))
+                reader.Error($"item '{kind}'", "kind", "is missing: every clothing kind needs a default, a right and a wrong version");
+        List<WardrobePiece> sparkle = new(), dirt = new(), special = new();
+        if (!root.TryGetProperty("effects", out var effects)) reader.Error("file", "effects", "is missing");
+        else if (reader.IsObject(effects, "effects"))
+        {
+            reader.OnlyFields(effects, "effects", "sparkle", "dirt", "special");
+            sparkle = Effect(reader, effects, "sparkle");
+            dirt = Effect(reader, effects, "dirt");
+            special = Effect(reader, effects, "special");
+        }
+        return reader.HasErrors ? null : new WardrobeCatalog(items, sparkle, dirt, special);
+    }
+
+    /// <summary>An effect is switched on and off as one object, so all its pieces sit on one anchor.</summary>
+    private static List<WardrobePiece> Effect(ContentReader reader, JsonElement effects, string field)
+    {
+        var pieces = Pieces(reader, effects, "effects", field, required: true);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i].Anchor != pieces[0].Anchor)
+                reader.Error($"effects {field}[{i}]", "at", $"\"{pieces[i].Anchor}\" differs from \"{pieces[0].Anchor}\": an effect's pieces share one anchor");
+            if (pieces[i].Mirror) reader.Error($"effects {field}[{i}]", "mirror", "an effect's pieces share one anchor and are not mirrored");
+        }
+        return pieces;
+    }
+
+    private static List<WardrobePiece> Pieces(ContentReader reader, JsonElement owner, string ownerEntry, string field, bool required)
+    {
+        var list = new List<WardrobePiece>();
+        int count = 0;
+        foreach (var (e, index) in reader.Items(owner, ownerEntry, field, required))
+        {
+            count++;
+            var entry = $"{ownerEntry} {index}";
+            if (!reader.IsObject(e, entry)) continue;
+            reader.OnlyFields(e, entry, "at", "shape", "pos", "size", "rot", "color", "mirror");
+            var anchor = reader.Text(e, entry, "at", "torso");
+            if (!WardrobeAnchors.Names.Contains(anchor))
+                reader.Error(entry, "at", $"\"{anchor}\" is not a body anchor ({string.Join(", ", WardrobeAnchors.Names)})");
+            var color = reader.Text(e, entry, "color", "#FFFFFF");
+            CheckColor(reader, entry, "color", color);
+            list.Add(new WardrobePiece(anchor, reader.Choice<Shape>(e, entry, "shape"),
+                Vector(reader, e, entry, "pos", Vector3.Zero, -MaxOffset, MaxOffset),
+                Vector(reader, e, entry, "size", Vector3.One, 0f, MaxOffset),
+                Vector(reader, e, entry, "rot", Vector3.Zero, -MaxAngle, MaxAngle),
+                color, reader.Flag(e, entry, "mirror", false)));
+        }
+        if (required && count == 0 && owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(field, out _))
+            reader.Error(ownerEntry, field, "needs at least one piece");
+        return list;
+    }
+
+    /// <summary>A colour is "#RRGGBB" or one of the wearer's palette slots.</summary>
+    private static void CheckColor(ContentReader reader, string entry, string field, string color)
+    {
+        if (color.StartsWith('$'))
+        {
+            if (Array.IndexOf(CharacterLook.PaletteSlots, color) < 0)
+                reader.Error(entry, field, $"\"{color}\" is not a palette slot ({string.Join(", ", CharacterLook.PaletteSlots)})");
+            return;
+        }
+        try { Color.FromHex(color); }
+        catch (FormatException ex) { reader.Error(entry, field, ex.Message); }
+    }
+
+    /// <summary>Three numbers within (min, max]; a min of 0 is exclusive, as sizes must be above 0.</summary>
+    private static Vector3 Vector(ContentReader reader, JsonElement obj, string entry, string field, Vector3 fallback, float min, float max)
+    {
+        if (!obj.TryGetProperty(field, out var v)) return fallback;
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 3)
+        {
+            reader.Error(entry, field, "must be a list of 3 numbers");
+            return fallback;
+        }
+        Span<float> xyz = stackalloc float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            bool ok = v[i].ValueKind == JsonValueKind.Number && v[i].TryGetSingle(out xyz[i]) && float.IsFinite(xyz[i])
+                && (min == 0f ? xyz[i] > 0f : xyz[i] >= min) && xyz[i] <= max;
+            if (!ok)
+            {
+                reader.Error(entry, field, $"number {i + 1} must be {(min == 0f ? "above 0" : $"at least {min}")} and at most {max}, not {v[i].GetRawText()}");
+                return fallback;
+            }
+        }
+        return new Vector3(xyz[0], xyz[1], xyz[2]);
+    }
+
+    private static bool SameShapes(IReadOnlyList<WardrobePiece> a, IReadOnlyList<WardrobePiece> b)
+    {
+        if (a.Count != b.Count) return false;
+        var count = new Dictionary<Shape, int>();
+        foreach (var p in a) count[p.Shape] = count.GetValueOrDefault(p.Shape) + 1;
+        foreach (var p in b) count[p.Shape] = count.GetValueOrDefault(p.Shape) - 1;
+        foreach (var c in count.Values) if (c != 0) return false;
+        return true;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vestra.Engine;
+using static Vestra.Game.GameUi;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The game scene, rebuilt for every level: the camera rig, the two runner characters, the input,
+/// the sound controller, the level session and the game manager, and every panel of the level's
+/// interface. Panels that other parts fill (power-ups, comparison, reward, progression) are built
+/// here as empty holders.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+    public static readonly Color Sky = Color.FromHex("#BFE3FF");
+
+    /// <summary>The runner characters: the first one, and the one a rewarded video earns.</summary>
+    public static readonly (string Name, Color Skin)[] Runners =
+    [
+        ("Mia", new Color(0.96f, 0.8f, 0.69f)),
+        ("Zoe", new Color(0.76f, 0.56f, 0.42f)),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var gameplay = new GameObject("GamePlay").AddComponent<VestraGamePlay>();
+        var manager = new GameObject("GameManager").AddComponent<VestraGameManager>(m => m.gameplay = gameplay);
+        var settings = GameContent.Settings;
+        gameplay.levels = LevelTemplates.All(GameContent.Levels);
+        gameplay.privacyPolicyLink = settings.PrivacyPolicyLink;
+        gameplay.storeLinkPrefix = settings.StoreLinkPrefix;
+
+        var brain = RunnerRig.BuildCamera();
+        var camera = brain.GetComponent<Camera>()!;
+        camera.ClearColor = Sky;
+        camera.FieldOfView = 55f;
+        gameplay.gameplayCamera = camera;
+        var follow = RunnerRig.BuildVirtualCamera("RunnerCamera");
+        foreach (var (name, skin) in Runners)
+        {
+            var pc = RunnerRig.BuildRunner("Runner " + name, Vector3.Zero, camera: follow, active: false);
+            if (pc.PlayersMesh is { } body) body.SkinColor = skin;
+            gameplay.players.Add(pc.GameObject);
+        }
+        new GameObject("InputManager").AddComponent<VestraInputManager>();
+
+        var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, settings);
+        var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
+        gameSwitches.Bind(sound);
+        menuSwitches.Bind(sound);
+        menuSwitches.Follow(gameSwitches);
+    }
+}

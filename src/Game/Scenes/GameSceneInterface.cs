@@ -1,0 +1,253 @@
+using System.Numerics;
+using Vestra.Engine;
+using Vestra.Services;
+using static Vestra.Game.GameUi;
+
+namespace Vestra.Game;
+
+/// <summary>The game scene's interface: start panel, in-run panel, end panels, offers, settings, prompts, loading screens and the holders other parts fill.</summary>
+public static class GameSceneInterface
+{
+    public const string CanvasName = "GameUI";
+
+    /// <summary>Builds the interface; returns the switches of the game's and the start screen's settings panels.</summary>
+    public static (SettingsSwitches Game, SettingsSwitches Menu) Build(VestraGamePlay g, VestraGameManager manager, GameSettings settings)
+    {
+        var canvas = GameUi.Canvas(CanvasName, 0);
+        StartPanel(canvas, g);
+        g.playButton = Button(canvas, "PlayButton", "PLAY", new Vector2(620f, 180f), new Vector2(0f, -560f), Green, g.startbtnPressed, 96f).GameObject;
+        InnerPanel(canvas, g);
+        CashBar(canvas, g);
+        PowerUpsPanel(canvas, g);
+        g.comparisonScreen = Holder(canvas, "ComparisonScreen");
+        g.ComparisonNativeAdd = NativeAd(g.comparisonScreen, "ComparisonNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
+        CompletePanel(canvas, g);
+        Holder(canvas, "ProgressionPanel");
+        FailedPanel(canvas, g);
+        NewCharacterOffer(canvas, g);
+        SettingsSwitches? gameSwitches = null, menuSwitches = null;
+        g.settingsPanel = SettingsPanel(canvas, g, "SettingsPanel", "PAUSED", isGamePlay: true, ref gameSwitches, ref menuSwitches);
+        g.settingMainMenu = SettingsPanel(canvas, g, "SettingMainMenu", "SETTINGS", isGamePlay: false, ref gameSwitches, ref menuSwitches);
+
+        NotificationPrompt(canvas, g, settings);
+        g.loadingPanel = LoadingScreen.Build(canvas, "HomeLoading", GameScenes.MainMenuIndex, "Back to the menu...", reloadSavedLevel: true);
+        g.restartLoadingPanel = LoadingScreen.Build(canvas, "RestartLoading", GameScenes.GameIndex, "Next outfit coming up...");
+        CoinPool(canvas, g);
+        g.swimmingSound = Holder(canvas, "SwimmingSound");
+        manager.againadded = Holder(canvas, "ItemPopUp");
+        return (gameSwitches!, menuSwitches!);
+    }
+
+    /// <summary>An empty full-screen object, hidden, that another part of the game fills.</summary>
+    private static GameObject Holder(GameObject parent, string name)
+    {
+        var go = Group(parent, name);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static void StartPanel(GameObject canvas, VestraGamePlay g)
+    {
+        var panel = Group(canvas, "StartPanel");
+        g.startPanel = panel;
+        var objective = Box(panel, "Objective", new Vector2(940f, 330f), new Vector2(0f, 560f), Card);
+        var badge = Box(objective, "LevelBadge", new Vector2(360f, 96f), new Vector2(0f, 165f), Pink, "pill");
+        var level = Label(badge, "LevelText", "LEVEL", new Vector2(340f, 96f), Vector2.Zero, 54f, Color.White, bold: true);
+        panel.AddComponent<LevelCaption>(c => c.Label = level);
+        Label(objective, "Heading", "TODAY'S LOOK", new Vector2(880f, 100f), new Vector2(0f, 50f), 72f, Purple, bold: true);
+        g.objectiveTxt = Label(objective, "ObjectiveText", "", new Vector2(880f, 130f), new Vector2(0f, -75f), 52f, Ink);
+        var target = Box(panel, "TargetLook", new Vector2(400f, 470f), new Vector2(0f, 110f), Card);
+        Label(target, "Caption", "TARGET LOOK", new Vector2(380f, 70f), new Vector2(0f, 195f), 42f, Muted, bold: true);
+        g.matchModel = target;
+        var picture = Box(target, "PictureFrame", new Vector2(350f, 360f), new Vector2(0f, -30f), Color.FromHex("#EADCF7"), "rounded");
+        Icon(picture, "Placeholder", "star", new Vector2(150f), new Vector2(0f, 30f), Gold).RaycastTarget = false;
+        Label(picture, "PlaceholderText", "Pick up what suits the theme!", new Vector2(320f, 110f), new Vector2(0f, -110f), 34f, Muted);
+        // Shown once the outfit's camera gives it a picture.
+        var raw = new GameObject("TargetPicture", picture.Transform);
+        DialogWidgets.Stretch(raw);
+        raw.AddComponent<RawImage>();
+        raw.SetActive(false);
+        g.rawImagematchModel = raw;
+        g.matchModelPos = g.matchModel.Transform;
+        var hint = Group(panel, "SteerHint");
+        Label(hint, "Hint", "Drag to steer", new Vector2(700f, 80f), new Vector2(0f, -220f), 50f, Ink, bold: true);
+        Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -310f), new Color(1f, 1f, 1f, 0.7f), "pill");
+        var hand = Box(hint, "Hand", new Vector2(100f), new Vector2(-240f, -310f), Pink, "circle");
+        var end = Box(hint, "HandEnd", new Vector2(100f), new Vector2(240f, -310f), Color.White, null);
+        end.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0f);
+        g.DemoStart = RectTransform.Of(hand);
+        g.DemoEnd = RectTransform.Of(end);
+        g.Demoduration = 1.2f;
+        g.style = TweenEase.InOutSine;
+        panel.AddComponent<StartPanelDemo>(d => d.Gameplay = g);
+        RoundButton(panel, "SettingsButton", "gear", "", 120f, new Vector2(-450f, 840f), Color.White, () => g.SettingsButton(false));
+        g.MainMenuNativeAdd = NativeAd(panel, "MainMenuNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
+    }
+
+    private static void InnerPanel(GameObject canvas, VestraGamePlay g)
+    {
+        var panel = Group(canvas, "InnerPanel");
+        g.innerPanel = panel;
+        RoundButton(panel, "PauseButton", null, "II", 120f, new Vector2(-450f, 840f), Purple, g.PausebtnPressed);
+        var pill = Box(panel, "LevelPill", new Vector2(330f, 100f), new Vector2(0f, 850f), Pink, "pill");
+        Label(pill, "Caption", "LEVEL", new Vector2(180f, 100f), new Vector2(-60f, 0f), 46f, Color.White, bold: true);
+        g.lvltxt = Label(pill, "LevelNumber", "1", new Vector2(120f, 100f), new Vector2(90f, 0f), 60f, Color.White, bold: true);
+        var power = Box(panel, "PowerBar", new Vector2(760f, 92f), new Vector2(0f, 730f), new Color(0.16f, 0.1f, 0.24f, 0.45f), "pill");
+        Icon(power, "Heart", "heart", new Vector2(80f), new Vector2(-330f, 0f), Pink);
+        g.levelprogression = Bar(power, "Meter", new Vector2(600f, 44f), new Vector2(40f, 0f), new Color(1f, 1f, 1f, 0.35f), Gold);
+        Label(power, "Caption", "POWER", new Vector2(300f, 44f), new Vector2(40f, 0f), 32f, Ink, bold: true);
+        var drone = Box(panel, "DroneButton", new Vector2(190f, 190f), new Vector2(430f, 120f), Sky, "circle");
+        drone.AddComponent<Button>().OnClick.AddListener(g.WatchVideoToDroneRide);
+        Icon(drone, "Video", "video", new Vector2(80f), new Vector2(0f, 22f)).RaycastTarget = false;
+        Label(drone, "Caption", "DRONE", new Vector2(180f, 50f), new Vector2(0f, -50f), 36f, Color.White, bold: true);
+        drone.SetActive(false);
+        g.droneBtn = drone;
+        g.GamePlayIconNativeAdd = NativeAd(panel, "GamePlayIconNativeAd", new Vector2(340f, 140f), new Vector2(-360f, 560f));
+        panel.SetActive(false);
+    }
+
+    private static void CashBar(GameObject canvas, VestraGamePlay g)
+    {
+        var bar = Anchored(canvas, "CashBar", TopRight, new Vector2(300f, 100f), new Vector2(-30f, -60f), new Color(0.16f, 0.1f, 0.24f, 0.45f), "pill");
+        Icon(bar, "Coin", "coin", new Vector2(84f), new Vector2(-100f, 0f));
+        g.coinsGpTxt = Label(bar, "Amount", "0", new Vector2(190f, 90f), new Vector2(40f, 0f), 54f, Color.White, bold: true);
+        bar.AddComponent<BalanceLabel>(b => b.Label = g.coinsGpTxt);
+        g.gainedtxt = Label(bar, "Gained", "", new Vector2(200f, 70f), new Vector2(40f, -90f), 48f, Gold, bold: true);
+        g.gainedtxt.GameObject.SetActive(false);
+        g.cashBar = bar;
+    }
+
+    private static void PowerUpsPanel(GameObject canvas, VestraGamePlay g)
+    {
+        var panel = Group(canvas, "PowerUpsPanel");
+        var tap = Group(panel, "TapToPlay");
+        tap.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0f));
+        tap.AddComponent<Button>().OnClick.AddListener(g.waitToStart);
+        var sign = Box(tap, "Sign", new Vector2(640f, 150f), new Vector2(0f, -420f), Pink, "pill");
+        Label(sign, "Caption", "TAP TO PLAY", new Vector2(620f, 150f), Vector2.Zero, 72f, Color.White, bold: true);
+        g.tapToPlaybutton = tap;
+        g.powerUpsPanel = panel;
+        panel.SetActive(false);
+    }
+
+    private static void CompletePanel(GameObject canvas, VestraGamePlay g)
+    {
+        var (sheet, card) = Sheet(canvas, "LevelCompletePanel", "LEVEL COMPLETE!", new Vector2(920f, 1080f), Green, 40f);
+        for (int i = -1; i <= 1; i++)
+            Icon(card, "Star", "star", new Vector2(i == 0 ? 220f : 170f), new Vector2(i * 230f, i == 0 ? 300f : 270f), Gold);
+        Label(card, "RewardCaption", "REWARD", new Vector2(600f, 70f), new Vector2(0f, 120f), 48f, Muted, bold: true);
+        Icon(card, "Coin", "coin", new Vector2(120f), new Vector2(-120f, 20f));
+        g.levelRewardText = Label(card, "Reward", "0", new Vector2(300f, 130f), new Vector2(70f, 20f), 100f, Ink, bold: true);
+        g.Reward2xButtonLvlCmplt = Holder(card, "Reward2xButton");
+        g.noThanksButtonLvlCmplt = Holder(card, "NoThanksButton");
+        Button(card, "NextButton", "NEXT", new Vector2(600f, 170f), new Vector2(0f, -190f), Green, g.nextbtnpressed, 80f);
+        var room = Button(card, "ApartmentButton", "MY APARTMENT", new Vector2(600f, 130f), new Vector2(0f, -370f), Purple, g.RoomScene, 52f);
+        room.OnClick.AddListener(g.IncrementRoomCounter);
+        RoundButton(card, "HomeButton", "back", "", 110f, new Vector2(-370f, -450f), Pink, g.homebtnpressed);
+        g.levelCompletePanel = sheet;
+        sheet.SetActive(false);
+    }
+
+    private static void FailedPanel(GameObject canvas, VestraGamePlay g)
+    {
+        var (sheet, card) = Sheet(canvas, "LevelFailedPanel", "LEVEL FAILED", new Vector2(920f, 980f), Red, 40f);
+        Icon(card, "Heart", "heart", new Vector2(200f), new Vector2(0f, 250f), Grey);
+        Label(card, "Reason", "Your runner ran out of power!", new Vector2(820f, 90f), new Vector2(0f, 90f), 52f, Ink, bold: true);
+        var carry = Button(card, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -70f), Green, g.WatchVideoToContinue, 72f);
+        Icon(carry.GameObject, "Video", "video", new Vector2(80f), new Vector2(-250f, 0f)).RaycastTarget = false;
+        Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -190f), 40f, Muted);
+        g.restartButton = Button(card, "RestartButton", "RESTART", new Vector2(520f, 140f), new Vector2(0f, -330f), Pink, g.Restartbtn, 60f).GameObject;
+        RoundButton(card, "HomeButton", "back", "", 110f, new Vector2(-370f, -400f), Purple, g.homebtnpressed);
+        g.levelFailedPanel = sheet;
+        sheet.SetActive(false);
+    }
+
+    private static void NewCharacterOffer(GameObject canvas, VestraGamePlay g)
+    {
+        var (sheet, card) = Sheet(canvas, "NewCharacterPanel", "NEW RUNNER!", new Vector2(920f, 960f), Pink, 40f);
+        Box(card, "Glow", new Vector2(340f), new Vector2(0f, 200f), Color.FromHex("#FFE3EF"), "circle");
+        Icon(card, "Star", "star", new Vector2(220f), new Vector2(0f, 200f), Gold);
+        Label(card, "Name", GameScene.Runners[1].Name, new Vector2(800f, 100f), new Vector2(0f, 20f), 80f, Purple, bold: true);
+        Label(card, "Text", "Watch a video to run as " + GameScene.Runners[1].Name + " from the next level on!", new Vector2(800f, 130f), new Vector2(0f, -90f), 44f, Ink);
+        var unlock = Button(card, "UnlockButton", "UNLOCK", new Vector2(600f, 170f), new Vector2(0f, -240f), Green, g.WatchVideoToGetNewCharacter, 72f);
+        Icon(unlock.GameObject, "Video", "video", new Vector2(80f), new Vector2(-230f, 0f)).RaycastTarget = false;
+        var skip = Button(card, "NoThanksButton", "No thanks", new Vector2(400f, 100f), new Vector2(0f, -390f), Grey, g.waitToLoadNext, 44f);
+        skip.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        skip.GetComponentInChildren<Text>()!.Color = Muted;
+        g.temperoryWinPanel = sheet;
+        sheet.SetActive(false);
+    }
+
+    private static GameObject SettingsPanel(GameObject canvas, VestraGamePlay g, string name, string title, bool isGamePlay, ref SettingsSwitches? gameSwitches, ref SettingsSwitches? menuSwitches)
+    {
+        var panel = Group(canvas, name);
+        var backdrop = Backdrop(panel, "Backdrop", Shade);
+        var inner = Group(panel, "Inside");
+        var card = Box(inner, "Card", new Vector2(900f, 1180f), new Vector2(0f, 20f), Card);
+        var ribbon = Box(card, "Ribbon", new Vector2(760f, 150f), new Vector2(0f, 590f), Purple, "pill");
+        Label(ribbon, "Title", title, new Vector2(740f, 150f), Vector2.Zero, 76f, Color.White, bold: true);
+        var switches = SettingsSwitches.Build(card, new Vector2(0f, 330f));
+        Button(card, "PrivacyButton", "Privacy Policy", new Vector2(640f, 110f), new Vector2(0f, -20f), Sky, g.prevacybtnpressed, 48f);
+        Button(card, "RateButton", "Rate Us", new Vector2(640f, 110f), new Vector2(0f, -150f), Gold, g.rateusbntpressed, 48f);
+        if (isGamePlay)
+        {
+            g.settingsBG = backdrop;
+            g.settingsInsidePanel = inner;
+            Button(card, "ResumeButton", "RESUME", new Vector2(600f, 160f), new Vector2(0f, -330f), Green, g.ResumeBtnPressed, 72f);
+            Button(card, "HomeButton", "HOME", new Vector2(600f, 130f), new Vector2(0f, -480f), Pink, g.homebtnpressed, 56f);
+            panel.AddComponent<SettingsPanelOpening>(o =>
+            {
+                o.Inside = inner.Transform;
+                o.Backdrop = backdrop;
+            });
+            gameSwitches = switches;
+        }
+        else
+        {
+            menuSwitches = switches;
+            RoundButton(card, "CloseButton", "close", "", 120f, new Vector2(390f, 560f), Red, () =>
+            {
+                UiClick.Play();
+                panel.SetActive(false);
+                g.EnableMainMenuNativeAd(true);
+            });
+            Button(card, "DoneButton", "DONE", new Vector2(600f, 160f), new Vector2(0f, -360f), Green, () =>
+            {
+                UiClick.Play();
+                panel.SetActive(false);
+                g.EnableMainMenuNativeAd(true);
+            }, 72f);
+        }
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void NotificationPrompt(GameObject canvas, VestraGamePlay g, GameSettings settings)
+    {
+        var carrier = new GameObject("DailyReminder");
+        carrier.SetActive(false);
+        carrier.AddComponent<DailyNotification>(n => n.MessageText = settings.NotificationMessage);
+        g.NotificationObject = carrier;
+        var (sheet, card) = Sheet(canvas, "NotificationPanel", "STAY IN STYLE", new Vector2(900f, 780f), Purple, 40f);
+        Icon(card, "Star", "star", new Vector2(170f), new Vector2(0f, 180f), Gold);
+        Label(card, "Text", "Get a daily reminder when new looks are waiting?", new Vector2(780f, 150f), new Vector2(0f, 10f), 48f, Ink);
+        Button(card, "AllowButton", "ALLOW", new Vector2(560f, 150f), new Vector2(0f, -150f), Green, g.EnableNotification, 64f);
+        var later = Button(card, "LaterButton", "Not now", new Vector2(400f, 100f), new Vector2(0f, -290f), Grey, g.CloseNotificationDialog, 44f);
+        later.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        later.GetComponentInChildren<Text>()!.Color = Muted;
+        g.NotificationPanel = sheet;
+        // Asked once, after the first won level, so a first run starts on the level itself.
+        sheet.SetActive(!Prefs.HasKey(PrefKeys.UserCancelledNotification) && Prefs.GetInt(PrefKeys.CurrentTempLevel, 1) > 1);
+    }
+
+    private static void CoinPool(GameObject canvas, VestraGamePlay g)
+    {
+        var pool = Group(canvas, "CoinPool");
+        for (int i = 0; i < 10; i++)
+        {
+            var coin = Icon(pool, "Coin", "coin", new Vector2(90f), new Vector2(0f, 0f)).GameObject;
+            coin.SetActive(false);
+            g.coinsAnimatedobject.Add(coin);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Vestra.Engine;
+using static Vestra.Game.GameUi;
+
+namespace Vestra.Game;
+
+/// <summary>The main menu: the title, the characters on a stage with their prices, the level grid and the loading screen into the game.</summary>
+public static class MainMenuScene
+{
+    public const string MainPanelName = "MainMenuPanel", CharacterPanelName = "CharcterPanel", LevelPanelName = "LevelPanel", LoadingPanelName = "LoadingPanel";
+
+    public static readonly Color Sky = Color.FromHex("#C9A8F5");
+    public static readonly Color Floor = Color.FromHex("#F6D6EC");
+
+    /// <summary>The characters of the character panel (entry 0 is never shown): name, price, skin colour and body shape.</summary>
+    public static readonly (string Name, int Price, Color Skin, float Shape)[] Characters =
+    [
+        ("", 0, Color.White, 0f),
+        ("Mia", 0, new Color(0.96f, 0.8f, 0.69f), 0f),
+        ("Zoe", 300, new Color(0.76f, 0.56f, 0.42f), 30f),
+        ("Lily", 600, new Color(0.99f, 0.86f, 0.78f), -30f),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        BuildStage();
+        var canvas = GameUi.Canvas("MenuUI", 0);
+        var menu = canvas.AddComponent<VestraMainMenu>();
+        var coins = CoinChip(canvas, "Coins", TopRight, new Vector2(-40f, -60f));
+        canvas.AddComponent<BalanceLabel>(c => c.Label = coins);
+        var loading = LoadingScreen.Build(canvas, LoadingPanelName, GameScenes.GameIndex, "Getting the runway ready...");
+        menu.MainMenuPanel = MainPanel(canvas, menu);
+        menu.CharcterPanel = CharacterPanel(canvas, menu);
+        menu.LevelPanel = LevelPanel(canvas, menu);
+        menu.LoadingPanel = loading;
+        foreach (var panel in (ReadOnlySpan<GameObject>)[menu.MainMenuPanel, menu.CharcterPanel, menu.LevelPanel, loading]) panel.SetActive(false);
+        coins.GameObject.Transform.Parent!.SetAsLastSibling();
+        loading.Transform.SetAsLastSibling();
+    }
+
+    private static void BuildStage()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 45f;
+            c.ClearColor = Sky;
+        });
+        camera.Transform.Position = new Vector3(0f, 1.6f, -6.6f);
+        camera.Transform.LookAt(new Vector3(0f, 0.55f, 0f));
+        SceneShapes.Add(null, "Floor", Shape.Plane, new Vector3(0f, 0f, 4f), new Vector3(30f, 1f, 30f), Floor);
+        SceneShapes.Add(null, "Stage", Shape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2.4f, 0.12f, 2.4f), Color.White);
+        SceneShapes.Add(null, "StageRim", Shape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(2.7f, 0.06f, 2.7f), Pink);
+    }
+
+    private static GameObject MainPanel(GameObject canvas, VestraMainMenu menu)
+    {
+        var panel = Group(canvas, MainPanelName);
+        Backdrop(panel, "Backdrop", Purple);
+        Box(panel, "Glow", new Vector2(900f), new Vector2(0f, 260f), Glass, "circle");
+        Icon(panel, "Star", "star", new Vector2(260f), new Vector2(0f, 420f), Gold);
+        Label(panel, "Title", "VESTRA", new Vector2(1000f, 200f), new Vector2(0f, 160f), 170f, Color.White, bold: true);
+        Label(panel, "Title2", "RUNWAY", new Vector2(1000f, 160f), new Vector2(0f, 10f), 120f, Gold, bold: true);
+        Label(panel, "Tagline", "Pick the right outfit, run the track\nand win the runway!", new Vector2(900f, 160f), new Vector2(0f, -160f), 50f, Color.White);
+        Button(panel, "PlayButton", "PLAY", new Vector2(640f, 190f), new Vector2(0f, -560f), Green, menu.PlaybtnPressed, 90f);
+        return panel;
+    }
+
+    private static GameObject CharacterPanel(GameObject canvas, VestraMainMenu menu)
+    {
+        var panel = Group(canvas, CharacterPanelName);
+        var selection = panel.AddComponent<VestracharcterSelection>();
+        Label(panel, "Title", "CHOOSE YOUR RUNNER", new Vector2(1000f, 140f), new Vector2(0f, 760f), 72f, Ink, bold: true);
+        RoundButton(panel, "BackButton", "back", "", 130f, new Vector2(-440f, 860f), Purple, menu.backCharacterPressed);
+        var info = Box(panel, "Info", new Vector2(900f, 400f), new Vector2(0f, -590f), Card);
+        for (int i = 0; i < Characters.Length; i++)
+        {
+            var (name, price, skin, shape) = Characters[i];
+            selection.players.Add(i == 0 ? null : DisplayRunner(name, skin, shape));
+            selection.propertiesPanel.Add(i == 0 ? null : Properties(info, selection, i, name, price));
+            selection.prices.Add(price);
+        }
+        selection.pricetxt = Label(info, "Price", "0", new Vector2(300f, 80f), new Vector2(90f, 40f), 56f, Ink, bold: true);
+        RoundButton(panel, "PrevButton", "arrow_left", "", 150f, new Vector2(-420f, 0f), Pink, selection.PreArrowPressed);
+        RoundButton(panel, "NextButton", "arrow_right", "", 150f, new Vector2(420f, 0f), Pink, selection.nextArrowPressed);
+        Button(panel, "PlayButton", "PLAY", new Vector2(560f, 160f), new Vector2(0f, -870f), Green, menu.CharcterPlaybtnPressed, 80f);
+        return panel;
+    }
+
+    private static GameObject DisplayRunner(string name, Color skin, float shape)
+    {
+        var go = new GameObject("Runner " + name);
+        go.Transform.Position = new Vector3(0f, 0.12f, 0f);
+        go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+        go.AddComponent<SkinnedBody>(b =>
+        {
+            b.SkinColor = skin;
+            for (int s = 0; s < SkinnedBody.BlendShapeCount; s++) b.SetBlendShapeWeight(s, shape);
+        });
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A character's card: its name, its price with a coin, and the unlock badge (a buy button while locked).</summary>
+    private static GameObject Properties(GameObject info, VestracharcterSelection selection, int id, string name, int price)
+    {
+        var card = Group(info, "Character " + name);
+        Label(card, "Name", name, new Vector2(800f, 110f), new Vector2(0f, 140f), 84f, Purple, bold: true);
+        Icon(card, "Coin", "coin", new Vector2(80f), new Vector2(-120f, 40f));
+        var badge = card.AddComponent<Vestraunlockchar>(b => b.charID = id);
+        var unlocked = Group(card, "Unlocked");
+        Icon(unlocked, "Tick", "tick", new Vector2(90f), new Vector2(-150f, -120f), Green);
+        Label(unlocked, "Caption", "Unlocked", new Vector2(400f, 90f), new Vector2(60f, -120f), 58f, Green, bold: true);
+        var locked = Group(card, "Locked");
+        Icon(locked, "Lock", "lock", new Vector2(90f), new Vector2(-250f, -120f), Muted);
+        Button(locked, "BuyButton", "BUY", new Vector2(380f, 130f), new Vector2(60f, -120f), Gold, selection.BuybtnPressed, 64f);
+        badge.unlockpanel = unlocked;
+        badge.lockedpanel = locked;
+        card.SetActive(false);
+        return card;
+    }
+
+    private static GameObject LevelPanel(GameObject canvas, VestraMainMenu menu)
+    {
+        var panel = Group(canvas, LevelPanelName);
+        Backdrop(panel, "Backdrop", Color.FromHex("#F3EAFB"));
+        var selection = panel.AddComponent<VestraLevelSelection>();
+        Label(panel, "Title", "SELECT LEVEL", new Vector2(1000f, 140f), new Vector2(0f, 760f), 80f, Ink, bold: true);
+        RoundButton(panel, "BackButton", "back", "", 130f, new Vector2(-440f, 860f), Purple, menu.backLevelSelection);
+        selection.unlocklevels.Add(null);
+        selection.lockedlevels.Add(null);
+        for (int i = 1; i <= Vestraconstant.totallevel; i++)
+        {
+            int level = i;
+            var at = new Vector2(((i - 1) % 3 - 1) * 300f, 450f - (i - 1) / 3 * 300f);
+            var open = Box(panel, $"Level{i}", new Vector2(250f), at, Purple);
+            open.AddComponent<Button>().OnClick.AddListener(() => menu.levelBtnPressed(level));
+            Label(open, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f), Vector2.Zero, 100f, Color.White, bold: true);
+            var locked = Box(panel, $"Locked{i}", new Vector2(250f), at, Grey);
+            Label(locked, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f, 100f), new Vector2(0f, 70f), 56f, Color.White, bold: true);
+            Icon(locked, "Lock", "lock", new Vector2(100f), new Vector2(0f, -30f), Color.White);
+            selection.unlocklevels.Add(open);
+            selection.lockedlevels.Add(locked);
+        }
+        var resume = Button(panel, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -790f), Green, menu.continueSavedLevel, 64f);
+        resume.GameObject.AddComponent<SavedLevelCaption>(c => c.Caption = resume.GetComponentInChildren<Text>());
+        return panel;
+    }
+}

@@ -1,0 +1,152 @@
+using Vestra.Game;
+
+namespace Vestra.Game.Tests.Finish;
+
+/// <summary>
+/// A headless game scene cut down to what the finish needs: the game manager, the comparison with
+/// its row template and displays, and the player's and the opponent's dress-ups for level 1.
+/// </summary>
+internal sealed class FinishStage : IDisposable
+{
+    public static readonly itemName[] Kinds = { itemName.dress, itemName.shoes, itemName.hat, itemName.Scarf, itemName.glasses };
+
+    public const float FinishZ = 20f;
+
+    public FinishStage(int playerItems = 5, int enemyItems = 5, int memoryMb = 4096, float frameDelta = HeadlessHost.DefaultFrameDelta,
+        float playerZ = 0f, float enemyZ = 0f, Action<VestraPlayerController>? enemy = null)
+    {
+        Host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 7, DeviceMemoryMb = memoryMb }, frameDelta);
+        Vestraconstant.currentLevel = 1;
+        Manager = new GameObject("GameManager").AddComponent<VestraGameManager>();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        Power = new GameObject("PowerBar", canvas.Transform).AddComponent<Image>();
+        ComparisonScreen = new GameObject("ComparisonScreen", canvas.Transform);
+        ComparisonScreen.SetActive(false);
+        Brain = RunnerRig.BuildCamera();
+        ComparisonCamera = RunnerRig.BuildVirtualCamera("ComparisonCamera", priority: 50).GameObject;
+        ComparisonCamera.SetActive(false);
+        PlayerRunner = RunnerRig.BuildRunner("Player", new Vector3(0f, 0f, playerZ)).GameObject;
+        EnemyRunner = RunnerRig.BuildRunner("Enemy", new Vector3(1f, 0f, enemyZ), isAi: true, configure: p =>
+        {
+            p.aiMini = p.aiMax = p.Ai_x_startPosition = 1f;
+            enemy?.Invoke(p);
+        }).GameObject;
+        Player = DressUp(PlayerRunner.Transform.GetChild(0).GameObject, playerItems);
+        Enemy = DressUp(EnemyRunner.Transform.GetChild(0).GameObject, enemyItems);
+        Gameplay = new GameObject("GamePlay").AddComponent<VestraGamePlay>(g =>
+        {
+            g.levelprogression = Power;
+            g.comparisonScreen = ComparisonScreen;
+            g.gameplayCamera = Brain.GetComponent<Camera>();
+            g._playerObj = PlayerRunner;
+            g._enemyObj = EnemyRunner;
+        });
+        Manager.gameplay = Gameplay;
+        var finish = new GameObject("Finish");
+        finish.Transform.Position = new Vector3(0f, 1f, FinishZ);
+        Finish = finish.AddComponent<VestraFinishPoint>(f => f.NewCameras.Add(ComparisonCamera));
+        SceneShapes.Trigger(finish, new Vector3(8f, 4f, 1f));
+        PlayerText = Label(canvas, "PlayerPercentage");
+        EnemyText = Label(canvas, "EnemyPercentage");
+        PlayerBar = new GameObject("PlayerBar", canvas.Transform).AddComponent<Image>(i => i.FillAmount = 0.5f);
+        EnemyBar = new GameObject("EnemyBar", canvas.Transform).AddComponent<Image>(i => i.FillAmount = 0.5f);
+        var playerRows = new GameObject("PlayerRows", canvas.Transform);
+        var enemyRows = new GameObject("EnemyRows", canvas.Transform);
+        Comparison = new GameObject("Comparison").AddComponent<ComaprisonController>(c =>
+        {
+            c.ItemTemplate = RowTemplate;
+            c.playerItemParent = playerRows;
+            c.enemyItemParent = enemyRows;
+            c.playerPercentageText = PlayerText;
+            c.enemyPercentageText = EnemyText;
+            c.playerProgressionFillbar = PlayerBar;
+            c.enemyProgressionFillbar = EnemyBar;
+        });
+        Host.Frame();
+    }
+
+    public HeadlessHost Host { get; }
+    public VestraGamePlay Gameplay { get; }
+    public Image Power { get; }
+    public GameObject ComparisonScreen { get; }
+    public CameraBrain Brain { get; }
+    public GameObject ComparisonCamera { get; }
+    public VestraFinishPoint Finish { get; }
+    public GameObject PlayerRunner { get; }
+    public GameObject EnemyRunner { get; }
+    public VestraDressUpSelection Player { get; }
+    public VestraDressUpSelection Enemy { get; }
+    public VestraGameManager Manager { get; }
+    public ComaprisonController Comparison { get; }
+    public Text PlayerText { get; }
+    public Text EnemyText { get; }
+    public Image PlayerBar { get; }
+    public Image EnemyBar { get; }
+
+    public static readonly Template RowTemplate = new("ComparisonRow", () =>
+    {
+        var row = new GameObject("ComparisonRow");
+        RectTransform.Of(row);
+        var panel = new GameObject("Panel", row.Transform).AddComponent<Image>();
+        var mark = new GameObject("Mark", row.Transform).AddComponent<Image>();
+        var label = new GameObject("Label", row.Transform).AddComponent<Text>();
+        row.AddComponent<ComparisonItem>(i =>
+        {
+            i.panelImage = panel;
+            i.tickCrossImage = mark;
+            i.itemText = label;
+            i.tickImage = "tick";
+            i.crossImage = "cross";
+        });
+        row.SetActive(false);
+        return row;
+    });
+
+    private static Text Label(GameObject canvas, string name) => new GameObject(name, canvas.Transform).AddComponent<Text>();
+
+    private static VestraDressUpSelection DressUp(GameObject model, int items)
+    {
+        var level = new VestraCharacter { name = "level 1" };
+        for (int i = 0; i < items; i++)
+        {
+            var kind = Kinds[i];
+            level.leveldata.Add(new LevelData
+            {
+                name = kind.ToString(),
+                item_name = kind,
+                defultobjects = { Piece(model, kind + " default", true) },
+                rightobject = { Piece(model, kind + " right", false) },
+                wrongobject = { Piece(model, kind + " wrong", false) },
+            });
+        }
+        var sparkle = Piece(model, "Sparkle", false);
+        var dirt = Piece(model, "Dirt", false);
+        return model.AddComponent<VestraDressUpSelection>(d =>
+        {
+            d.leveldata = new List<VestraCharacter> { new() { name = "unused" }, level };
+            d.particles = sparkle;
+            d.stinkyParticles = dirt;
+            d.animationPosition = model.Transform;
+        });
+    }
+
+    private static GameObject Piece(GameObject model, string name, bool active)
+    {
+        var piece = new GameObject(name, model.Transform);
+        piece.SetActive(active);
+        return piece;
+    }
+
+    public static LevelData Item(VestraDressUpSelection dressUp, itemName kind) =>
+        dressUp.leveldata[1].leveldata.First(d => d.item_name == kind);
+
+    /// <summary>Marks rows as a run would: 'R' right, 'W' wrong, '-' never picked, one letter per item in order.</summary>
+    public void Mark(bool isPlayer, string marks)
+    {
+        for (int i = 0; i < marks.Length; i++)
+            if (marks[i] != '-') Comparison.ItemCheck(isPlayer, marks[i] == 'R', Kinds[i].ToString());
+    }
+
+    public void Dispose() => Host.Dispose();
+}

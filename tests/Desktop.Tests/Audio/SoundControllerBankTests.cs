@@ -15,6 +15,7 @@ public class SoundControllerBankTests
         SoundBank.Register(audio.Library);
         var controller = SoundRig.Build(null, null, null);
         host.Frame();
+        audio.Recorder.Clear();
         var operations = typeof(SoundController).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(m => m.Name.EndsWith("Sound", StringComparison.OrdinalIgnoreCase) && !m.Name.StartsWith("Stop", StringComparison.Ordinal) && !m.Name.StartsWith("set", StringComparison.Ordinal))
             .Where(m => m.GetParameters().Length == 0 && m.Name is not nameof(SoundController.GirlOuchSound) and not nameof(SoundController.RandomDressUpSound))

@@ -10,17 +10,43 @@ internal sealed class FinishStage : IDisposable
 {
     public static readonly itemName[] Kinds = { itemName.dress, itemName.shoes, itemName.hat, itemName.Scarf, itemName.glasses };
 
-    public FinishStage(int playerItems = 5, int enemyItems = 5, int memoryMb = 4096)
+    public const float FinishZ = 20f;
+
+    public FinishStage(int playerItems = 5, int enemyItems = 5, int memoryMb = 4096, float frameDelta = HeadlessHost.DefaultFrameDelta,
+        float playerZ = 0f, float enemyZ = 0f, Action<VestraPlayerController>? enemy = null)
     {
-        Host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 7, DeviceMemoryMb = memoryMb });
+        Host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 7, DeviceMemoryMb = memoryMb }, frameDelta);
         Vestraconstant.currentLevel = 1;
-        PlayerRunner = new GameObject("PlayerRunner") { Tag = "Player" };
-        EnemyRunner = new GameObject("EnemyRunner") { Tag = "Enemy" };
-        Player = DressUp(PlayerRunner, playerItems);
-        Enemy = DressUp(EnemyRunner, enemyItems);
+        Manager = new GameObject("GameManager").AddComponent<VestraGameManager>();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        Manager = new GameObject("GameManager").AddComponent<VestraGameManager>();
+        Power = new GameObject("PowerBar", canvas.Transform).AddComponent<Image>();
+        ComparisonScreen = new GameObject("ComparisonScreen", canvas.Transform);
+        ComparisonScreen.SetActive(false);
+        Brain = RunnerRig.BuildCamera();
+        ComparisonCamera = RunnerRig.BuildVirtualCamera("ComparisonCamera", priority: 50).GameObject;
+        ComparisonCamera.SetActive(false);
+        PlayerRunner = RunnerRig.BuildRunner("Player", new Vector3(0f, 0f, playerZ)).GameObject;
+        EnemyRunner = RunnerRig.BuildRunner("Enemy", new Vector3(1f, 0f, enemyZ), isAi: true, configure: p =>
+        {
+            p.aiMini = p.aiMax = p.Ai_x_startPosition = 1f;
+            enemy?.Invoke(p);
+        }).GameObject;
+        Player = DressUp(PlayerRunner.Transform.GetChild(0).GameObject, playerItems);
+        Enemy = DressUp(EnemyRunner.Transform.GetChild(0).GameObject, enemyItems);
+        Gameplay = new GameObject("GamePlay").AddComponent<VestraGamePlay>(g =>
+        {
+            g.levelprogression = Power;
+            g.comparisonScreen = ComparisonScreen;
+            g.gameplayCamera = Brain.GetComponent<Camera>();
+            g._playerObj = PlayerRunner;
+            g._enemyObj = EnemyRunner;
+        });
+        Manager.gameplay = Gameplay;
+        var finish = new GameObject("Finish");
+        finish.Transform.Position = new Vector3(0f, 1f, FinishZ);
+        Finish = finish.AddComponent<VestraFinishPoint>(f => f.NewCameras.Add(ComparisonCamera));
+        SceneShapes.Trigger(finish, new Vector3(8f, 4f, 1f));
         PlayerText = Label(canvas, "PlayerPercentage");
         EnemyText = Label(canvas, "EnemyPercentage");
         PlayerBar = new GameObject("PlayerBar", canvas.Transform).AddComponent<Image>(i => i.FillAmount = 0.5f);
@@ -41,6 +67,12 @@ internal sealed class FinishStage : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public VestraGamePlay Gameplay { get; }
+    public Image Power { get; }
+    public GameObject ComparisonScreen { get; }
+    public CameraBrain Brain { get; }
+    public GameObject ComparisonCamera { get; }
+    public VestraFinishPoint Finish { get; }
     public GameObject PlayerRunner { get; }
     public GameObject EnemyRunner { get; }
     public VestraDressUpSelection Player { get; }
@@ -73,9 +105,8 @@ internal sealed class FinishStage : IDisposable
 
     private static Text Label(GameObject canvas, string name) => new GameObject(name, canvas.Transform).AddComponent<Text>();
 
-    private static VestraDressUpSelection DressUp(GameObject runner, int items)
+    private static VestraDressUpSelection DressUp(GameObject model, int items)
     {
-        var model = new GameObject(runner.Name + "Model", runner.Transform);
         var level = new VestraCharacter { name = "level 1" };
         for (int i = 0; i < items; i++)
         {

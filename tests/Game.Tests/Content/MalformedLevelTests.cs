@@ -39,7 +39,7 @@ public class MalformedLevelTests
         { "{ \"level\": ", "level04.json: file: is not valid JSON" },
         { "[1, 2]", "level04.json: file: must be an object, not a list" },
         { Edit(r => r.Remove("finish")), "level04.json: finish: section is missing" },
-        { Edit(r => r["obstacles"] = new JsonArray()), "level04.json: obstacles: is not a known section (known: " },
+        { Edit(r => r["weather"] = new JsonArray()), "level04.json: weather: is not a known section (known: " },
         { Edit(r => r["level"]!["number"] = "four"), "level04.json: level: number: must be a whole number from 1 to 99, not \"four\"" },
         { Edit(r => r["level"]!["startPower"] = 1.5), "level04.json: level: startPower: must be a number from 0 to 1, not 1.5" },
         { Edit(r => r["level"]!.AsObject().Remove("objective")), "level04.json: level: objective: is missing" },

@@ -21,7 +21,9 @@ public static class ShowcaseScene
         BuildStage();
         BuildRunners();
         BuildSparkles();
+        ShowcaseShapes.Build();
         ShowcaseInterface.Build();
+        ShowcaseOverlays.Build();
     }
 
     private static void BuildSparkles()
@@ -47,6 +49,7 @@ public static class ShowcaseScene
         {
             c.FieldOfView = 50f;
             c.ClearColor = Sky;
+            c.CullingMask = Camera.Everything & ~Camera.LayerBit(ShowcaseShapes.MirrorLayer);
         });
         go.Transform.Position = new Vector3(0f, 5f, -8f);
         go.Transform.LookAt(new Vector3(0f, -1.2f, 3.6f));

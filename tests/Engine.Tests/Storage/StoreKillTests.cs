@@ -63,6 +63,7 @@ public sealed class StoreKillTests : IDisposable
             child.Kill();
             child.WaitForExit();
 
+            if (!Directory.Exists(dir)) continue; // killed before it made its data folder
             var path = Path.Combine(dir, "prefs.db");
             if (File.Exists(path)) AssertWalHeader(path);
             var log = new Logger(null, console: false);

@@ -21,6 +21,7 @@ public sealed class Autoplayer : EngineSystem
     private readonly AutoplaySteering? _steering;
     private readonly int? _level;
     private readonly List<Button> _buttons = new();
+    private readonly AutoplayChoices _choices;
     private double _nextPress;
     private int _tapFrame = -1;
     private bool _steeringActive;
@@ -30,6 +31,7 @@ public sealed class Autoplayer : EngineSystem
         Mode = mode;
         _level = level;
         _steering = mode == Straight ? null : (AutoplaySteering)Activator.CreateInstance(_modes.Value[mode])!;
+        _choices = new AutoplayChoices(runtime.Options.Seed);
     }
 
     public string Mode { get; }
@@ -76,6 +78,7 @@ public sealed class Autoplayer : EngineSystem
         _tapFrame = Runtime.Clock.FrameCount;
         _nextPress = Runtime.Clock.RealTime + PressInterval;
         LastPressed = button.Name;
+        _choices.Pressed(button);
         Runtime.Log.Debug($"Autoplay ({Mode}) presses {button.Name}");
     }
 
@@ -102,6 +105,7 @@ public sealed class Autoplayer : EngineSystem
                 break;
             case GameScenes.GameIndex:
                 yield return "LaterButton";
+                foreach (var name in _choices.Economy(_buttons)) yield return name;
                 yield return "NoThanksButton";
                 yield return "NextButton";
                 yield return "RestartButton";

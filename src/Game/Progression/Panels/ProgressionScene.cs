@@ -10,7 +10,8 @@ namespace Vestra.Game;
 /// </summary>
 public static class ProgressionScene
 {
-    public const int StoryLayer = 30;
+    // Below the game's interface, so the complete panel that ends a chat and the balance bar show over it.
+    public const int StoryLayer = -1;
     public const float BarWidth = 760f;
 
     /// <summary>Builds the game scene's story panels and hands the progression to the game manager.</summary>

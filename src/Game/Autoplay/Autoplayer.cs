@@ -120,7 +120,11 @@ public sealed class Autoplayer : EngineSystem
 
     private bool Reachable(Button button)
     {
-        var hit = UiEventSystem.Of(Runtime).RaycastScreen(Centre(button), out _);
+        var centre = Centre(button);
+        var screen = Runtime.Platform;
+        // A panel moved out of view keeps its buttons; a person cannot press them there.
+        if (centre.X < 0f || centre.Y < 0f || centre.X > screen.ScreenWidth || centre.Y > screen.ScreenHeight) return false;
+        var hit = UiEventSystem.Of(Runtime).RaycastScreen(centre, out _);
         for (var t = hit?.Transform; t is not null; t = t.Parent)
             if (t.GameObject == button.GameObject) return true;
         return false;

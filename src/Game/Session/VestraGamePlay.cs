@@ -161,7 +161,7 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         StartWinDance();
         Log.Debug("WIN");
-        Invoke(winGame, WinDelaySeconds, realTime: true);
+        Invoke(ProceedAfterWin, WinDelaySeconds, realTime: true);
     }
 
     /// <summary>Ends the level as won. Runs once per level: later calls (a second path to the win) change nothing.</summary>

@@ -157,6 +157,7 @@ public sealed partial class VestraGamePlay : Behaviour
         if (coinsGpTxt is not null) coinsGpTxt.Value = Prefs.GetInt(PrefKeys.Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The comparison's win: the dance, then after a second the progression step, which ends in <see cref="winGame"/> exactly once.</summary>
     public void Win()
     {
         StartWinDance();

@@ -30,6 +30,7 @@ public sealed class Runtime : IDisposable
         AddSystem(new CameraSystem(this));
         AddSystem(new PhysicsWorld(this));
         AddSystem(new TweenSystem(this));
+        AddSystem(new AnimationSystem(this));
         AddSystem(new InputState(this));
         AddSystem(new UiEventSystem(this));
         AddSystem(new Physics2DSystem(this));

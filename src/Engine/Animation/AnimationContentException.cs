@@ -1,0 +1,23 @@
+namespace Vestra.Engine;
+
+/// <summary>A clip or state-table file that cannot be used; the message names the file, the entry and the field.</summary>
+public sealed class AnimationContentException : Exception
+{
+    public AnimationContentException(string file, string entry, string field, string problem)
+        : base($"{file}: {entry}: field '{field}': {problem}")
+    {
+        File = file;
+        Entry = entry;
+        Field = field;
+    }
+
+    public AnimationContentException(string file, string problem) : base($"{file}: {problem}")
+    {
+        File = file;
+        Entry = Field = "";
+    }
+
+    public string File { get; }
+    public string Entry { get; }
+    public string Field { get; }
+}

@@ -64,7 +64,7 @@ public static class RunnerRig
         root.Transform.Position = position;
 
         var body = new GameObject("Character", root.Transform);
-        var animator = body.AddComponent<Animator>();
+        var animator = body.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.RunnerTable));
         var mesh = body.AddComponent<SkinnedBody>(b => b.SkinColor = isAi ? OpponentSkin : PlayerSkin);
 
         var target = Child("CameraTarget", root, CameraTargetOffset);

@@ -33,6 +33,12 @@ public static class RunnerRig
 
     public static readonly Vector3 RunnerSize = new(0.8f, 1.8f, 0.8f);
 
+    private static readonly Color PlayerSkin = new(0.96f, 0.8f, 0.69f);
+    private static readonly Color OpponentSkin = new(0.78f, 0.58f, 0.45f);
+    private static readonly Color CashGold = Color.FromHex("#FFD54F");
+    private static readonly Color PowerGlow = Color.FromHex("#80DEEA");
+    private static readonly Color Smoke = new(0.75f, 0.75f, 0.75f, 0.8f);
+
     public static CameraBrain BuildCamera(string name = "Main Camera", float blendTime = 1f, Transform? parent = null)
     {
         var go = new GameObject(name, parent) { Tag = Camera.MainCameraTag };
@@ -107,12 +113,6 @@ public static class RunnerRig
         root.SetActive(active);
         return pc;
     }
-
-    private static readonly Color PlayerSkin = new(0.96f, 0.8f, 0.69f);
-    private static readonly Color OpponentSkin = new(0.78f, 0.58f, 0.45f);
-    private static readonly Color CashGold = Color.FromHex("#FFD54F");
-    private static readonly Color PowerGlow = Color.FromHex("#80DEEA");
-    private static readonly Color Smoke = new(0.75f, 0.75f, 0.75f, 0.8f);
 
     private static GameObject Child(string name, GameObject parent, Vector3 localPosition)
     {

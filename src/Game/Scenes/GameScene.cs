@@ -40,6 +40,7 @@ public static class GameScene
         foreach (var (name, skin) in Runners)
         {
             var pc = RunnerRig.BuildRunner("Runner " + name, Vector3.Zero, camera: follow, active: false);
+            DroneRig.Attach(pc);
             if (pc.PlayersMesh is { } body) body.SkinColor = skin;
             gameplay.players.Add(pc.GameObject);
         }

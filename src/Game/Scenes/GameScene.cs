@@ -47,6 +47,8 @@ public static class GameScene
         new GameObject("InputManager").AddComponent<VestraInputManager>();
 
         var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, settings);
+        EconomyScene.Build(gameplay, manager);
+        ProgressionScene.Build(manager);
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);

@@ -96,10 +96,16 @@ public class FailAndContinueTests
     }
 
     [Fact]
-    public void Crossing_the_finish_line_wins_the_level()
+    public void Crossing_the_finish_line_wins_the_level_through_the_story()
     {
         using var run = Running();
-        run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the finish line", maxSeconds: 30);
+        var story = VestraGameManager.instance!.progressionStages!;
+        run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line", maxSeconds: 30);
+        Assert.Equal(1, run.Host.Prefs.GetInt("unlocklevel", 1));
+        story.ConinueButton();
+        run.Until(() => story.FemaleTextSelectionPanel!.ActiveSelf, "the reply choice", maxSeconds: 5);
+        story.FemaleSimpleTextButton();
+        run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the reply", maxSeconds: 5);
         Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
         Assert.False(Vestraconstant.isStartGame);
     }

@@ -45,7 +45,7 @@ public static class ShowcaseBodies
             r.Animator = body.Animator!;
             r.Cues = RunnerCycle;
             r.Phase = phase;
-            r.Jump = (2.5f, 1.2f, 0.9f);
+            r.Jump = (2.5f, 1.2f, 0.6f);
         });
     }
 

@@ -9,15 +9,18 @@ public sealed class AnimationContentException : Exception
         File = file;
         Entry = entry;
         Field = field;
+        Problem = problem;
     }
 
     public AnimationContentException(string file, string problem) : base($"{file}: {problem}")
     {
         File = file;
         Entry = Field = "";
+        Problem = problem;
     }
 
     public string File { get; }
     public string Entry { get; }
     public string Field { get; }
+    public string Problem { get; }
 }

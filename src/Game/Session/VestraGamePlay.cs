@@ -67,6 +67,8 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         Vestraconstant.rightcounter = 0;
         Vestraconstant.wrongcounter = 0;
+        // A level always sets up outside a run, even when the last one was left mid-run from the pause or failed panel.
+        Vestraconstant.isStartGame = false;
         Time.TimeScale = 1f;
         Show(innerPanel, false);
         Show(startPanel, true);
@@ -157,11 +159,12 @@ public sealed partial class VestraGamePlay : Behaviour
         if (coinsGpTxt is not null) coinsGpTxt.Value = Prefs.GetInt(PrefKeys.Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The comparison's win: the dance, then after a second the progression step, which ends in <see cref="winGame"/> exactly once.</summary>
     public void Win()
     {
         StartWinDance();
         Log.Debug("WIN");
-        Invoke(winGame, WinDelaySeconds, realTime: true);
+        Invoke(ProceedAfterWin, WinDelaySeconds, realTime: true);
     }
 
     /// <summary>Ends the level as won. Runs once per level: later calls (a second path to the win) change nothing.</summary>
@@ -248,9 +251,12 @@ public sealed partial class VestraGamePlay : Behaviour
         Show(restartLoadingPanel, true);
     }
 
+    /// <summary>Home, from the pause, failed or complete panel: the run ends and time runs again for the menu.</summary>
     public void homebtnpressed()
     {
         click();
+        Vestraconstant.isStartGame = false;
+        Time.TimeScale = 1f;
         Show(loadingPanel, true);
     }
 

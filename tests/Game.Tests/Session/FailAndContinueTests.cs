@@ -96,11 +96,33 @@ public class FailAndContinueTests
     }
 
     [Fact]
-    public void Crossing_the_finish_line_wins_the_level()
+    public void Crossing_the_finish_line_wins_the_level_through_the_story()
     {
         using var run = Running();
-        run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the finish line", maxSeconds: 30);
+        var story = VestraGameManager.instance!.progressionStages!;
+        run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line", maxSeconds: 30);
+        Assert.Equal(1, run.Host.Prefs.GetInt("unlocklevel", 1));
+        story.ConinueButton();
+        run.Until(() => story.FemaleTextSelectionPanel!.ActiveSelf, "the reply choice", maxSeconds: 5);
+        story.FemaleSimpleTextButton();
+        run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the reply", maxSeconds: 5);
         Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
         Assert.False(Vestraconstant.isStartGame);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Going_home_from_the_pause_or_failed_panel_ends_the_run_and_lets_time_run_again(bool paused)
+    {
+        using var run = Running();
+        run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        var g = run.Gameplay;
+        if (paused) g.PausebtnPressed();
+        else g.FailedGame();
+        g.homebtnpressed();
+        Assert.False(Vestraconstant.isStartGame);
+        Assert.Equal(1f, Time.TimeScale);
+        run.Until(() => run.Host.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenuIndex, "the main menu");
     }
 }

@@ -101,7 +101,12 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
     {
         if (IsUnlocked == 1 || !other.CompareTag(PlayerTag)) return;
         ShowIdleLook();
-        if (itemType == ItemType.Ad) cashSpent = 0f;
+        if (itemType == ItemType.Ad)
+        {
+            cashSpent = 0f;
+            // A video closed before its end reports nothing; without this the spot would never ask again.
+            isAdShown = false;
+        }
         outOfcashOneTime = true;
     }
 

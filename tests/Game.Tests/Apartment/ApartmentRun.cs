@@ -10,7 +10,7 @@ namespace Vestra.Game.Tests.Apartment;
 /// </summary>
 internal sealed class ApartmentRun : IDisposable
 {
-    public ApartmentRun(int? coins = null, string? dataDir = null, Action<PreferenceStore>? before = null, bool layer = false, string? viewer = null)
+    public ApartmentRun(int? coins = null, string? dataDir = null, Action<PreferenceStore>? before = null, bool layer = false, string? fill = null, string? viewer = null)
     {
         Host = dataDir is null ? new HeadlessHost() : new HeadlessHost(new RuntimeOptions { DataDir = dataDir, ConsoleLog = false, Seed = 1 });
         if (coins is int c) Host.Prefs.SetInt("Coins", c);
@@ -19,20 +19,29 @@ internal sealed class ApartmentRun : IDisposable
         clips.Add(OutOfCashClip);
         clips.Add(SoundController.BonusPointsClip);
         GameScenes.Register(Host.Scenes);
-        if (layer) StartLayer(viewer);
-        Host.Scenes.LoadScene(GameScenes.ApartmentIndex);
-        Frames(2);
+        try
+        {
+            if (layer) StartLayer(fill, viewer);
+            Host.Scenes.LoadScene(GameScenes.ApartmentIndex);
+            Frames(2);
+        }
+        catch
+        {
+            Host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The monetization layer comes up in the splash and hands over to the menu before the apartment opens, as in a real session.</summary>
-    private void StartLayer(string? viewer)
+    private void StartLayer(string? fill, string? viewer)
     {
-        var platform = PlatformServices.Current.Settings;
-        if (viewer is not null) Assert.Empty(platform.ApplyOverrides(adsViewer: viewer));
+        Assert.Empty(PlatformServices.Current.Settings.ApplyOverrides(adsFill: fill, adsViewer: viewer));
         Host.Scenes.LoadScene(GameScenes.SplashIndex);
         var menu = RevoraSettings.Load().MainMenuSceneName;
         Assert.True(Until(() => Host.Scenes.ActiveSceneName == menu, 20), "the splash never handed over to the main menu");
-        Assert.True(Until(() => Revora.Instance is { SDKInitCallSent: true }, 20), "the ad networks never started");
+        // The game scene a player passes through on the way here starts the layer.
+        Revora.Instance!.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false);
+        Assert.True(Until(() => Revora.Instance is { AdsSDKInitialized: true }, 20), "the ad networks never started");
     }
 
     public void Frame() => Host.Frame();

@@ -69,7 +69,7 @@ public sealed class ApartmentLayout
         {
             var o = Object(reader, item, entry);
             if (o is null) continue;
-            if (!names.Add(o.Name)) reader.Error(entry, "name", $"\"{o.Name}\" is used by an earlier object; each object needs its own name for its saved values");
+            if (!names.Add(o.Name)) reader.Error($"{entry} \"{o.Name}\"", "name", $"\"{o.Name}\" is used by an earlier object; each object needs its own name for its saved values");
             objects.Add(o);
         }
         CheckRooms(reader, objects);

@@ -13,7 +13,7 @@ public static class FinishRig
 {
     /// <summary>The layer of the target-outfit model: only its own camera draws it.</summary>
     public const int DemoLayer = 8;
-    public static readonly Vector3 OpponentStart = new(1.5f, 0f, 0f);
+    public static readonly Vector3 OpponentStart = new(DressSection.RivalLane, 0f, 0f);
     public static readonly Vector3 DemoPlace = new(0f, -60f, 0f);
     public static readonly Color DemoBackground = Color.FromHex("#EADCF7");
 
@@ -57,8 +57,8 @@ public static class FinishRig
         var pc = RunnerRig.BuildRunner("Opponent", OpponentStart, isAi: true, configure: p =>
         {
             p.Ai_x_startPosition = OpponentStart.X;
-            p.aiMini = -VestraPlayerController.DefaultMaxXPosition;
-            p.aiMax = VestraPlayerController.DefaultMaxXPosition;
+            p.aiMini = OpponentStart.X - VestraPlayerController.DefaultMaxXPosition;
+            p.aiMax = OpponentStart.X + VestraPlayerController.DefaultMaxXPosition;
         });
         var outfit = Dress(pc.GameObject, "opponent", items);
         new GameObject("OpponentAI", pc.Transform).AddComponent<VestraCustomAiController>(a =>

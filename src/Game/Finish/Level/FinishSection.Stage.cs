@@ -20,6 +20,14 @@ public sealed partial class FinishSection
     {
         var trigger = finish.Transform.Children.First(c => c.Name == "FinishTrigger").GameObject;
         trigger.Tag = "Untagged";
+        // The line reaches across the rival's runway too, so the opponent stops at it.
+        if (level.File.Section<DressSection>() is not null && trigger.GetComponent<BoxCollider>() is { } box)
+        {
+            float left = box.Center.X - box.Size.X / 2f, right = DressSection.RivalLane + DressSection.RivalWidth / 2f + 1f;
+            box.Size = box.Size with { X = right - left };
+            box.Center = box.Center with { X = (left + right) / 2f };
+            SceneShapes.Add(finish.Transform, "RivalLine", Shape.Box, new Vector3(DressSection.RivalLane, 0.01f, 0f), new Vector3(DressSection.RivalWidth, 0.04f, 0.8f), Checker);
+        }
         var stage = new GameObject("ComparisonStage", finish.Transform);
         stage.Transform.LocalPosition = new Vector3(0f, 0f, StageDistance);
         SceneShapes.Add(stage.Transform, "Floor", Shape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(6f, 0.1f, 4f), StageFloor);

@@ -84,8 +84,12 @@ public class DressSectionTests
         var root = new GameObject("Level");
         var build = new LevelBuild(file, root, root.AddComponent<VestraLevelController>(), root.AddComponent<LevelDataHolder>());
         file.Section<DressSection>()!.Build(build);
-        var rows = root.GetComponentsInChildren<Row>();
+        var all = root.GetComponentsInChildren<Row>();
+        var rows = all.Where(r => r.Name == "DressRow").ToList();
         Assert.Equal(5, rows.Count);
+        var rival = all.Where(r => r.Name == "RivalRow").ToList();
+        Assert.Equal(5, rival.Count);
+        Assert.All(rival, r => Assert.Equal(DressSection.RivalLane, r.Transform.Position.X));
         var first = rows[0].Items.Select(i => i!.GetComponent<VestraCollisionDetector>()!.selectiondata).ToList();
         Assert.All(first, s => Assert.Equal(itemName.glasses, s.item_name));
         Assert.Equal(1, first.Count(s => s.isRight));

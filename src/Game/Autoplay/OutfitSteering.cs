@@ -17,8 +17,8 @@ public abstract class OutfitSteering : AutoplaySteering
     public const float MaxDragPerFrame = 40f;
     /// <summary>A waypoint stays the goal until the runner is this far past its end.</summary>
     public const float PassMargin = 0.3f;
-    /// <summary>How far sideways to keep from something avoided, and how far ahead to look for it.</summary>
-    public const float AvoidDistance = 1.4f, AvoidLookAhead = 4f;
+    /// <summary>How far sideways to keep from something avoided, how far ahead to look for it, and how far past it to stay clear.</summary>
+    public const float AvoidDistance = 1.6f, AvoidLookAhead = 4f, AvoidPassed = 1.2f;
 
     public readonly record struct Waypoint(float Z, float EndZ, float X);
 
@@ -61,7 +61,10 @@ public abstract class OutfitSteering : AutoplaySteering
         _down = false;
     }
 
-    /// <summary>The lane to hold at distance <paramref name="z"/>: the next waypoint's, stepped aside from anything avoided just ahead.</summary>
+    /// <summary>
+    /// The lane to hold at distance <paramref name="z"/>: the next waypoint's, or, with something to
+    /// avoid just ahead, beside it on the side the runner is already on.
+    /// </summary>
     public float Lane(float z, float current)
     {
         float lane = current;
@@ -72,8 +75,8 @@ public abstract class OutfitSteering : AutoplaySteering
                 break;
             }
         foreach (var a in _avoid)
-            if (a.Z + PassMargin >= z && a.Z - z <= AvoidLookAhead && MathF.Abs(lane - a.X) < AvoidDistance)
-                lane = a.X + (lane >= a.X ? AvoidDistance : -AvoidDistance);
+            if (a.Z + AvoidPassed >= z && a.Z - z <= AvoidLookAhead && MathF.Abs(lane - a.X) < AvoidDistance)
+                lane = a.X + (current >= a.X ? AvoidDistance : -AvoidDistance);
         return lane;
     }
 

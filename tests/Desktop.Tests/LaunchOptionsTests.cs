@@ -86,6 +86,30 @@ public sealed class LaunchOptionsTests : IDisposable
 
     /// <summary>A bad value stops the run before anything starts: exit code 1 and a message naming the option and the value.</summary>
     [Theory]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--seconds", "-Infinity")]
+    [InlineData("--frames", "NaN")]
+    [InlineData("--seed", "Infinity")]
+    [InlineData("--ads-latency", "NaN")]
+    [InlineData("--ads-fill", "Infinity")]
+    public void A_number_that_is_not_finite_is_refused(string option, string value)
+    {
+        var (code, options, _, error) = Parse("--headless", option, value);
+        Assert.Equal(1, code);
+        Assert.Null(options);
+        Assert.Contains(option, error);
+        Assert.Contains($"'{value}'", error);
+    }
+
+    [Fact]
+    public void Help_lists_every_exit_code()
+    {
+        var (_, _, output, _) = Parse("--help");
+        foreach (var (code, meaning) in ExitCodes.All) Assert.Contains($"{code} {meaning}", output.ReplaceLineEndings(" ").Replace("  ", " "));
+    }
+
+    [Theory]
     [InlineData("--ads-fill", "2", "'2'")]
     [InlineData("--ads-fill", "tv=0.5", "'tv'")]
     [InlineData("--ads-latency", "-1", "'-1'")]

@@ -91,6 +91,24 @@ public class EngagementServicesTests
             Assert.Empty(PlatformServices.Current.Notifications.Scheduled);
     }
 
+    [Fact]
+    public void UnreadableNotificationsAreMovedAsideNotOverwritten()
+    {
+        using var dir = new TempDataDir();
+        const string broken = "[{\"ChannelId\": \"DailyNotification\", \"Id\": 12";
+        File.WriteAllText(dir.File(LocalNotificationService.FileName), broken);
+        using var host = dir.Host();
+        var notifications = PlatformServices.Current.Notifications;
+        Assert.Empty(notifications.Scheduled);
+        notifications.RegisterChannel(new NotificationChannel("DailyNotification", "DailyNotificationCH", "Generic notifications"));
+        notifications.Send(new LocalNotification("Vestra Runway", "Come back", DateTime.Now.AddDays(1), null), "DailyNotification", 1);
+
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, LocalNotificationService.FileName + ".unreadable-*"));
+        Assert.Equal(broken, File.ReadAllText(aside));
+        Assert.True(host.Log.Contains("moved it to " + aside));
+        Assert.Contains("Come back", File.ReadAllText(dir.File(LocalNotificationService.FileName)));
+    }
+
     [Theory]
     [InlineData(false, PermissionService.PostNotifications, true)]
     [InlineData(true, PermissionService.PostNotifications, false)]

@@ -30,6 +30,22 @@ public class RecordsTests
     }
 
     [Fact]
+    public void RecordFilesRotateAtTheirSizeLimitKeepingThreeOldFiles()
+    {
+        using var dir = new TempDataDir();
+        using (var host = dir.Host())
+        {
+            PlatformServices.Current.Records.RotateBytes = 400;
+            for (int i = 0; i < 60; i++) PlatformServices.Current.Analytics.LogEvent("Tick", "Index", i.ToString("000"));
+        }
+
+        var files = Directory.GetFiles(dir.Path, "analytics.jsonl*").Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(new[] { "analytics.jsonl", "analytics.jsonl.1", "analytics.jsonl.2", "analytics.jsonl.3" }, files);
+        Assert.All(files, f => Assert.InRange(new FileInfo(dir.File(f!)).Length, 1, 600));
+        Assert.Contains("\"059\"", File.ReadAllText(dir.File("analytics.jsonl")));
+    }
+
+    [Fact]
     public void SecretsNeverAppearInTheClear()
     {
         const string devKey = "DEVKEY-super-secret-9f3a";

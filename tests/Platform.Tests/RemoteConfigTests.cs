@@ -60,13 +60,14 @@ public class RemoteConfigTests
     }
 
     [Theory]
-    [InlineData("{ \"SDKTestMode\": tru")]
-    [InlineData("[1, 2]")]
-    public void MalformedServerFileIsAFailedFetchWithItsReason(string content)
+    [InlineData("{ \"SDKTestMode\": tru", "line 1, column 21: not valid JSON")]
+    [InlineData("[1, 2]", "the top level must be an object")]
+    [InlineData("{}", "more than the 1048576 bytes")]   // padded past the size limit
+    public void MalformedServerFileIsAFailedFetchWithItsReason(string content, string reason)
     {
         using var dir = new TempDataDir();
         var path = dir.File("server.json");
-        File.WriteAllText(path, content);
+        File.WriteAllText(path, content == "{}" ? content + new string(' ', (int)Engine.DataFiles.MaxJsonBytes) : content);
         using var host = dir.Host();
         Assert.Empty(PlatformServices.Current.Settings.ApplyOverrides(remoteConfig: path));
         var config = PlatformServices.Current.RemoteConfig;
@@ -77,6 +78,7 @@ public class RemoteConfigTests
 
         Assert.False(result!.Succeeded);
         Assert.Contains("server.json", result.Error);
+        Assert.True(result.Error!.Contains(reason, StringComparison.Ordinal), result.Error);
         Assert.True(host.Log.Contains("Remote config: fetch failed"));
         Assert.False(activated);
         Assert.Equal(RemoteValueSource.Static, config.GetValue("SDKTestMode").Source);

@@ -51,7 +51,7 @@ public class SettingsTests
         File.WriteAllText(dir.File("platform.json"), "{ not json");
         using var host = dir.Host();
         Assert.Equal(1, PlatformServices.Current.Settings.Mediation.Formats.Banner.Fill);
-        Assert.True(host.Log.Contains("platform.json: not valid JSON"));
+        Assert.True(host.Log.Contains("platform.json: line 1, column 3: not valid JSON; using the defaults."));
     }
 
     [Theory]

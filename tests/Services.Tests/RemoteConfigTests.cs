@@ -16,6 +16,19 @@ public class RemoteConfigTests
     }
 
     [Fact]
+    public void A_server_value_of_the_wrong_type_is_logged_once_and_the_default_stays()
+    {
+        using var layer = new Layer(remote: ["SDKmaxWaitToShowOpenAd=soon", "SDKEnableOpenAds=maybe", "UserReviewLevelNo=3", "SDKAdBreakTimer=1.5"]);
+        Assert.True(layer.Until(() => layer.Firebase.Stage == RemoteConfigStage.Applied, 5));
+        var r = layer.Revora;
+        Assert.Equal((7f, true, 3, 60), (r.maxWaitToShowOpenAd, r.EnableOpenAds, r.UserReviewLevelNo, r.AdBreakTimer));
+        Assert.Equal(1, layer.Log.Count("Remote value of \"SDKmaxWaitToShowOpenAd\" is \"soon\", not a whole number; keeping the default 7."));
+        Assert.Equal(1, layer.Log.Count("Remote value of \"SDKEnableOpenAds\" is \"maybe\", not true or false; keeping the default true."));
+        Assert.Equal(1, layer.Log.Count("Remote value of \"SDKAdBreakTimer\" is \"1.5\""));
+        Assert.Equal(0, layer.Log.Count("Remote value of \"UserReviewLevelNo\""));
+    }
+
+    [Fact]
     public void Test_mode_from_the_server_switches_to_the_published_test_units()
     {
         using var layer = new Layer(remote: "SDKTestMode=true");

@@ -54,4 +54,49 @@ public class SettingsTests
         Assert.True(layer.Platform.Records.Contains("Attribution", "Start"));
         Assert.True(layer.Log.Contains("Revora: Mediation SDK key: ****" + key[^4..]));
     }
+
+    [Theory]
+    [InlineData("\"isChildDirected\": false,", "\"isChildDirected\": tru,", 7)]
+    [InlineData("\"ItunesID\": \"id0000000000\",", "\"ItunesID\": \"id0000000000\"", 27)]   // the missing comma shows at the next field
+    public void A_syntax_error_beside_the_keys_names_file_and_line_and_neither_key(string good, string typo, int line)
+    {
+        var shipped = File.ReadAllText(RevoraSettings.DefaultPath);
+        Assert.Contains(good, shipped);
+        var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Parse(shipped.Replace(good, typo), "revora.json"));
+        Assert.StartsWith($"revora.json: line {line}, ", error.Message);
+        var settings = RevoraSettings.Load();
+        Assert.DoesNotContain(settings.ApplovinSDKKey, error.Message);
+        Assert.DoesNotContain(settings.AppsFlyerDevKey, error.Message);
+    }
+
+    [Fact]
+    public void A_key_of_the_wrong_type_is_not_echoed_and_the_text_form_hides_both_keys()
+    {
+        var root = Shipped();
+        root["AppsFlyerDevKey"] = JsonNode.Parse("[\"dev-key-in-a-list-7731\"]");
+        var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Parse(root.ToJsonString(), "revora.json"));
+        Assert.Contains("field 'AppsFlyerDevKey' has a array; expected a text", error.Message);
+        Assert.DoesNotContain("dev-key-in-a-list-7731", error.Message);
+
+        var settings = RevoraSettings.Load();
+        var text = settings.ToString();
+        Assert.Contains("SplashSceneName = Splash", text);
+        Assert.Contains("ApplovinSDKKey = (set)", text);
+        Assert.DoesNotContain(settings.ApplovinSDKKey, text);
+        Assert.DoesNotContain(settings.AppsFlyerDevKey, text);
+    }
+
+    [Fact]
+    public void A_settings_file_over_the_size_limit_is_refused_with_its_size()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"revora-{Guid.NewGuid():N}.json");
+        try
+        {
+            File.WriteAllText(path, File.ReadAllText(RevoraSettings.DefaultPath) + new string(' ', (int)Engine.DataFiles.MaxJsonBytes));
+            var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Load(path));
+            Assert.Contains($"more than the {Engine.DataFiles.MaxJsonBytes} bytes", error.Message);
+            Assert.StartsWith(Path.GetFileName(path) + ": cannot be read (it is ", error.Message);
+        }
+        finally { File.Delete(path); }
+    }
 }

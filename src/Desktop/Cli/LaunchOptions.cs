@@ -44,7 +44,7 @@ public sealed class LaunchOptions
 
     /// <summary>
     /// Parses the arguments and runs <paramref name="run"/> with the result. Help and errors are
-    /// written by the parser and give exit codes 0 and 1 without calling <paramref name="run"/>.
+    /// written by the parser and give <see cref="ExitCodes.Ok"/> and <see cref="ExitCodes.BadArguments"/> without calling <paramref name="run"/>.
     /// </summary>
     public static int Invoke(string[] args, Func<LaunchOptions, int> run, TextWriter? output = null, TextWriter? error = null)
     {
@@ -96,7 +96,7 @@ public sealed class LaunchOptions
 
         showDialog.AcceptOnlyFromAmong(DevShortcuts.All);
 
-        var root = new RootCommand("Vestra Runway: a casual 3D runner.")
+        var root = new RootCommand("Vestra Runway: a casual 3D runner.\n\n" + ExitCodes.Help)
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
@@ -159,8 +159,8 @@ public sealed class LaunchOptions
         option.CustomParser = result =>
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
-            if (!T.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
-                result.AddError($"{name} needs {(typeof(T) == typeof(int) ? "a whole number" : "a number")}, not '{token}'.");
+            if (!T.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !T.IsFinite(value))
+                result.AddError($"{name} needs {(typeof(T) == typeof(int) ? "a whole number" : "a finite number")}, not '{token}'.");
             else if (positive && value <= T.Zero)
                 result.AddError($"{name} must be greater than 0, not {token}.");
             else

@@ -4,6 +4,7 @@ using Vestra.Desktop.Showcase;
 using Vestra.Engine;
 using Vestra.Game;
 using Vestra.Platform;
+using Vestra.Services;
 
 namespace Vestra.Desktop.Hosting;
 
@@ -18,7 +19,14 @@ public static class StartScenes
     }
 
     /// <summary>The scene names --scene accepts.</summary>
-    public static string[] Names => [.. GameScenes.Names(), ShowcaseScene.Name];
+    public static string[] Names => [.. GameScenes.Names(SettingsOrDefaults()), ShowcaseScene.Name];
+
+    /// <summary>The command line is read before the log opens: a broken settings file is reported when the run begins.</summary>
+    private static RevoraSettings SettingsOrDefaults()
+    {
+        try { return RevoraSettings.Load(); }
+        catch (RevoraSettingsException) { return new RevoraSettings(); }
+    }
 
     /// <summary>A plain run starts where the game starts, at the splash (build index 0).</summary>
     public static int Choose(LaunchOptions options, SceneManager scenes) =>
@@ -36,7 +44,12 @@ public static class StartScenes
         services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
         if (options.Landscape) runtime.Platform.RequestedOrientation = ScreenOrientation.LandscapeLeft;
         SoundBank.Register(Engine.Audio.Of(runtime).Library);
-        Register(runtime.Scenes);
+        try { Register(runtime.Scenes); }
+        catch (RevoraSettingsException ex)
+        {
+            runtime.Log.Error(ex.Message);
+            throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
+        }
         if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null));
         if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
         runtime.Scenes.LoadScene(Choose(options, runtime.Scenes));

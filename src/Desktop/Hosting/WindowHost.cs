@@ -24,6 +24,7 @@ public sealed class WindowHost
     private readonly FrameRenderer _renderer;
     private readonly DesktopInput _input;
     private readonly HostLayers _layers;
+    private bool _captureFailed;
 
     private WindowHost(LaunchOptions options, Runtime runtime, FrameRenderer renderer, DesktopInput input)
     {
@@ -34,8 +35,16 @@ public sealed class WindowHost
         _layers = new HostLayers(runtime, renderer.Fonts, options);
     }
 
+    public const string NoDisplayMessage = "No window could be opened: there is no display. Run the game under a virtual one: xvfb-run -a dotnet run --project src/Desktop";
+
     public static int Run(LaunchOptions options)
     {
+        // The window library crashes instead of failing when there is no display to open on.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return ExitCodes.NoDisplay;
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Measure) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -43,8 +52,8 @@ public sealed class WindowHost
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("No window could be opened. Without a display, run under a virtual one: xvfb-run -a dotnet run --project src/Desktop");
-            return 3;
+            Console.Error.WriteLine(NoDisplayMessage);
+            return ExitCodes.NoDisplay;
         }
         Runtime? runtime = null;
         RaylibAudio? audio = null;
@@ -83,7 +92,7 @@ public sealed class WindowHost
             if (frame == 1) _runtime.Log.Debug($"First frame drawn {StartupMilliseconds():0} ms after start");
             if (last) break;
         }
-        return 0;
+        return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
     }
 
     /// <summary>One frame: window shape, input, engine tick, drawing; a capture is read before the buffers swap.</summary>
@@ -98,7 +107,7 @@ public sealed class WindowHost
         Raylib.BeginDrawing();
         _renderer.Draw(snapshot.Viewport);
         _layers.Draw(screen, Raylib.GetTime());
-        if (capturePath is not null) ScreenCapture.Save(capturePath, _runtime.Log);
+        if (capturePath is not null) _captureFailed |= !ScreenCapture.Save(capturePath, _runtime.Log);
         else if (snapshot.ScreenshotPressed)
         {
             var path = ScreenCapture.NextPath(_runtime.DataDir);
@@ -114,6 +123,9 @@ public sealed class WindowHost
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndDrawing();
     }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     internal static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 

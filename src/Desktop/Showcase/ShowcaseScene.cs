@@ -4,7 +4,7 @@ namespace Vestra.Desktop.Showcase;
 
 /// <summary>
 /// A scene that shows every kind of thing the renderer draws, in the game's style: the primitives
-/// on a little stage, two runners with different body shapes, a sparkle, and an interface card.
+/// on a little stage, animated and dressed bodies, a sparkle, and an interface card.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -19,9 +19,11 @@ public static class ShowcaseScene
     {
         BuildCamera();
         BuildStage();
-        BuildRunners();
+        ShowcaseBodies.Build();
         BuildSparkles();
+        ShowcaseShapes.Build();
         ShowcaseInterface.Build();
+        ShowcaseOverlays.Build();
     }
 
     private static void BuildSparkles()
@@ -47,6 +49,7 @@ public static class ShowcaseScene
         {
             c.FieldOfView = 50f;
             c.ClearColor = Sky;
+            c.CullingMask = Camera.Everything & ~Camera.LayerBit(ShowcaseShapes.MirrorLayer);
         });
         go.Transform.Position = new Vector3(0f, 5f, -8f);
         go.Transform.LookAt(new Vector3(0f, -1.2f, 3.6f));
@@ -62,26 +65,6 @@ public static class ShowcaseScene
         Shape(Engine.Shape.Cylinder, "Cylinder", new Vector3(1.1f, 0.5f, 4.3f), new Vector3(0.8f, 0.9f, 0.8f), Color.FromHex("#B39DDB"));
         Shape(Engine.Shape.Cone, "Cone", new Vector3(2.2f, 0.55f, 4f), new Vector3(0.8f, 1f, 0.8f), Color.FromHex("#A5D6A7"));
         Shape(Engine.Shape.Plane, "Mat", new Vector3(0f, 0.11f, 1.4f), new Vector3(3.2f, 1f, 1.2f), Color.FromHex("#FFB3C7"));
-    }
-
-    private static void BuildRunners()
-    {
-        Runner("Runner Slim", new Vector3(-0.8f, 0.11f, 1.4f), 200f, -60f, -40f, -50f, -40f);
-        Runner("Runner Strong", new Vector3(0.8f, 0.11f, 1.4f), 160f, 100f, 100f, 100f, 100f);
-    }
-
-    private static void Runner(string name, Vector3 position, float yaw, float belly, float chest, float arms, float legs)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
-        go.AddComponent<SkinnedBody>(b =>
-        {
-            b.SetBlendShapeWeight((int)BodyShape.Belly, belly);
-            b.SetBlendShapeWeight((int)BodyShape.Chest, chest);
-            b.SetBlendShapeWeight((int)BodyShape.Arms, arms);
-            b.SetBlendShapeWeight((int)BodyShape.Legs, legs);
-        });
     }
 
     private static GameObject Shape(Shape shape, string name, Vector3 position, Vector3 scale, Color color)

@@ -8,6 +8,7 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
     private readonly List<EngineSystem> _systems = new();
+    private readonly DataFolderLock? _folderLock;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -15,7 +16,10 @@ public sealed class Runtime : IDisposable
         if (_current is not null) throw new InvalidOperationException("Another engine runtime is still running; dispose it first.");
         Options = options;
         DataDir = options.InMemory ? null : DataFolder.Resolve(options.DataDir);
+        _folderLock = DataDir is null ? null : DataFolderLock.Take(DataDir);
         Log = new Logger(DataDir is null ? null : Path.Combine(DataDir, "log.txt"), options.ConsoleLog);
+        if (DataDir is not null && _folderLock is null)
+            Log.Warning($"Data folder {DataDir} could not be locked; another copy of the game could use it at the same time.");
         Clock = new GameClock();
         Log.FrameSource = () => Clock.FrameCount;
         Random = new GameRandom(options.Seed);
@@ -30,6 +34,7 @@ public sealed class Runtime : IDisposable
         AddSystem(new CameraSystem(this));
         AddSystem(new PhysicsWorld(this));
         AddSystem(new TweenSystem(this));
+        AddSystem(new AnimationSystem(this));
         AddSystem(new InputState(this));
         AddSystem(new UiEventSystem(this));
         AddSystem(new Physics2DSystem(this));
@@ -120,6 +125,7 @@ public sealed class Runtime : IDisposable
         if (_current != this) return;
         Prefs.Dispose();
         Log.Dispose();
+        _folderLock?.Dispose();
         _current = null;
     }
 }

@@ -8,22 +8,20 @@ public sealed class Logger : IDisposable
     private readonly LogEntry[] _ring = new LogEntry[RingCapacity];
     private readonly object _gate = new();
     private readonly bool _console;
+    private readonly string? _filePath;
+    private readonly long _rotateBytes;
     private StreamWriter? _file;
+    private long _fileBytes;
     private int _next;
     private long _total;
 
-    public Logger(string? filePath, bool console)
+    /// <summary>Logs to the console (when asked), the ring, and a file that rotates once it reaches <paramref name="rotateBytes"/>.</summary>
+    public Logger(string? filePath, bool console, long rotateBytes = DataFiles.DefaultRotateBytes)
     {
         _console = console;
-        if (filePath is null) return;
-        try
-        {
-            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = false };
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Log file {filePath} could not be opened ({ex.Message}); logging to the console only.");
-        }
+        _filePath = filePath;
+        _rotateBytes = rotateBytes;
+        if (filePath is not null) OpenFile();
     }
 
     /// <summary>Frame number stamped on new entries.</summary>
@@ -46,8 +44,7 @@ public sealed class Logger : IDisposable
             _ring[_next] = entry;
             _next = (_next + 1) % RingCapacity;
             _total++;
-            _file?.WriteLine(entry.ToString());
-            if (level == LogLevel.Error) _file?.Flush();
+            if (_file is not null) ToFile(entry, level == LogLevel.Error);
         }
         if (_console)
         {
@@ -76,16 +73,63 @@ public sealed class Logger : IDisposable
 
     public void Flush()
     {
-        lock (_gate) _file?.Flush();
+        lock (_gate)
+        {
+            try { _file?.Flush(); }
+            catch (IOException ex) { DropFile(ex); }
+        }
     }
 
     public void Dispose()
     {
+        Flush();
         lock (_gate)
         {
-            _file?.Flush();
             _file?.Dispose();
             _file = null;
         }
+    }
+
+    private void OpenFile()
+    {
+        try
+        {
+            var stream = new FileStream(_filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            _fileBytes = stream.Length;
+            _file = new StreamWriter(stream) { AutoFlush = false };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Log file {_filePath} could not be opened ({ex.Message}); logging to the console only.");
+        }
+    }
+
+    /// <summary>Called under the gate. A file that cannot be written (disk full) is given up; the console and the ring go on.</summary>
+    private void ToFile(LogEntry entry, bool flush)
+    {
+        try
+        {
+            var line = entry.ToString();
+            _file!.WriteLine(line);
+            _fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+            if (flush) _file.Flush();
+            if (_fileBytes < _rotateBytes) return;
+            _file.Flush();
+            _file.Dispose();
+            _file = null;
+            DataFiles.Rotate(_filePath!);
+            OpenFile();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { DropFile(ex); }
+    }
+
+    private void DropFile(Exception ex)
+    {
+        Console.Error.WriteLine($"Log file {_filePath} could not be written ({ex.Message}); logging to the console only.");
+        var file = _file;
+        _file = null;
+        // Disposing flushes what is still buffered, which fails the same way; the lines are in the ring and on the console.
+        try { file?.Dispose(); }
+        catch (IOException) { }
     }
 }

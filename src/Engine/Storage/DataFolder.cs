@@ -16,7 +16,12 @@ public static class DataFolder
             var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
             path = Path.Combine(root, FolderName);
         }
-        Directory.CreateDirectory(path);
+        try { Directory.CreateDirectory(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var reason = File.Exists(path) ? "it is a file" : ex.Message.TrimEnd('.');
+            throw new DataFolderException($"The data folder {path} cannot be used: {reason}. Give another one with --data-dir.", inUse: false);
+        }
         return path;
     }
 }

@@ -28,23 +28,103 @@ public sealed class PreferenceStore : IDisposable
 
     public static PreferenceStore InMemory(Logger log) => new(log);
 
-    /// <summary>Opens (or creates) the store file; an unreadable file is moved aside and the store starts empty.</summary>
+    /// <summary>How long opening waits for another program's lock before giving up on the file.</summary>
+    public const int LockWaitSeconds = 2;
+
+    /// <summary>SQLite's unix file layer refuses longer paths.</summary>
+    public const int MaxPathBytes = 512;
+
+    /// <summary>Why changes are not being saved this session (the store runs in memory), or null when they are.</summary>
+    public string? NotSavedReason { get; private set; }
+
+    /// <summary>
+    /// Opens (or creates) the store file. A file SQLite reports as damaged is moved aside and the
+    /// store starts empty; any other failure leaves the file untouched and the store runs in memory.
+    /// </summary>
     public static PreferenceStore Open(string path, Logger log)
     {
         var store = new PreferenceStore(log) { FilePath = path };
         try
         {
             store.Connect(path);
+            return store;
         }
-        catch (SqliteException ex)
+        catch (Exception ex) when (IsDamaged(ex))
         {
-            store.Disconnect();
-            var aside = MoveAside(path);
-            log.Error($"Preference store {path} could not be read ({ex.Message.TrimEnd('.')}); moved it to {aside} and started with an empty store.");
-            store._values.Clear();
-            store.Connect(path);
+            store.Reset();
+            string aside;
+            try { aside = DataFiles.MoveAside(path, "-wal", "-shm"); }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                store.RunInMemory($"it is damaged ({Reason(path, ex)}) and could not be moved aside ({moveFailure.Message})");
+                return store;
+            }
+            log.Error($"Preference store {path} could not be read ({Reason(path, ex)}); moved it to {aside} and started with an empty store.");
+            try { store.Connect(path); }
+            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                store.Reset();
+                store.RunInMemory(Reason(path, again));
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            store.Reset();
+            store.RunInMemory(Reason(path, ex));
         }
         return store;
+    }
+
+    /// <summary>Only SQLite's own verdict on the file's content (not a database, corrupt, failed check) counts as damage.</summary>
+    private static bool IsDamaged(Exception ex) => ex is SqliteException { SqliteErrorCode: 11 or 26 };
+
+    private void RunInMemory(string reason)
+    {
+        NotSavedReason = reason;
+        _log.Error($"Preference store {FilePath} cannot be used ({reason}); it is left as it is and progress will not be saved this session.");
+    }
+
+    private void Reset()
+    {
+        Disconnect();
+        _values.Clear();
+    }
+
+    private static string Reason(string path, Exception ex)
+    {
+        if (Directory.Exists(path)) return "a folder is in its place";
+        foreach (var suffix in new[] { "-wal", "-shm" })
+            if (Directory.Exists(path + suffix)) return $"a folder is in the place of its {suffix} file";
+        if (System.Text.Encoding.UTF8.GetByteCount(path) > MaxPathBytes) return $"its path is longer than the {MaxPathBytes} bytes SQLite accepts";
+        return ex switch
+        {
+            SqliteException { SqliteErrorCode: 5 or 6 } => $"it is locked by another program for more than {LockWaitSeconds} s",
+            SqliteException { SqliteErrorCode: 13 } => "the disk is full",
+            SqliteException { SqliteErrorCode: 10 } when DiskFull(path) => "the disk is full",
+            SqliteException { SqliteErrorCode: 8 } => "its folder or file is read-only",
+            SqliteException { SqliteErrorCode: 14 } when !FolderWritable(path) => "its folder is read-only",
+            SqliteException se => se.Message.TrimEnd('.'),
+            _ => ex.Message.TrimEnd('.'),
+        };
+    }
+
+    /// <summary>SQLite reports a full disk met while mapping its shared memory as a plain I/O error.</summary>
+    private static bool DiskFull(string path)
+    {
+        try { return new DriveInfo(Path.GetDirectoryName(path) ?? ".").AvailableFreeSpace < 64 * 1024; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
+    }
+
+    private static bool FolderWritable(string path)
+    {
+        var probe = Path.Combine(Path.GetDirectoryName(path) ?? ".", $".write-probe-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -113,11 +193,18 @@ public sealed class PreferenceStore : IDisposable
 
     private void Connect(string path)
     {
-        var cs = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+        var cs = new SqliteConnectionStringBuilder
+        {
+            DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false, DefaultTimeout = LockWaitSeconds,
+        }.ToString();
         _db = new SqliteConnection(cs);
         _db.Open();
         Exec("PRAGMA journal_mode=WAL;");
         Exec("PRAGMA synchronous=NORMAL;");
+        // A kill may only lose the last second of writes if these took: refuse the file otherwise.
+        var (journal, synchronous) = JournalSettings();
+        if (journal != "wal" || synchronous < 1)
+            throw new IOException($"the journal settings did not take (journal_mode {journal}, synchronous {synchronous})");
         using (var check = _db.CreateCommand())
         {
             check.CommandText = "PRAGMA quick_check;";
@@ -132,7 +219,8 @@ public sealed class PreferenceStore : IDisposable
             while (r.Read())
             {
                 var key = r.GetString(0);
-                _values[key] = r.GetInt32(1) == 1 ? PrefValue.Of((float)r.GetDouble(2)) : PrefValue.Of(r.GetInt32(2));
+                if (Read(r.GetInt64(1), r.GetValue(2)) is { } value) _values[key] = value;
+                else _log.Warning($"Preference \"{key}\" in {path} holds {r.GetValue(2)}, which is not a {(r.GetInt64(1) == 1 ? "32-bit float" : "32-bit integer")}; it reads as its default.");
             }
         }
         _upsert = _db.CreateCommand();
@@ -141,6 +229,25 @@ public sealed class PreferenceStore : IDisposable
         _pType = _upsert.Parameters.Add("$t", SqliteType.Integer);
         _pValue = _upsert.Parameters.Add("$v", SqliteType.Real);
         _upsert.Prepare();
+    }
+
+    /// <summary>A stored row as a value of its type, or null when it does not fit that type.</summary>
+    private static PrefValue? Read(long type, object stored)
+    {
+        double number = stored switch { long l => l, double d => d, _ => double.NaN };
+        if (type == 1) return double.IsFinite(number) && Math.Abs(number) <= float.MaxValue ? PrefValue.Of((float)number) : null;
+        if (type != 0 || number != Math.Floor(number) || number < int.MinValue || number > int.MaxValue) return null;
+        return PrefValue.Of((int)number);
+    }
+
+    /// <summary>The connection's journal mode and synchronous level (0 off, 1 normal, 2 full, 3 extra).</summary>
+    internal (string Journal, long Synchronous) JournalSettings()
+    {
+        using var cmd = _db!.CreateCommand();
+        cmd.CommandText = "PRAGMA journal_mode;";
+        var journal = (cmd.ExecuteScalar() as string ?? "").ToLowerInvariant();
+        cmd.CommandText = "PRAGMA synchronous;";
+        return (journal, Convert.ToInt64(cmd.ExecuteScalar()));
     }
 
     private void Exec(string sql)
@@ -156,16 +263,5 @@ public sealed class PreferenceStore : IDisposable
         _upsert = null;
         _db?.Dispose();
         _db = null;
-    }
-
-    private static string MoveAside(string path)
-    {
-        var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        File.Move(path, aside);
-        // A stale journal must travel with its database, or SQLite would replay it into the new file.
-        foreach (var suffix in new[] { "-wal", "-shm" })
-            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
-        return aside;
     }
 }

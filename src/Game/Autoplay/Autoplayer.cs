@@ -24,6 +24,8 @@ public sealed class Autoplayer : EngineSystem
     private double _nextPress;
     private int _tapFrame = -1;
     private bool _steeringActive;
+    private ApartmentWalker _walker = new();
+    private Scene? _walkerScene;
 
     public Autoplayer(Runtime runtime, string mode, int? level) : base(runtime)
     {
@@ -68,6 +70,7 @@ public sealed class Autoplayer : EngineSystem
             _steeringActive = running;
         }
         if (running && _steering is not null) _steering.Steer(input, Runtime);
+        if (WalksInApartment()) return;
         if (Runtime.Clock.RealTime < _nextPress || Revora.Instance is { AdShowingAtTheMoment: true }) return;
         if (FindNext() is not { } button) return;
         var screen = Centre(button);
@@ -109,9 +112,25 @@ public sealed class Autoplayer : EngineSystem
                 yield return "PlayButton";
                 break;
             case GameScenes.ApartmentIndex:
-                yield return "BackButton";
+                yield return ApartmentInterface.PopUpButtonName;
+                yield return ApartmentInterface.ConfirmButtonName;
+                if (_walker.Done) yield return ApartmentInterface.BackButtonName;
                 break;
         }
+    }
+
+    /// <summary>In the apartment the avatar first walks to an object and pays for it; panels on screen are answered first.</summary>
+    private bool WalksInApartment()
+    {
+        var scene = Runtime.Scenes.ActiveScene;
+        if (scene.BuildIndex != GameScenes.ApartmentIndex) return false;
+        if (!ReferenceEquals(scene, _walkerScene))
+        {
+            _walker = new ApartmentWalker();
+            _walkerScene = scene;
+        }
+        bool panel = RoomManager.Instance?.roomPopUp is { ActiveSelf: true } || ItemSelectionHandler.instance?.itemSelectionScreen is { ActiveSelf: true };
+        return _walker.Step(Runtime, panel);
     }
 
     private bool Reachable(Button button)

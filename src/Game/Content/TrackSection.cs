@@ -16,6 +16,8 @@ public sealed class TrackSection : ILevelSection
     public static readonly Color Edge = Color.FromHex("#B388EB");
     public static readonly Color Ground = Color.FromHex("#9ED9B5");
 
+    private readonly List<(float From, float To)> _cuts = new();
+
     public float Length { get; private set; }
     public float Width { get; private set; }
 
@@ -30,12 +32,38 @@ public sealed class TrackSection : ILevelSection
     public void Build(LevelBuild level)
     {
         var track = level.Add("Track", Vector3.Zero).Transform;
-        float total = Length + 2 * RunUp, middle = Length / 2f;
-        SceneShapes.Add(track, "Ground", Shape.Plane, new Vector3(0f, -0.05f, middle), new Vector3(Width * 12f, 1f, total + 200f), Ground);
-        SceneShapes.Add(track, "Road", Shape.Box, new Vector3(0f, -0.1f, middle), new Vector3(Width, 0.2f, total), Road);
-        float edge = Width / 2f + 0.15f;
-        SceneShapes.Add(track, "EdgeLeft", Shape.Box, new Vector3(-edge, 0.05f, middle), new Vector3(0.3f, 0.3f, total), Edge);
-        SceneShapes.Add(track, "EdgeRight", Shape.Box, new Vector3(edge, 0.05f, middle), new Vector3(0.3f, 0.3f, total), Edge);
+        _cuts.Sort((a, b) => a.From.CompareTo(b.From));
+        float from = -RunUp, end = Length + RunUp, edge = Width / 2f + 0.15f;
+        // The ground reaches far beyond the road so the horizon is never empty.
+        float far = 100f;
+        foreach (var (cutFrom, cutTo) in _cuts)
+        {
+            BuildStretch(track, from == -RunUp ? from - far : from, cutFrom, edge);
+            from = MathF.Max(from, cutTo);
+        }
+        BuildStretch(track, from == -RunUp ? from - far : from, end + far, edge);
+    }
+
+    /// <summary>
+    /// Leaves the road and the ground open between two distances, for obstacles that go below the
+    /// track (a dip, a gap under a beam); they build what shows there. Called while levels are checked.
+    /// </summary>
+    public void Cut(float fromZ, float toZ)
+    {
+        if (toZ > fromZ) _cuts.Add((fromZ, toZ));
+    }
+
+    private void BuildStretch(Transform track, float fromZ, float toZ, float edge)
+    {
+        if (toZ <= fromZ) return;
+        float roadFrom = MathF.Max(fromZ, -RunUp), roadTo = MathF.Min(toZ, Length + RunUp);
+        float middle = (fromZ + toZ) / 2f, length = toZ - fromZ;
+        SceneShapes.Add(track, "Ground", Shape.Plane, new Vector3(0f, -0.05f, middle), new Vector3(Width * 12f, 1f, length), Ground);
+        if (roadTo <= roadFrom) return;
+        float roadMiddle = (roadFrom + roadTo) / 2f, roadLength = roadTo - roadFrom;
+        SceneShapes.Add(track, "Road", Shape.Box, new Vector3(0f, -0.1f, roadMiddle), new Vector3(Width, 0.2f, roadLength), Road);
+        SceneShapes.Add(track, "EdgeLeft", Shape.Box, new Vector3(-edge, 0.05f, roadMiddle), new Vector3(0.3f, 0.3f, roadLength), Edge);
+        SceneShapes.Add(track, "EdgeRight", Shape.Box, new Vector3(edge, 0.05f, roadMiddle), new Vector3(0.3f, 0.3f, roadLength), Edge);
     }
 
     /// <summary>Records a position on the track that falls outside it.</summary>

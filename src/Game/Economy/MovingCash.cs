@@ -6,13 +6,15 @@ namespace Vestra.Game;
 /// <summary>
 /// The coin flight: coins burst out of the start point and fly to the balance bar. The credit is
 /// booked once, after the first coin has landed and the bar has pulsed; it is the only way a flown
-/// reward reaches a wallet.
+/// reward reaches a wallet. Every tween of a flight is made when it starts, so the frames of the
+/// flight allocate nothing.
 /// </summary>
 public sealed class MovingCash : Behaviour
 {
     public const float BurstSeconds = 0.1f;
     public const float PulseSeconds = 0.1f;
     public const float PulseScale = 1.3f;
+    public const float FadeInSeconds = 0.01f;
 
     public Template? coinTemplate;
     public Transform? destination;
@@ -26,28 +28,60 @@ public sealed class MovingCash : Behaviour
     public GameObject? movingCashParent;
     public GameObject? cashBar;
 
+    // Landed coins are put aside and flown again by later flights instead of being made anew.
+    private readonly Stack<GameObject> _spare = new();
+
     public static TweenEase GetEasingFunction(TweenEase ease) =>
         ease is >= TweenEase.Linear and <= TweenEase.Flash ? ease : TweenEase.OutBounce;
 
     public void SpawnCoins(int reward, bool isMultipliedReward, bool roomScene)
     {
-        if (coinTemplate is null || startPosition is null) return;
+        if (coinTemplate is null || startPosition is null || numberOfCoins <= 0) return;
         var flight = new Flight(this, reward, isMultipliedReward, roomScene);
-        var parent = movingCashParent?.Transform ?? overlayCanvas?.Transform ?? Transform;
+        var canvas = overlayCanvas?.Transform ?? Transform;
+        var parent = movingCashParent?.Transform ?? canvas;
+        var curve = GetEasingFunction(easingType);
         for (int i = 0; i < numberOfCoins; i++)
         {
-            var coin = coinTemplate.Instantiate(overlayCanvas?.Transform ?? parent);
-            coin.Transform.SetParent(parent);
+            var go = TakeCoin(canvas, parent);
             var start = startPosition.Transform.Position;
-            coin.Transform.Position = start;
-            if (coin.GetComponent<Image>() is { } image) image.DoFade(1f, 0.01f);
+            go.Transform.Position = start;
+            go.GetComponent<Image>()?.DoFade(1f, FadeInSeconds);
             var dir = Rng.InsideUnitCircle;
             dir = dir.Length() < 0.00001f ? Vector2.Zero : Vector2.Normalize(dir);
             var burst = new Vector3(start.X + dir.X * spacing, start.Y + dir.Y * spacing, start.Z);
             float delay = delayBetweenCoins * i;
-            coin.Transform.DoMove(burst, BurstSeconds).SetEase(TweenEase.InOutSine).SetDelay(delay)
-                .OnComplete(() => flight.Fly(coin, delay));
+            var coin = new Coin(this, flight, go, destination);
+            Tween.Sequence()
+                .AppendInterval(delay)
+                .Append(go.Transform.DoMove(burst, BurstSeconds).SetEase(TweenEase.InOutSine))
+                .AppendCallback(coin.Aim)
+                .AppendInterval(delay)
+                .Append(Tween.To(go, coin.GetProgress, coin.SetProgress, 1f, moveSpeed).SetEase(curve))
+                .AppendCallback(coin.Land)
+                .SetTarget(go);
         }
+    }
+
+    private GameObject TakeCoin(Transform canvas, Transform parent)
+    {
+        while (_spare.TryPop(out var spare))
+        {
+            if (!spare.IsLive()) continue;
+            spare.Transform.SetParent(parent);
+            spare.SetActive(true);
+            if (spare.GetComponent<Image>() is { } image) image.Alpha = 0f;
+            return spare;
+        }
+        var go = coinTemplate!.Instantiate(canvas);
+        go.Transform.SetParent(parent);
+        return go;
+    }
+
+    private void PutAside(GameObject coin)
+    {
+        coin.SetActive(false);
+        _spare.Push(coin);
     }
 
     private void Book(Flight flight)
@@ -57,35 +91,67 @@ public sealed class MovingCash : Behaviour
         else CurrencyManager.Instance?.AddCashSimple(flight.Reward);
     }
 
-    private sealed class Flight(MovingCash owner, int reward, bool isMultipliedReward, bool roomScene)
+    private sealed class Flight
     {
+        private readonly MovingCash _owner;
+        private readonly TweenHandle _pulse;
         private bool _landed;
 
-        public int Reward => reward;
-        public bool IsMultipliedReward => isMultipliedReward;
-        public bool RoomScene => roomScene;
-
-        public void Fly(GameObject coin, float delay)
+        public Flight(MovingCash owner, int reward, bool isMultipliedReward, bool roomScene)
         {
-            if (!coin.IsLive()) return;
-            var target = owner.destination is { } d && d.IsLive() ? d.Position : coin.Transform.Position;
-            coin.Transform.DoMove(target, owner.moveSpeed).SetEase(GetEasingFunction(owner.easingType)).SetDelay(delay)
-                .OnComplete(() => Land(coin));
+            _owner = owner;
+            Reward = reward;
+            IsMultipliedReward = isMultipliedReward;
+            RoomScene = roomScene;
+            if (owner.cashBar is not { } bar || !bar.IsLive()) return;
+            _pulse = Tween.Sequence()
+                .Append(bar.Transform.DoScale(PulseScale, PulseSeconds).SetEase(TweenEase.InOutSine))
+                .Append(bar.Transform.DoScale(1f, PulseSeconds).SetEase(TweenEase.InOutSine))
+                .AppendCallback(BookCredit)
+                .SetTarget(bar);
+            _pulse.Pause();
         }
 
-        private void Land(GameObject coin)
+        public int Reward { get; }
+        public bool IsMultipliedReward { get; }
+        public bool RoomScene { get; }
+
+        public void Landed()
         {
-            GameObject.Destroy(coin);
+            SoundController.instance?.CoinPickupSound();
             if (_landed) return;
             _landed = true;
-            if (owner.cashBar is { } bar && bar.IsLive())
-            {
-                Tween.Sequence()
-                    .Append(bar.Transform.DoScale(PulseScale, PulseSeconds).SetEase(TweenEase.InOutSine))
-                    .Append(bar.Transform.DoScale(1f, PulseSeconds).SetEase(TweenEase.InOutSine))
-                    .AppendCallback(() => owner.Book(this));
-            }
-            else owner.Book(this);
+            if (_pulse.IsActive) _pulse.Play();
+            else BookCredit();
+        }
+
+        private void BookCredit() => _owner.Book(this);
+    }
+
+    /// <summary>One coin's flight: the fly-in starts from where the burst left it, towards where the bar is at that moment.</summary>
+    private sealed class Coin(MovingCash owner, Flight flight, GameObject go, Transform? destination)
+    {
+        private Vector3 _from, _to;
+        private float _progress;
+
+        public void Aim()
+        {
+            _from = go.Transform.Position;
+            _to = destination is { } d && d.IsLive() ? d.Position : _from;
+        }
+
+        public float GetProgress() => _progress;
+
+        public void SetProgress(float p)
+        {
+            _progress = p;
+            go.Transform.Position = Vector3.Lerp(_from, _to, p);
+        }
+
+        public void Land()
+        {
+            owner.PutAside(go);
+            flight.Landed();
         }
     }
 }

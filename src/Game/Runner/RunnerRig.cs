@@ -26,12 +26,18 @@ public static class RunnerRig
     public const int CashEffectPoolSize = 4;
 
     /// <summary>The camera target floats above the runner; the virtual camera sits above and behind it.</summary>
-    public static readonly Vector3 CameraTargetOffset = new(0f, 3.2f, 0f);
+    public static readonly Vector3 CameraTargetOffset = new(0f, 3.3f, 0f);
 
     /// <summary>Height 1.19 is the resting follow height that slides raise and restore.</summary>
-    public static readonly Vector3 RunnerCameraOffset = new(0f, 1.19f, -6.5f);
+    public static readonly Vector3 RunnerCameraOffset = new(0f, 1.19f, -7.5f);
 
     public static readonly Vector3 RunnerSize = new(0.8f, 1.8f, 0.8f);
+
+    private static readonly Color PlayerSkin = new(0.96f, 0.8f, 0.69f);
+    private static readonly Color OpponentSkin = new(0.78f, 0.58f, 0.45f);
+    private static readonly Color CashGold = Color.FromHex("#FFD54F");
+    private static readonly Color PowerGlow = Color.FromHex("#80DEEA");
+    private static readonly Color Smoke = new(0.75f, 0.75f, 0.75f, 0.8f);
 
     public static CameraBrain BuildCamera(string name = "Main Camera", float blendTime = 1f, Transform? parent = null)
     {
@@ -64,14 +70,14 @@ public static class RunnerRig
         root.Transform.Position = position;
 
         var body = new GameObject("Character", root.Transform);
-        var animator = body.AddComponent<Animator>();
+        var animator = body.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.RunnerTable));
         var mesh = body.AddComponent<SkinnedBody>(b => b.SkinColor = isAi ? OpponentSkin : PlayerSkin);
 
         var target = Child("CameraTarget", root, CameraTargetOffset);
-        var cashPos = Child("CashParticlePos", root, new Vector3(0f, 1.3f, 0.6f));
+        var cashPos = Child("CashParticlePos", root, new Vector3(0f, 1.2f, 1.2f));
         var cashPool = Child("CashParticles", root, Vector3.Zero);
         for (int i = 0; i < CashEffectPoolSize; i++)
-            Effect("CashParticle" + i, cashPool, Vector3.Zero, Burst(CashGold, 14, 0.6f));
+            Effect("CashParticle" + i, cashPool, Vector3.Zero, Burst(CashGold, 12, 0.4f));
         var power = Effect("PowerPickUpParticle", root, new Vector3(0f, 1f, 0f), Burst(PowerGlow, 18, 0.5f));
         var smoke = Effect("SmokeParticle", root, new Vector3(0f, 0.3f, 0f), Burst(Smoke, 20, 0.8f));
         var swirl = Effect("SwirlParticles", root, new Vector3(0f, 0.9f, 0f), Swirl);
@@ -108,12 +114,6 @@ public static class RunnerRig
         return pc;
     }
 
-    private static readonly Color PlayerSkin = new(0.96f, 0.8f, 0.69f);
-    private static readonly Color OpponentSkin = new(0.78f, 0.58f, 0.45f);
-    private static readonly Color CashGold = Color.FromHex("#FFD54F");
-    private static readonly Color PowerGlow = Color.FromHex("#80DEEA");
-    private static readonly Color Smoke = new(0.75f, 0.75f, 0.75f, 0.8f);
-
     private static GameObject Child(string name, GameObject parent, Vector3 localPosition)
     {
         var go = new GameObject(name, parent.Transform);
@@ -137,8 +137,8 @@ public static class RunnerRig
         p.EmissionRate = 0f;
         p.Burst = count;
         p.Lifetime = lifetime;
-        p.StartSpeed = 3f;
-        p.StartSize = 0.18f;
+        p.StartSpeed = 2.5f;
+        p.StartSize = 0.12f;
         p.StartColor = color;
         p.Gravity = 6f;
         p.SpreadAngle = 60f;

@@ -165,8 +165,8 @@ public static class GameSceneInterface
     private static void NewCharacterOffer(GameObject canvas, VestraGamePlay g)
     {
         var (sheet, card) = Sheet(canvas, "NewCharacterPanel", "NEW RUNNER!", new Vector2(920f, 960f), Pink, 40f);
-        Box(card, "Glow", new Vector2(340f), new Vector2(0f, 200f), Color.FromHex("#FFE3EF"), "circle");
-        Icon(card, "Star", "star", new Vector2(220f), new Vector2(0f, 200f), Gold);
+        Box(card, "Glow", new Vector2(300f), new Vector2(0f, 235f), Color.FromHex("#FFE3EF"), "circle");
+        Icon(card, "Star", "star", new Vector2(200f), new Vector2(0f, 235f), Gold);
         Label(card, "Name", GameScene.Runners[1].Name, new Vector2(800f, 100f), new Vector2(0f, 20f), 80f, Purple, bold: true);
         Label(card, "Text", "Watch a video to run as " + GameScene.Runners[1].Name + " from the next level on!", new Vector2(800f, 130f), new Vector2(0f, -90f), 44f, Ink);
         var unlock = Button(card, "UnlockButton", "UNLOCK", new Vector2(600f, 170f), new Vector2(0f, -240f), Green, g.WatchVideoToGetNewCharacter, 72f);
@@ -205,7 +205,7 @@ public static class GameSceneInterface
         else
         {
             menuSwitches = switches;
-            RoundButton(card, "CloseButton", "close", "", 120f, new Vector2(390f, 560f), Red, () =>
+            RoundButton(card, "CloseButton", "close", "", 120f, new Vector2(390f, 560f), Color.White, () =>
             {
                 UiClick.Play();
                 panel.SetActive(false);

@@ -92,6 +92,7 @@ public static class MainMenuScene
         var go = new GameObject("Runner " + name);
         go.Transform.Position = new Vector3(0f, 0.12f, 0f);
         go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+        go.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.MenuTable));
         go.AddComponent<SkinnedBody>(b =>
         {
             b.SkinColor = skin;

@@ -157,11 +157,12 @@ public sealed partial class VestraGamePlay : Behaviour
         if (coinsGpTxt is not null) coinsGpTxt.Value = Prefs.GetInt(PrefKeys.Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The comparison's win: the dance, then after a second the progression step, which ends in <see cref="winGame"/> exactly once.</summary>
     public void Win()
     {
         StartWinDance();
         Log.Debug("WIN");
-        Invoke(winGame, WinDelaySeconds, realTime: true);
+        Invoke(ProceedAfterWin, WinDelaySeconds, realTime: true);
     }
 
     /// <summary>Ends the level as won. Runs once per level: later calls (a second path to the win) change nothing.</summary>

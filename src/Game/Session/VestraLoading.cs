@@ -16,6 +16,9 @@ public sealed class VestraLoading : Behaviour
     public bool isRoom;
     public Text? loadingText;
 
+    // A fill that many float steps bring within this of full counts as full: 50 steps of 0.02 sum to just under 1.
+    private const float FullEnough = 1e-4f;
+
     private float _fill;
 
     public float Fill => _fill;
@@ -46,7 +49,7 @@ public sealed class VestraLoading : Behaviour
 
     private void SetFill(float value)
     {
-        _fill = Math.Min(1f, value);
+        _fill = value >= 1f - FullEnough ? 1f : value;
         if (fillbar is not null) fillbar.FillAmount = _fill;
     }
 }

@@ -58,11 +58,15 @@ public sealed class LocalNotificationService
         if (!File.Exists(path)) return new();
         try
         {
-            return JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllText(path), PlatformSettings.Json) ?? new();
+            return JsonSerializer.Deserialize<List<ScheduledNotification>>(Engine.DataFiles.ReadText(path), PlatformSettings.Json) ?? new();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            _services.Log.Warning($"{path}: scheduled notifications could not be read ({ex.Message}); starting with none.");
+            // The next save would overwrite it: keep the unreadable file for whoever wants to look at it.
+            string kept;
+            try { kept = "moved it to " + Engine.DataFiles.MoveAside(path); }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException) { kept = $"could not move it aside ({moveFailure.Message})"; }
+            _services.Log.Warning($"{path}: scheduled notifications could not be read ({ex.Message}); {kept} and started with none.");
             return new();
         }
     }

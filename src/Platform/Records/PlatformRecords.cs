@@ -19,6 +19,9 @@ public sealed class PlatformRecords
     private readonly Func<double> _time;
     private readonly Engine.Logger _log;
 
+    /// <summary>The size at which a records file starts afresh, keeping a few old ones.</summary>
+    internal long RotateBytes { get; set; } = Engine.DataFiles.DefaultRotateBytes;
+
     internal PlatformRecords(string? dataDir, Func<double> time, Engine.Logger log)
     {
         _dataDir = dataDir;
@@ -69,7 +72,11 @@ public sealed class PlatformRecords
         var path = Path.Combine(_dataDir, file);
         try
         {
-            lock (_gate) File.AppendAllText(path, ToJsonLine(record) + "\n");
+            lock (_gate)
+            {
+                Engine.DataFiles.RotateIfOver(path, RotateBytes);
+                File.AppendAllText(path, ToJsonLine(record) + "\n");
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -117,7 +117,7 @@ public sealed class RemoteConfigService
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(Engine.DataFiles.ReadText(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return $"{path}: the top level must be an object of key to value";
             foreach (var p in doc.RootElement.EnumerateObject())
             {
@@ -132,7 +132,7 @@ public sealed class RemoteConfigService
             }
             return null;
         }
-        catch (JsonException ex) { return $"{path}: not valid JSON ({ex.Message})"; }
+        catch (JsonException ex) { return $"{path}: {Engine.DataFiles.JsonFault(ex)}"; }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return $"{path}: could not be read ({ex.Message})"; }
     }
 }

@@ -9,16 +9,25 @@ namespace Vestra.Platform;
 /// </summary>
 public readonly record struct RemoteValue(string Text, RemoteValueSource Source)
 {
-    public bool BooleanValue
+    public bool BooleanValue => TryBoolean(out var v) && v;
+
+    public long LongValue => TryLong(out var v) ? v : 0;
+
+    /// <summary>Whether the text reads as a bool ("true", "false", "1", "0"); an empty text reads as false.</summary>
+    public bool TryBoolean(out bool value)
     {
-        get
-        {
-            var t = Text.Trim();
-            return t == "1" || t.Equals("true", StringComparison.OrdinalIgnoreCase);
-        }
+        var t = Text.Trim();
+        value = t == "1" || t.Equals("true", StringComparison.OrdinalIgnoreCase);
+        return value || t.Length == 0 || t == "0" || t.Equals("false", StringComparison.OrdinalIgnoreCase);
     }
 
-    public long LongValue => long.TryParse(Text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+    /// <summary>Whether the text reads as a whole number; an empty text reads as 0.</summary>
+    public bool TryLong(out long value)
+    {
+        var t = Text.Trim();
+        value = 0;
+        return t.Length == 0 || long.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
 
     public double DoubleValue =>
         double.TryParse(Text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : 0;

@@ -48,7 +48,7 @@ public sealed class PlatformSettings
             return settings;
         }
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = Engine.DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             problems.Add($"{path}: could not be read ({ex.Message}); using the defaults.");

@@ -12,7 +12,7 @@ internal static class SettingsReader
         try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
         catch (JsonException ex)
         {
-            problems.Add($"{file}: not valid JSON ({ex.Message}); using the defaults.");
+            problems.Add($"{file}: {Engine.DataFiles.JsonFault(ex)}; using the defaults.");
             return;
         }
         using (doc)

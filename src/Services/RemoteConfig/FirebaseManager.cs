@@ -97,7 +97,8 @@ public sealed partial class FirebaseManager
         foreach (var key in RemoteKeys.All)
         {
             var value = RemoteConfig.GetValue(key.Key);
-            key.Apply(revora, this, key.IsInt ? value.LongValue : value.BooleanValue ? 1 : 0);
+            if (key.IsInt ? value.TryLong(out var number) : TryFlag(value, out number)) key.Apply(revora, this, number);
+            else KeepDefault(revora, key, value);
         }
         Stage = RemoteConfigStage.Applied;
         setGameLogicRemoteValuesFuntion?.Invoke();
@@ -109,6 +110,25 @@ public sealed partial class FirebaseManager
         if (revora.isRVInterAdmob) revora.enabelRVInterAds();
         RequestOpenAdStartUp(revora);
         revora.isInternetAvailable();
+    }
+
+    private static bool TryFlag(RemoteValue value, out long number)
+    {
+        var ok = value.TryBoolean(out var flag);
+        number = flag ? 1 : 0;
+        return ok;
+    }
+
+    /// <summary>A server value that does not read as its key's type would become 0 or false: the default stays instead.</summary>
+    private void KeepDefault(Revora revora, RemoteKey key, RemoteValue value)
+    {
+        var fallback = key.Default(revora, this);
+        Engine.Log.Warning($"Remote value of \"{key.Key}\" is \"{value.Text}\", not {(key.IsInt ? "a whole number" : "true or false")}; keeping the default {fallback switch { bool b => b ? "true" : "false", null => "(none)", _ => fallback.ToString() }}.");
+        switch (fallback)
+        {
+            case bool b: key.Apply(revora, this, b ? 1 : 0); break;
+            case int n: key.Apply(revora, this, n); break;
+        }
     }
 
     private string FetchSummary(Revora r) =>

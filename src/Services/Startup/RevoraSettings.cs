@@ -48,6 +48,22 @@ public sealed record RevoraSettings
     public int NotificationHours { get; init; } = 24;
     public string NotificationMessageText { get; init; } = "";
 
+    /// <summary>The keys are never part of the text form, which ends up in logs and test output.</summary>
+    private bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        var first = true;
+        foreach (var property in typeof(RevoraSettings).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (!first) builder.Append(", ");
+            first = false;
+            var value = property.GetValue(this);
+            builder.Append(property.Name).Append(" = ");
+            if (property.Name is nameof(ApplovinSDKKey) or nameof(AppsFlyerDevKey)) builder.Append(value is string { Length: > 0 } ? "(set)" : "(empty)");
+            else builder.Append(value);
+        }
+        return true;
+    }
+
     /// <summary>The file shipped with the program (copied beside the assemblies).</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "services", "revora.json");
 
@@ -56,7 +72,7 @@ public sealed record RevoraSettings
         path ??= DefaultPath;
         var file = Path.GetFileName(path);
         string json;
-        try { json = File.ReadAllText(path); }
+        try { json = Engine.DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new RevoraSettingsException($"{file}: cannot be read ({ex.Message}).");
@@ -68,7 +84,11 @@ public sealed record RevoraSettings
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }); }
-        catch (JsonException ex) { throw new RevoraSettingsException($"{file}: not valid JSON ({ex.Message})."); }
+        catch (JsonException ex)
+        {
+            // The parser's own message quotes the file around the fault, keys included: give only the place.
+            throw new RevoraSettingsException($"{file}: {Engine.DataFiles.JsonFault(ex)}.");
+        }
         using (doc)
         {
             var r = new Reader(doc.RootElement, file);
@@ -116,14 +136,14 @@ public sealed record RevoraSettings
 
     private readonly struct Reader(JsonElement root, string file)
     {
-        private JsonElement Field(string name, JsonValueKind kind, string expected)
+        private JsonElement Field(string name, JsonValueKind kind, string expected, bool secret = false)
         {
             if (root.ValueKind != JsonValueKind.Object)
                 throw new RevoraSettingsException($"{file}: the top level must be an object.");
             if (!root.TryGetProperty(name, out var value))
                 throw new RevoraSettingsException($"{file}: field '{name}' is missing.");
             if (value.ValueKind != kind && !(kind == JsonValueKind.True && value.ValueKind == JsonValueKind.False))
-                throw new RevoraSettingsException($"{file}: field '{name}' has value {value.GetRawText()}; expected {expected}.");
+                throw new RevoraSettingsException($"{file}: field '{name}' has {(secret ? "a " + value.ValueKind.ToString().ToLowerInvariant() : "value " + value.GetRawText())}; expected {expected}.");
             return value;
         }
 
@@ -141,7 +161,7 @@ public sealed record RevoraSettings
         {
             var fromEnvironment = Environment.GetEnvironmentVariable(variable);
             if (!string.IsNullOrWhiteSpace(fromEnvironment)) return fromEnvironment.Trim();
-            var value = Field(name, JsonValueKind.String, "a text").GetString()!;
+            var value = Field(name, JsonValueKind.String, "a text", secret: true).GetString()!;
             if (value.Trim().Length == 0) throw new RevoraSettingsException($"{file}: field '{name}' is empty; set it or the environment variable {variable}.");
             return value;
         }

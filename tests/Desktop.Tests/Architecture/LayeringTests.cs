@@ -11,7 +11,7 @@ public sealed class LayeringTests
     [InlineData("Game", new[] { "Engine", "Services" }, true)]
     public void Each_layer_references_only_the_layers_below_it_that_it_may_use(string project, string[] allowed, bool mustHideTransitive)
     {
-        var file = Path.Combine(RepositoryRoot(), "src", project, project + ".csproj");
+        var file = Path.Combine(Repository.Root, "src", project, project + ".csproj");
         var xml = XDocument.Load(file);
         var references = xml.Descendants("ProjectReference")
             .Select(r => Path.GetFileNameWithoutExtension(((string?)r.Attribute("Include") ?? "").Replace('\\', '/')))
@@ -21,12 +21,5 @@ public sealed class LayeringTests
         // A transitive reference would let this layer compile against a project it must not use.
         var hidden = xml.Descendants("DisableTransitiveProjectReferences").Select(e => e.Value.Trim()).FirstOrDefault();
         Assert.Equal("true", hidden);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "VestraRunway.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root (VestraRunway.slnx) is not above " + AppContext.BaseDirectory);
     }
 }

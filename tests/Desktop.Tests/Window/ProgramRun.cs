@@ -12,12 +12,20 @@ public static class ProgramRun
     public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
     /// <summary>Runs the program with the arguments and returns its exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) => Run(display: true, programFolder: null, args);
+
+    /// <summary>Runs the program built next to the tests, or a copy of it in <paramref name="programFolder"/>, with or without a display.</summary>
+    public static (int ExitCode, string Output) Run(bool display, string? programFolder, params string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "vestra-runway.dll");
+        var program = Path.Combine(programFolder ?? AppContext.BaseDirectory, "vestra-runway.dll");
         Assert.True(File.Exists(program), $"The program is not built next to the tests: {program}");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var psi = WithDisplay(dotnet);
+        var psi = display ? WithDisplay(dotnet) : new ProcessStartInfo(dotnet);
+        if (!display)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.ArgumentList.Add(program);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
@@ -53,6 +61,16 @@ public static class ProgramRun
         var psi = new ProcessStartInfo(xvfb);
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", program }) psi.ArgumentList.Add(a);
         return psi;
+    }
+
+    /// <summary>Copies the built program to a folder of its own, so a test can change its content files.</summary>
+    public static void CopyProgram(string folder)
+    {
+        var source = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+        foreach (var dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(folder, Path.GetRelativePath(source, dir)));
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(folder, Path.GetRelativePath(source, file)));
     }
 
     private static string? FindOnPath(string name)

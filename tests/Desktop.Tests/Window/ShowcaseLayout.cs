@@ -13,14 +13,14 @@ public sealed class ShowcaseLayout
 {
     private readonly Dictionary<string, Vector2[]> _rects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector3> _shapes = new(StringComparer.Ordinal);
-    private readonly Vector3 _cameraPosition;
-    private readonly Quaternion _cameraRotation;
-    private readonly float _fieldOfView;
+    private readonly Camera _camera;
     private readonly Letterbox _viewport;
+    private readonly int _height;
 
     public ShowcaseLayout(int frames, int width, int height)
     {
         _viewport = Letterbox.Fit(width, height);
+        _height = height;
         using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 1 });
         host.Scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
         host.Scenes.LoadScene(ShowcaseScene.Name);
@@ -32,10 +32,7 @@ public sealed class ShowcaseLayout
             _rects[rect.GameObject.Name] = corners;
         }
         foreach (var r in GameObject.FindObjectsOfType<MeshRenderer>()) _shapes[r.GameObject.Name] = r.Transform.Position;
-        var camera = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
-        _cameraPosition = camera.Transform.Position;
-        _cameraRotation = camera.Transform.Rotation;
-        _fieldOfView = camera.FieldOfView;
+        _camera = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
     }
 
     /// <summary>A point of a named interface rectangle, as fractions of its width and height from its bottom-left corner.</summary>
@@ -47,17 +44,16 @@ public sealed class ShowcaseLayout
     }
 
     /// <summary>
-    /// The centre of a named world shape, or a point <paramref name="offset"/> from it, as the player sees it: engine +x to the right of the
-    /// picture, so a renderer that mirrors the world puts the shape on the other side.
+    /// The centre of a named world shape, or a point <paramref name="offset"/> from it, as the engine's
+    /// camera projects it into the window's letterbox: engine +x to the right of the picture, so a
+    /// renderer that mirrors the world, or projects otherwise, puts the shape somewhere else.
     /// </summary>
     public Vector2 World(string name, Vector3 offset = default)
     {
         Assert.True(_shapes.TryGetValue(name, out var centre), $"The showcase has no world shape '{name}'.");
-        var p = centre + offset;
-        var local = Vector3.Transform(p - _cameraPosition, Quaternion.Inverse(_cameraRotation));
-        float f = 1f / MathF.Tan(_fieldOfView * MathF.PI / 360f);
-        float aspect = _viewport.Width / _viewport.Height;
-        float ndcX = local.X / local.Z * f / aspect, ndcY = local.Y / local.Z * f;
-        return new Vector2(_viewport.X + (ndcX + 1f) / 2f * _viewport.Width, _viewport.Y + (1f - ndcY) / 2f * _viewport.Height);
+        // The viewport in screen pixels from the bottom-left, as the engine measures the screen.
+        var viewport = new UiRect(_viewport.X, _height - _viewport.Y - _viewport.Height, _viewport.Width, _viewport.Height);
+        var p = _camera.WorldToViewportPoint(centre + offset, viewport);
+        return new Vector2(p.X, _height - p.Y);
     }
 }

@@ -26,7 +26,6 @@ public class RoomManagerTests
     public void The_back_button_logs_the_completed_visit_asks_for_the_interstitial_and_loads_the_game_through_the_loading_screen()
     {
         using var run = new ApartmentRun(layer: true);
-        if (!run.Host.Scenes.BuildList.Any(s => s.Index == GameScenes.GameIndex)) run.Host.Scenes.Register(GameScenes.GameIndex, "Game", _ => { });
         Assert.Contains("Revora: ProgressionEvent::LevelStart:Mode1:1: NotApplicable", run.Lines(LogLevel.Debug));
         var back = GameObject.FindObjectsOfType<Button>().Single(b => b.Name == ApartmentInterface.BackButtonName);
         back.OnClick.Invoke();

@@ -1,0 +1,26 @@
+namespace Vestra.Desktop.Cli;
+
+/// <summary>What the program's exit code means; --help and the README list the same table.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int BadArguments = 1;
+    public const int ErrorsLogged = 2;
+    public const int NoDisplay = 3;
+    public const int DataFolderInUse = 4;
+    public const int BadSetup = 5;
+    public const int ScreenshotNotSaved = 6;
+
+    public static readonly (int Code, string Meaning)[] All =
+    [
+        (Ok, "the run finished"),
+        (BadArguments, "the command line was refused (the message says why)"),
+        (ErrorsLogged, "a headless run logged errors"),
+        (NoDisplay, "no window could be opened (run under xvfb-run -a without a display)"),
+        (DataFolderInUse, "another copy of the game is using the data folder"),
+        (BadSetup, "the settings file or the data folder cannot be used"),
+        (ScreenshotNotSaved, "the screenshot could not be written"),
+    ];
+
+    public static string Help => "Exit codes: " + string.Join("; ", All.Select(e => $"{e.Code} {e.Meaning}")) + ".";
+}

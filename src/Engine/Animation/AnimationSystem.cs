@@ -1,0 +1,41 @@
+namespace Vestra.Engine;
+
+/// <summary>
+/// Plays every enabled animator after the frame's updates, sequences and tweens, then poses the
+/// bodies (joints, anchors, drawn shapes) so LateUpdate and the cameras see this frame's pose.
+/// Events crossed this frame are raised after all animators have stepped, so a listener that
+/// enables or disables animators cannot disturb the pass.
+/// </summary>
+public sealed class AnimationSystem : EngineSystem
+{
+    private readonly List<Animator> _animators = new(64);
+    private readonly List<QueuedEvent> _events = new(16);
+
+    public AnimationSystem(Runtime runtime) : base(runtime) { }
+
+    public static AnimationSystem Of(Runtime runtime) =>
+        runtime.GetSystem<AnimationSystem>() ?? throw new InvalidOperationException("The runtime has no animation system.");
+
+    internal void Add(Animator a) => _animators.Add(a);
+    internal void Remove(Animator a) => _animators.Remove(a);
+
+    protected internal override void AfterSequences()
+    {
+        float dt = Time.DeltaTime;
+        for (int i = 0; i < _animators.Count; i++)
+        {
+            try { _animators[i].Step(dt, _events); }
+            catch (Exception ex) { Runtime.Log.Error($"Animator on '{_animators[i].Name}' threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"); }
+        }
+        var bodies = RenderWorld.Of(Runtime).Bodies;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Refresh();
+        for (int i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            if (e.Animator.IsActiveAndEnabled && e.Animator.IsPlaying) e.Animator.RaiseEvent(e.Name);
+        }
+        _events.Clear();
+    }
+
+    internal readonly record struct QueuedEvent(Animator Animator, string Name);
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Fills the game scene's complete panel: the level's reward, the reward bar or the needle, the
+/// claim button with its video badge and amount, and the decline button that pays the plain reward.
+/// </summary>
+public static class CompletePanelBuilder
+{
+    public const float SlotStep = 124f;
+    private static readonly string[] NeedleZones = ["X2", "X3", "X4", "X5", "X4", "X3", "X2"];
+
+    /// <summary>Builds the content under the panel and wires the level session's complete-panel fields to it.</summary>
+    public static CompletePanelPicker Build(GameObject panel, VestraGamePlay gameplay)
+    {
+        var card = DialogWidgets.Box(panel, "RewardCard", new(940, 1180), new(0, 20), DialogWidgets.PanelColor, "panel");
+        DialogWidgets.Label(card, "Title", "Level complete!", new(880, 120), new(0, 480), 88f, bold: true);
+        DialogWidgets.Box(card, "RewardCoin", new(96, 96), new(-90, 340), Color.White, "coin");
+        var rewardText = DialogWidgets.Label(card, "LevelReward", "0", new(300, 110), new(60, 340), 84f, bold: true);
+        gameplay.levelRewardText ??= rewardText;
+
+        var picker = card.AddComponent<CompletePanelPicker>();
+        var bar = BuildBar(card, picker);
+        var needle = BuildNeedle(card, picker);
+
+        var (claim, claimCaption) = DialogWidgets.Button(card, "ClaimButton", "", new(640, 170), new(0, -170), EconomyLook.Claim);
+        DialogWidgets.Box(claim.GameObject, "VideoBadge", new(110, 86), new(-220, 0), Color.White, "video");
+        claimCaption.GameObject.SetActive(false);
+        picker.barAmount = Amount(claim.GameObject, "BarAmount", out var barText);
+        picker.needleAmount = Amount(claim.GameObject, "NeedleAmount", out var needleText);
+        bar.buttonText = barText;
+        bar.RewardXButton = claim;
+        needle.cointxt = needleText;
+        needle.rewardedBtn = claim.GameObject;
+        claim.OnClick.AddListener(picker.Claim);
+
+        var (decline, declineCaption) = DialogWidgets.Button(card, "NoThanksButton", "No, thanks", new(460, 110), new(0, -390), EconomyLook.Decline);
+        declineCaption.FontSize = 46f;
+        decline.OnClick.AddListener(gameplay.NoThanksLevelCompleteButton);
+
+        gameplay.Reward2xButtonLvlCmplt = claim.GameObject;
+        gameplay.noThanksButtonLvlCmplt = decline.GameObject;
+        picker.rewardBar = bar;
+        picker.needle = needle;
+        return picker;
+    }
+
+    /// <summary>Where the level's reward flies from.</summary>
+    public static Transform? FlightStart(GameObject panel) => panel.Transform.Find("RewardCard/RewardCoin");
+
+    private static GameObject Amount(GameObject button, string name, out Text text)
+    {
+        var group = new GameObject(name, button.Transform);
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(400, 150), new(40, 0));
+        text = DialogWidgets.Label(group, "Amount", "0", new(260, 120), new(-20, 0), 76f, bold: true);
+        text.Color = Color.White;
+        DialogWidgets.Box(group, "Coin", new(76, 76), new(150, 0), Color.White, "coin");
+        return group;
+    }
+
+    private static RewardBar BuildBar(GameObject card, CompletePanelPicker picker)
+    {
+        var group = new GameObject("RewardBar", card.Transform);
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 200), new(0, 110));
+        group.SetActive(false);
+        var values = new[] { 2, 3, 4, 5, 4, 3, 2 };
+        var dull = new Image?[values.Length];
+        var lit = new Image?[values.Length];
+        for (int i = 0; i < values.Length; i++)
+        {
+            float x = (i - 3) * SlotStep;
+            var slot = DialogWidgets.Box(group, "Slot" + i, new(112, 140), new(x, 0), EconomyLook.Slot, "panel");
+            DialogWidgets.Label(slot, "Multiplier", "x" + values[i], new(112, 80), Vector2.Zero, 50f, bold: true);
+            dull[i] = slot.GetComponent<Image>();
+            var outline = DialogWidgets.Box(group, "Outline" + i, new(122, 168), new(x, 0), EconomyLook.SlotLit, "panel");
+            var label = DialogWidgets.Label(outline, "Multiplier", "x" + values[i], new(122, 90), Vector2.Zero, 62f, bold: true);
+            label.Color = Color.White;
+            outline.SetActive(false);
+            lit[i] = outline.GetComponent<Image>();
+        }
+        var bar = group.AddComponent<RewardBar>(b =>
+        {
+            b.rewardXValues = values;
+            b.DullShapes = dull;
+            b.SelectionOutline = lit;
+        });
+        group.AddComponent<RewardBarHighlight>(h => h.bar = bar);
+        picker.barGroup = group;
+        return bar;
+    }
+
+    private static sortCoinsRewardedChecked BuildNeedle(GameObject card, CompletePanelPicker picker)
+    {
+        var group = new GameObject("Needle", card.Transform);
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 260), new(0, 110));
+        group.SetActive(false);
+        for (int i = 0; i < NeedleZones.Length; i++)
+        {
+            var tag = NeedleZones[i];
+            var zone = DialogWidgets.Box(group, "Zone" + i, new(SlotStep - 6, 110), new((i - 3) * SlotStep, -40), EconomyLook.Zones[tag[1] - '2'], "panel");
+            zone.Tag = tag;
+            zone.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(SlotStep, 110));
+            DialogWidgets.Label(zone, "Multiplier", tag.ToLowerInvariant(), new(SlotStep, 80), Vector2.Zero, 48f, bold: true);
+        }
+        var arm = DialogWidgets.Box(group, "NeedleArm", new(18, 200), new(0, 20), DialogWidgets.Ink, "pill");
+        arm.AddComponent<Rigidbody2D>();
+        arm.AddComponent<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(8, 30);
+            c.Offset = new Vector2(0, -70);
+            c.IsTrigger = true;
+        });
+        var animator = arm.AddComponent<Animator>();
+        arm.AddComponent<NeedleSwing>(s =>
+        {
+            s.controller = animator;
+            s.amplitude = 3 * SlotStep + 40f;
+        });
+        var zoneText = DialogWidgets.Label(group, "ZoneText", "", new(300, 60), new(0, 150), 44f, bold: true);
+        var needle = arm.AddComponent<sortCoinsRewardedChecked>(n =>
+        {
+            n.stopMoving = animator;
+            n.x = zoneText;
+        });
+        needle.onRewardedGiven.AddListener(picker.NeedleRewarded);
+        picker.needleGroup = group;
+        return needle;
+    }
+}

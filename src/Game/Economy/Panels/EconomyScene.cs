@@ -1,0 +1,82 @@
+using System.Numerics;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The game scene's economy: the wallet, the coin flight from the complete panel to the balance
+/// bar, the needle's coin burst, and the contents of the complete and power-ups panels.
+/// </summary>
+public static class EconomyScene
+{
+    /// <summary>Cash on the very first launch.</summary>
+    public const int StartingCash = 200;
+
+    /// <summary>
+    /// Seconds each coin flies. The next level starts loading 3 s after a claim or decline; with
+    /// these values the first coin lands 1.2 s in and is booked 0.2 s later, and the last of the
+    /// eight coins lands at 2.32 s.
+    /// </summary>
+    public const float FlightSeconds = 1.1f;
+    public const int FlightCoins = 8;
+    public const float FlightStagger = 0.08f;
+    public const int FlightLayer = 40;
+
+    public static void Build(GameObject root, VestraGamePlay gameplay, VestraGameManager manager)
+    {
+        new GameObject("CurrencyManager", root.Transform).AddComponent<CurrencyManager>(c => c.currentCash = StartingCash);
+        var picker = gameplay.levelCompletePanel is { } complete ? CompletePanelBuilder.Build(complete, gameplay) : null;
+        if (gameplay.powerUpsPanel is { } powerUps) PowerUpsPanelBuilder.Build(powerUps);
+        var overlay = DialogWidgets.Screen(root.Transform, "CoinFlightCanvas", FlightLayer, null);
+        var start = gameplay.levelCompletePanel is { } panel ? CompletePanelBuilder.FlightStart(panel) : null;
+        var destination = gameplay.cashBar?.Transform;
+        manager.movingCash = overlay.AddComponent<MovingCash>(m =>
+        {
+            m.coinTemplate = Coin("FlyingCoin", 84f, 0f);
+            m.destination = destination;
+            m.startPosition = start?.GameObject;
+            m.overlayCanvas = overlay.GetComponent<Canvas>();
+            m.movingCashParent = overlay;
+            m.cashBar = gameplay.cashBar;
+            m.moveSpeed = FlightSeconds;
+            m.numberOfCoins = FlightCoins;
+            m.delayBetweenCoins = FlightStagger;
+            m.spacing = 90f;
+            m.easingType = TweenEase.InOutSine;
+        });
+        if (picker?.needle is { } needle && destination is not null && start is not null)
+        {
+            var burstStart = new GameObject("BurstStart", overlay.Transform);
+            burstStart.Transform.Position = start.Position;
+            var burstEnd = new GameObject("BurstEnd", overlay.Transform);
+            burstEnd.Transform.Position = destination.Position;
+            needle.coinsMg = overlay.AddComponent<SortCashAnimateManager>(b =>
+            {
+                b.AnimatedCoin = Coin("BurstCoin", 70f, 1f);
+                b.StartPosition = burstStart.Transform;
+                b.EndingPosition = burstEnd.Transform;
+                b.poolParent = overlay.Transform;
+                b.MaxCoins = 10;
+                b.Randomness = 120f;
+                b.RandomnessDelay = 0.3f;
+                b.AnimationTime = 0.9f;
+                b.gaintxt = gameplay.coinsGpTxt;
+            });
+        }
+    }
+
+    /// <summary>A coin image; flight coins start transparent and fade in as they appear.</summary>
+    private static Template Coin(string name, float size, float alpha) => new(name, () =>
+    {
+        var coin = new GameObject(name);
+        RectTransform.Of(coin).SizeDelta = new Vector2(size, size);
+        coin.AddComponent<Image>(i =>
+        {
+            i.Sprite = "coin";
+            i.RaycastTarget = false;
+            i.Alpha = alpha;
+        });
+        return coin;
+    });
+}

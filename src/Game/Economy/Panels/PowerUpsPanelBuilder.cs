@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// Fills the power-ups panel shown before a run: one row per boost with its price on a cash button,
+/// or a video button when the balance cannot pay, and the out-of-cash text.
+/// </summary>
+public static class PowerUpsPanelBuilder
+{
+    public const int Rows = RewardsSection.MaxPowerUps;
+    public const float RowWidth = 230f;
+
+    private static readonly (string Name, string Icon)[] Boosts = [("Speed", "arrow_up"), ("Power", "star"), ("Power", "heart"), ("Power", "star")];
+
+    public static PowerUpsManager Build(GameObject panel)
+    {
+        var group = new GameObject("PowerUps", panel.Transform);
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 360), new(0, -560));
+        var rowsSetup = group.AddComponent<PowerUpsLevelRows>();
+        var prices = new Text?[Rows];
+        var videos = new GameObject?[Rows];
+        var cash = new GameObject?[Rows];
+        var rows = new GameObject?[Rows];
+        for (int i = 0; i < Rows; i++)
+        {
+            var row = DialogWidgets.Box(group, "PowerUp" + i, new(RowWidth - 14, 320), new((i - 1.5f) * RowWidth, 0), DialogWidgets.PanelColor, "panel");
+            DialogWidgets.Box(row, "Icon", new(96, 96), new(0, 90), DialogWidgets.Accent, Boosts[i].Icon);
+            DialogWidgets.Label(row, "Name", Boosts[i].Name, new(210, 60), new(0, 10), 44f, bold: true);
+            var (buy, _) = DialogWidgets.Button(row, "CashButton", "", new(196, 96), new(0, -90), EconomyLook.Claim);
+            prices[i] = DialogWidgets.Label(buy.GameObject, "Price", "0", new(120, 80), new(-24, 0), 44f, bold: true);
+            prices[i]!.Color = Color.White;
+            DialogWidgets.Box(buy.GameObject, "Coin", new(50, 50), new(62, 0), Color.White, "coin");
+            var (watch, watchCaption) = DialogWidgets.Button(row, "VideoButton", "Free", new(196, 96), new(18, -90), EconomyLook.Video);
+            watchCaption.FontSize = 42f;
+            watchCaption.RectTransform.AnchoredPosition = new Vector2(22, 0);
+            DialogWidgets.Box(watch.GameObject, "VideoBadge", new(58, 46), new(-60, 0), Color.White, "video");
+            watch.GameObject.SetActive(false);
+            int index = i;
+            rows[i] = row;
+            cash[i] = buy.GameObject;
+            videos[i] = watch.GameObject;
+            buy.OnClick.AddListener(() => Manager(group)?.UsePowerUp(index));
+            watch.OnClick.AddListener(() => Manager(group)?.WatchVideoToGetPower(index));
+        }
+        var noCash = DialogWidgets.Label(group, "OutOfCash", "Not enough cash!", new(700, 80), new(0, 220), 50f, bold: true);
+        noCash.Color = EconomyLook.Video;
+        noCash.GameObject.AddComponent<NoCashTextAnimation>(a => a.text = noCash);
+        noCash.GameObject.SetActive(false);
+        var particles = DialogWidgets.Box(group, "BoostSparkle", new(1000, 360), Vector2.Zero, new Color(1f, 0.85f, 0.3f, 0.35f), "panel");
+        particles.GetComponent<Image>()!.RaycastTarget = false;
+        particles.SetActive(false);
+        var manager = group.AddComponent<PowerUpsManager>(m =>
+        {
+            m.requiredCoinsTexts = prices;
+            m.watchAdButtons = videos;
+            m.useCoinsButtons = cash;
+            m.powerUpParticles = particles;
+            m.outOfCashText = noCash.GameObject;
+        });
+        rowsSetup.manager = manager;
+        rowsSetup.rows = rows;
+        return manager;
+    }
+
+    private static PowerUpsManager? Manager(GameObject group) => group.GetComponent<PowerUpsManager>();
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The story panels: in the game scene the relationship bar, the stage unlock and the chat with its
+/// avatars, bubbles and replies; in the main menu the bar's copy with the stage title.
+/// </summary>
+public static class ProgressionScene
+{
+    public const int StoryLayer = 30;
+    public const float BarWidth = 760f;
+
+    /// <summary>Builds the game scene's story panels and hands the progression to the game manager.</summary>
+    public static ProgressionStages Build(GameObject root, VestraGameManager manager)
+    {
+        var story = StoryOrEmpty();
+        var canvas = DialogWidgets.Screen(root.Transform, "StoryCanvas", StoryLayer, null);
+        var progressionPanel = Panel(canvas, "ProgressionPanel");
+        var chatPanel = Panel(canvas, "ChatPanel");
+        var stages = canvas.AddComponent<ProgressionStages>(p => p.stage = story.Stages);
+        BuildProgression(progressionPanel, stages);
+        BuildChat(chatPanel, stages, story);
+        progressionPanel.SetActive(false);
+        chatPanel.SetActive(false);
+        manager.progressionStages = stages;
+        return stages;
+    }
+
+    /// <summary>The main menu's copy of the bar, filled to the saved progress a second after the menu opens.</summary>
+    public static ProgressionStages BuildMainMenuBar(GameObject parent, Vector2 position)
+    {
+        var plate = DialogWidgets.Box(parent, "StageBar", new(BarWidth + 120, 190), position, new Color(1f, 1f, 1f, 0.92f), "panel");
+        var title = DialogWidgets.Label(plate, "StageTitle", "", new(BarWidth, 70), new(0, 45), 46f, bold: true);
+        var fill = Bar(plate, new(30, -35), out _);
+        DialogWidgets.Box(plate, "Heart", new(84, 84), new(-BarWidth / 2 - 10, -35), StoryLook.Bar, "heart");
+        return plate.AddComponent<ProgressionStages>(p =>
+        {
+            p.stage = StoryOrEmpty().Stages;
+            p.currentStageText = title;
+            p.progressionBarFill_MainMenu = fill;
+        });
+    }
+
+    private static StoryFile StoryOrEmpty()
+    {
+        try { return StoryFile.Load(ContentCheck.DefaultFolder); }
+        catch (ContentException ex)
+        {
+            Log.Error(ex.Message);
+            return new StoryFile();
+        }
+    }
+
+    private static GameObject Panel(GameObject canvas, string name)
+    {
+        var panel = new GameObject(name, canvas.Transform);
+        RectTransform.Of(panel).Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, -260), new(0, -130));
+        panel.AddComponent<Image>(i => i.Color = StoryLook.Backdrop with { A = 0.94f });
+        return panel;
+    }
+
+    private static Image Bar(GameObject parent, Vector2 position, out GameObject back)
+    {
+        back = DialogWidgets.Box(parent, "BarBack", new(BarWidth, 56), position, StoryLook.BarBack, "pill");
+        var fill = DialogWidgets.Box(back, "BarFill", new(BarWidth, 56), Vector2.Zero, StoryLook.Bar, "pill").GetComponent<Image>()!;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+
+    private static void BuildProgression(GameObject panel, ProgressionStages stages)
+    {
+        var plate = DialogWidgets.Box(panel, "StagePlate", new(820, 150), new(0, 420), DialogWidgets.PanelColor, "panel");
+        var title = DialogWidgets.Label(plate, "StageTitle", "", new(780, 110), Vector2.Zero, 70f, bold: true);
+        var fade = DialogWidgets.Box(plate, "StageFade", new(820, 150), Vector2.Zero, DialogWidgets.Accent with { A = 0.25f }, "panel");
+        fade.GetComponent<Image>()!.RaycastTarget = false;
+        var relation = DialogWidgets.Box(panel, "Relation", new(420, 320), new(0, 110), Color.White with { A = 0f });
+        DialogWidgets.Box(relation, "FriendAvatar", new(180, 180), new(-100, 0), StoryLook.FriendAvatar, "circle");
+        DialogWidgets.Box(relation, "PlayerAvatar", new(180, 180), new(100, 0), StoryLook.PlayerAvatar, "circle");
+        DialogWidgets.Box(relation, "Heart", new(120, 120), new(0, 90), StoryLook.Bar, "heart");
+        var fill = Bar(panel, new(0, -170), out var back);
+        var empty = new GameObject("HeartEmpty", back.Transform);
+        empty.Transform.LocalPosition = new Vector3(-BarWidth / 2, 0, 0);
+        var full = new GameObject("HeartFull", back.Transform);
+        full.Transform.LocalPosition = new Vector3(BarWidth / 2, 0, 0);
+        var heart = DialogWidgets.Box(back, "HeartMarker", new(96, 96), new(-BarWidth / 2, 0), Color.White, "heart");
+        var (cont, _) = DialogWidgets.Button(panel, "ContinueButton", "Continue", new(520, 140), new(0, -420), DialogWidgets.Accent);
+        cont.OnClick.AddListener(stages.ConinueButton);
+        cont.GameObject.SetActive(false);
+        stages.progressionPanel = panel;
+        stages.currentStageText = title;
+        stages.progressionBarFill = fill;
+        stages.movingImage = RectTransform.Of(heart);
+        stages.heartImagePositions = [empty.Transform, full.Transform];
+        stages.continueButton = cont.GameObject;
+        stages.stagePanelImage = plate;
+        stages.stagePanelImageForFade = fade;
+        stages.relationPanelImage = RectTransform.Of(relation);
+    }
+
+    private static void BuildChat(GameObject panel, ProgressionStages stages, StoryFile story)
+    {
+        var header = DialogWidgets.Box(panel, "ChatHeader", new(1000, 150), new(0, 560), DialogWidgets.PanelColor, "panel");
+        DialogWidgets.Box(header, "Avatar", new(110, 110), new(-400, 0), StoryLook.FriendAvatar, "circle");
+        DialogWidgets.Label(header, "Name", story.Friend, new(500, 70), new(-110, 20), 54f, bold: true).Alignment = TextAlignment.MiddleLeft;
+        var typing = DialogWidgets.Label(header, "Typing", "typing...", new(500, 50), new(-110, -35), 36f);
+        typing.Alignment = TextAlignment.MiddleLeft;
+        typing.Color = DialogWidgets.Accent;
+        typing.GameObject.AddComponent<TypewriterEffect>(t => t.textComponent = typing);
+
+        DialogWidgets.Box(panel, "FriendAvatar", new(110, 110), new(-430, 300), StoryLook.FriendAvatar, "circle");
+        var friendBubble = DialogWidgets.Box(panel, "FriendBubble", new(700, 220), new(-30, 300), StoryLook.FriendBubble, "panel");
+        var male = DialogWidgets.Label(friendBubble, "Message", "", new(660, 200), Vector2.Zero, 44f);
+        DialogWidgets.Box(panel, "PlayerAvatar", new(110, 110), new(430, 20), StoryLook.PlayerAvatar, "circle");
+        var playerBubble = DialogWidgets.Box(panel, "PlayerBubble", new(700, 200), new(30, 20), StoryLook.PlayerBubble, "panel");
+        var female = DialogWidgets.Label(playerBubble, "Reply", "", new(660, 180), Vector2.Zero, 44f);
+        playerBubble.AddComponent<ReplyBubble>(b => b.reply = female);
+
+        var choice = new GameObject("ReplyChoice", panel.Transform);
+        RectTransform.Of(choice).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 520), new(0, -430));
+        DialogWidgets.Label(choice, "Prompt", "Reply to " + story.Friend, new(900, 60), new(0, 210), 42f, bold: true).Color = Color.White;
+        var (simple, _) = DialogWidgets.Button(choice, "SimpleReply", "", new(940, 170), new(0, 90), DialogWidgets.PanelColor);
+        var simpleText = DialogWidgets.Label(simple.GameObject, "Text", "", new(880, 150), Vector2.Zero, 42f);
+        var (special, _) = DialogWidgets.Button(choice, "SpecialReply", "", new(940, 190), new(0, -115), StoryLook.Special);
+        var specialText = DialogWidgets.Label(special.GameObject, "Text", "", new(700, 170), new(-60, 0), 42f, bold: true);
+        specialText.Color = Color.White;
+        DialogWidgets.Box(special.GameObject, "VideoBadge", new(90, 70), new(340, 22), Color.White, "video");
+        var payout = DialogWidgets.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, bold: true);
+        payout.Color = Color.White;
+        simple.OnClick.AddListener(stages.FemaleSimpleTextButton);
+        special.OnClick.AddListener(stages.FemaleSpecialTextButton);
+        choice.AddComponent<ReplyChoiceReset>();
+        choice.SetActive(false);
+
+        stages.chatPanel = panel;
+        stages.currentMaleText = male;
+        stages.currentFemaleText = female;
+        stages.currentFemaleSimpleText = simpleText;
+        stages.currentFemaleSpecialText = specialText;
+        stages.FemaleTextSelectionPanel = choice;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using System.Text.Json;
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The "obstacles" section: walls, holes, jump pads, poles, pools, slides, cutters and bombs along the
+/// track. Lane obstacles take an "x" and a "width"; stretches (pole, pool, slide) take a "length".
+/// </summary>
+[LevelSection("obstacles", Order = 25)]
+public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
+{
+    public const float MaxLength = 40f;
+
+    public readonly record struct Entry(ObstacleKind Kind, float X, float Z, float Width, float Length, string Anim)
+    {
+        /// <summary>Where the track is open below the road (beam gaps, slide dips), or an empty range.</summary>
+        public (float From, float To) Opening => Kind switch
+        {
+            ObstacleKind.Pole => (Z + ObstacleLooks.PoleRamp, Z + Length - ObstacleLooks.PoleRamp),
+            ObstacleKind.Slide => (Z, Z + Length + ObstacleLooks.SlideDipLength),
+            _ => (0f, 0f),
+        };
+
+        /// <summary>The distance along the track the obstacle reaches to.</summary>
+        public float End => Kind switch
+        {
+            ObstacleKind.Jump => Z + ObstacleLooks.HurdleDistance,
+            ObstacleKind.Slide => Z + Length + ObstacleLooks.SlideDipLength,
+            ObstacleKind.Pole or ObstacleKind.Pool => Z + Length,
+            _ => Z,
+        };
+    }
+
+    private readonly List<Entry> _entries = new();
+
+    public IReadOnlyList<Entry> Entries => _entries;
+
+    public void Read(ContentReader reader, JsonElement value, string entry)
+    {
+        if (value.ValueKind != JsonValueKind.Array)
+        {
+            reader.Error(entry, "", "must be a list of obstacles");
+            return;
+        }
+        int i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            string e = $"{entry}[{i++}]";
+            if (!reader.IsObject(item, e)) continue;
+            reader.OnlyFields(item, e, "kind", "x", "z", "width", "length", "anim");
+            var kind = reader.Choice<ObstacleKind>(item, e, "kind");
+            _entries.Add(new Entry(
+                kind,
+                reader.Float(item, e, "x", -TrackSection.MaxWidth, TrackSection.MaxWidth, 0f),
+                reader.Float(item, e, "z", 0f, TrackSection.MaxLength),
+                reader.Float(item, e, "width", 0.5f, TrackSection.MaxWidth, ObstacleLooks.DefaultWidth(kind)),
+                reader.Float(item, e, "length", 2f, MaxLength, ObstacleLooks.DefaultLength(kind)),
+                reader.Text(item, e, "anim", ObstacleLooks.DefaultSlideAnim)));
+        }
+    }
+
+    public void Check(ContentReader reader, LevelFile level, string entry)
+    {
+        if (level.Section<TrackSection>() is not { } track) return;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var o = _entries[i];
+            string e = $"{entry}[{i}]";
+            track.CheckPlace(reader, e, o.X, o.End);
+            if (MathF.Abs(o.X) + o.Width / 2f > track.Width / 2f + 0.01f && IsLane(o.Kind))
+                reader.Error(e, "width", $"reaches off the track: {o.Width:0.##} wide at x {o.X:0.##} on a track {track.Width:0.##} wide");
+            var (from, to) = o.Opening;
+            track.Cut(from, to);
+        }
+        for (int i = 1; i < _entries.Count; i++)
+            if (_entries[i].Z < _entries[i - 1].Z)
+                reader.Error($"{entry}[{i}]", "z", $"must not come before the obstacle listed above it ({_entries[i].Z:0.##} < {_entries[i - 1].Z:0.##})");
+    }
+
+    public void Build(LevelBuild level)
+    {
+        var parent = level.Add("Obstacles", Vector3.Zero).Transform;
+        float width = level.File.Section<TrackSection>()?.Width ?? 6f;
+        foreach (var o in _entries) ObstacleLooks.Build(parent, o, width, level.Controller);
+    }
+
+    /// <summary>Obstacles that stand in a lane rather than across the whole track.</summary>
+    public static bool IsLane(ObstacleKind kind) =>
+        kind is ObstacleKind.Block or ObstacleKind.Boxes or ObstacleKind.Car or ObstacleKind.Jump or ObstacleKind.Cutter or ObstacleKind.Bomb;
+}

@@ -1,0 +1,109 @@
+using Vestra.Desktop.Cli;
+using Vestra.Desktop.Hosting;
+using Vestra.Game;
+
+namespace Vestra.Desktop.Tests.Session;
+
+/// <summary>The game's own options as a developer types them: a level to start at, a scene, the autoplayer and the content check.</summary>
+public sealed class SessionCommandLineTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("session-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static (int Code, LaunchOptions? Options, string Error) Parse(params string[] args)
+    {
+        LaunchOptions? seen = null;
+        var error = new StringWriter();
+        int code = LaunchOptions.Invoke(args, o => { seen = o; return 0; }, TextWriter.Null, error);
+        return (code, seen, error.ToString());
+    }
+
+    [Fact]
+    public void Level_1_played_by_the_autoplayer_reaches_level_2_with_the_level_events_and_the_saved_level()
+    {
+        var output = new StringWriter();
+        int code = LaunchOptions.Invoke(["--headless", "--level", "1", "--autoplay", "straight", "--seconds", "120", "--data-dir", _folder], o => HeadlessRun.Run(o, output));
+        Assert.Equal(0, code);
+        Assert.Contains("0 errors", output.ToString());
+        var levels = File.ReadAllLines(Path.Combine(_folder, "analytics.jsonl"))
+            .Where(l => l.Contains("\"name\":\"Level", StringComparison.Ordinal))
+            .Select(l => (Name: l.Contains("\"LevelStart\"") ? "LevelStart" : l.Contains("\"LevelComplete\"") ? "LevelComplete" : "other", Line: l))
+            .ToList();
+        Assert.True(levels.Count >= 3, "fewer than three level events");
+        Assert.Equal("LevelStart", levels[0].Name);
+        Assert.Contains("\"LevelNo\":{\"type\":\"integer\",\"value\":1}", levels[0].Line);
+        Assert.Equal("LevelComplete", levels[1].Name);
+        Assert.Contains("\"LevelNo\":{\"type\":\"integer\",\"value\":1}", levels[1].Line);
+        Assert.Equal("LevelStart", levels[2].Name);
+        Assert.Contains("\"LevelNo\":{\"type\":\"integer\",\"value\":2}", levels[2].Line);
+        var log = File.ReadAllText(Path.Combine(_folder, "log.txt"));
+        foreach (var press in new[] { "presses PlayButton", "presses Level1", "presses TapToPlay", "presses NextButton" })
+            Assert.Contains("Autoplay (straight) " + press, log);
+        using var store = Engine.PreferenceStore.Open(Path.Combine(_folder, "prefs.db"), new Engine.Logger(null, console: false));
+        Assert.True(store.GetInt("unlocklevel") >= 2, "the saved level did not move past 1");
+    }
+
+    [Theory]
+    [InlineData("0", "--level must be a level from 1 to 12, not 0.")]
+    [InlineData("13", "--level must be a level from 1 to 12, not 13.")]
+    [InlineData("two", "--level needs a level number, not 'two'.")]
+    public void A_level_outside_the_rotation_is_refused_with_a_message(string value, string message)
+    {
+        var (code, options, error) = Parse("--level", value);
+        Assert.Equal(1, code);
+        Assert.Null(options);
+        Assert.Contains(message, error);
+    }
+
+    [Theory]
+    [InlineData("apartment", "Apartment")]
+    [InlineData("GAME", "Game")]
+    [InlineData("MainMenu", "MainMenu")]
+    public void A_scene_is_named_in_any_case(string given, string scene)
+    {
+        var (code, options, _) = Parse("--scene", given);
+        Assert.Equal(0, code);
+        Assert.Equal(scene, options!.Scene);
+    }
+
+    [Fact]
+    public void Unknown_scenes_and_autoplay_modes_are_refused()
+    {
+        Assert.Contains("--scene needs one of", Parse("--scene", "moon").Error);
+        Assert.Equal(1, Parse("--autoplay", "wild").Code);
+        Assert.Equal("straight", Parse("--autoplay", "straight").Options!.Autoplay);
+    }
+
+    [Fact]
+    public void The_content_check_passes_the_shipped_content_and_names_each_problem_of_a_broken_copy()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Equal(0, ContentCheck.Report(null, output, error));
+        Assert.Equal("", error.ToString());
+
+        var copy = Path.Combine(_folder, "content");
+        foreach (var file in Directory.GetFiles(ContentCheck.DefaultFolder, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(ContentCheck.DefaultFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var level = Path.Combine(copy, "levels", "level05.json");
+        File.WriteAllText(level, File.ReadAllText(level).Replace("\"startPower\": 0.3", "\"startPower\": 3", StringComparison.Ordinal));
+        error = new StringWriter();
+        int code = LaunchOptions.Invoke(["--check-content", copy], o => ContentCheck.Report(o.CheckContentFolder, TextWriter.Null, error));
+        Assert.Equal(1, code);
+        Assert.Equal(["level05.json: level: startPower: must be a number from 0 to 1, not 3"], error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void The_content_check_without_a_folder_reads_the_shipped_content()
+    {
+        var (code, options, _) = Parse("--check-content");
+        Assert.Equal(0, code);
+        Assert.True(options!.CheckContent);
+        Assert.Null(options.CheckContentFolder);
+    }
+}

@@ -1,0 +1,88 @@
+using Vestra.Desktop.Cli;
+using Vestra.Desktop.Hosting;
+using Vestra.Services;
+
+namespace Vestra.Desktop.Tests.Window;
+
+/// <summary>Runs that cannot start, or end badly, as the program reports them: one clear line, no stack trace, their own exit code.</summary>
+public sealed class StartupFailureTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("startup-failure-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private string Data => Path.Combine(_root, "data");
+
+    [Fact]
+    public void Without_a_display_the_window_program_says_how_to_run_it_and_exits_with_code_3()
+    {
+        var (code, output) = ProgramRun.Run(display: false, programFolder: null, "--frames", "1", "--data-dir", Data);
+        Assert.Equal(ExitCodes.NoDisplay, code);
+        Assert.Contains(WindowHost.NoDisplayMessage, output);
+        Assert.Contains("xvfb-run -a", output);
+    }
+
+    [Fact]
+    public void A_settings_file_with_a_syntax_error_beside_the_keys_names_file_and_line_and_shows_neither_key()
+    {
+        var program = Path.Combine(_root, "program");
+        ProgramRun.CopyProgram(program);
+        var file = Path.Combine(program, "content", "services", "revora.json");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"isChildDirected\": false,", "\"isChildDirected\": tru,"));
+        var settings = RevoraSettings.Load();
+
+        var (code, output) = ProgramRun.Run(display: false, program, "--headless", "--frames", "5", "--data-dir", Data);
+
+        Assert.Equal(ExitCodes.BadSetup, code);
+        Assert.Contains("revora.json: line 7, column", output);
+        Assert.DoesNotContain("   at ", output);
+        var log = File.ReadAllText(Path.Combine(Data, "log.txt"));
+        Assert.Contains("revora.json: line 7, column", log);
+        foreach (var key in new[] { settings.ApplovinSDKKey, settings.AppsFlyerDevKey })
+        {
+            Assert.DoesNotContain(key, output);
+            Assert.DoesNotContain(key, log);
+        }
+    }
+
+    [Fact]
+    public void A_second_copy_on_a_data_folder_in_use_says_so_and_exits_with_code_4()
+    {
+        Directory.CreateDirectory(Data);
+        using var first = Engine.DataFolderLock.Take(Data);
+        Assert.NotNull(first);
+
+        var (code, output) = ProgramRun.Run(display: false, programFolder: null, "--headless", "--frames", "5", "--data-dir", Data);
+
+        Assert.Equal(ExitCodes.DataFolderInUse, code);
+        Assert.Contains($"The data folder {Data} is in use by another copy of the game", output);
+        Assert.False(File.Exists(Path.Combine(Data, "prefs.db")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_named_and_exits_with_code_5()
+    {
+        File.WriteAllText(Data, "not a folder");
+        var (code, output) = ProgramRun.Run(display: false, programFolder: null, "--headless", "--frames", "5", "--data-dir", Data);
+        Assert.Equal(ExitCodes.BadSetup, code);
+        Assert.Contains($"The data folder {Data} cannot be used: it is a file.", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
+    public void A_headless_run_that_logged_errors_exits_with_code_2()
+    {
+        Directory.CreateDirectory(Path.Combine(Data, "prefs.db"));
+        var (code, output) = ProgramRun.Run(display: false, programFolder: null, "--headless", "--frames", "5", "--data-dir", Data);
+        Assert.Equal(ExitCodes.ErrorsLogged, code);
+        Assert.Contains("1 errors", output);
+    }
+
+    [Fact]
+    public void A_screenshot_that_could_not_be_written_exits_with_code_6()
+    {
+        var (code, output) = ProgramRun.Run("--frames", "2", "--screenshot", "/proc/no-such-folder/shot.png", "--data-dir", Data);
+        Assert.True(code == ExitCodes.ScreenshotNotSaved, output);
+        Assert.Contains("Screenshot could not be written", output);
+    }
+}

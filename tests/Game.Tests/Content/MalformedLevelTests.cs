@@ -1,0 +1,97 @@
+using System.Text.Json.Nodes;
+
+namespace Vestra.Game.Tests.Content;
+
+public class MalformedLevelTests
+{
+    private const string Good = """
+        {
+          "level": { "number": 4, "theme": "Office Day", "objective": "Look sharp!", "startPower": 0.3 },
+          "track": { "length": 120, "width": 6 },
+          "cash": [ { "x": 0, "z": 20, "count": 3, "spacing": 1.5, "amount": 10 } ],
+          "finish": { "z": 116, "kind": "Line" }
+        }
+        """;
+
+    private static List<string> Errors(string json)
+    {
+        var reader = new ContentReader("level04.json");
+        var level = LevelFile.Parse(json, reader);
+        Assert.Equal(reader.HasErrors, level is null);
+        return reader.Errors.Select(e => e.ToString()).ToList();
+    }
+
+    private static string Edit(Action<JsonObject> change)
+    {
+        var root = JsonNode.Parse(Good)!.AsObject();
+        change(root);
+        return root.ToJsonString();
+    }
+
+    [Fact]
+    public void A_sound_level_reads_without_errors()
+    {
+        Assert.Empty(Errors(Good));
+    }
+
+    public static TheoryData<string, string> Broken => new()
+    {
+        { "{ \"level\": ", "level04.json: file: is not valid JSON" },
+        { "[1, 2]", "level04.json: file: must be an object, not a list" },
+        { Edit(r => r.Remove("finish")), "level04.json: finish: section is missing" },
+        { Edit(r => r["weather"] = new JsonArray()), "level04.json: weather: is not a known section (known: " },
+        { Edit(r => r["level"]!["number"] = "four"), "level04.json: level: number: must be a whole number from 1 to 99, not \"four\"" },
+        { Edit(r => r["level"]!["startPower"] = 1.5), "level04.json: level: startPower: must be a number from 0 to 1, not 1.5" },
+        { Edit(r => r["level"]!.AsObject().Remove("objective")), "level04.json: level: objective: is missing" },
+        { Edit(r => r["level"]!["colour"] = "red"), "level04.json: level: colour: is not a known field" },
+        { Edit(r => r["track"] = 5), "level04.json: track: must be an object, not 5" },
+        { Edit(r => r["cash"]![0]!["amount"] = 0), "level04.json: cash[0]: amount: must be a whole number from 1 to 1000, not 0" },
+        { Edit(r => r["cash"]![0]!["z"] = 119), "level04.json: cash[0]: z: must lie on the track, from 0 to its length 120, not 122" },
+        { Edit(r => r["cash"]![0]!["x"] = 4), "level04.json: cash[0]: x: must lie on the track, within 3 of its middle, not 4" },
+        { Edit(r => r["cash"] = new JsonObject()), "level04.json: cash: must be a list of rows" },
+        { Edit(r => r["finish"]!["kind"] = "Portal"), "level04.json: finish: kind: must be one of Line, not \"Portal\"" },
+        { Edit(r => r["finish"]!["z"] = 130), "level04.json: finish: z: must lie on the track, from 0 to its length 120, not 130" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_level_file_is_refused_with_a_line_naming_the_file_the_entry_and_the_field(string json, string expected)
+    {
+        var errors = Errors(json);
+        Assert.Contains(errors, e => e.StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_problem_of_a_file_is_reported_at_once()
+    {
+        var errors = Errors(Edit(r =>
+        {
+            r["level"]!["number"] = 0;
+            r["track"]!["width"] = 100;
+            r["cash"]![0]!["count"] = -1;
+        }));
+        Assert.Equal(3, errors.Count);
+    }
+
+    [Fact]
+    public void The_check_of_a_content_folder_names_a_missing_level_a_misnumbered_one_and_a_stray_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("content-").FullName;
+        try
+        {
+            var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
+            foreach (var file in Directory.GetFiles(Path.Combine(ContentCheck.DefaultFolder, "levels"))) File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
+            Directory.CreateDirectory(Path.Combine(folder, "settings"));
+            File.Copy(Path.Combine(ContentCheck.DefaultFolder, "settings", "game.json"), Path.Combine(folder, "settings", "game.json"));
+            File.Delete(Path.Combine(levels, "level07.json"));
+            File.WriteAllText(Path.Combine(levels, "level03.json"), Edit(r => r["level"]!["number"] = 4));
+            File.WriteAllText(Path.Combine(levels, "bonus.json"), Good);
+            var errors = ContentCheck.Run(folder).Select(e => e.ToString()).ToList();
+            Assert.Contains("level07.json: file: is missing from levels/ (every level from 1 to 12 needs a file)", errors);
+            Assert.Contains("level03.json: level: number: must be 3, the number in the file's name, not 4", errors);
+            Assert.Contains("bonus.json: file: is not a level file name (level01.json to level12.json)", errors);
+            Assert.Throws<ContentException>(() => LevelLibrary.Load(folder, 12));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}

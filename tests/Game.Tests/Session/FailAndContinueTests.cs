@@ -1,0 +1,106 @@
+namespace Vestra.Game.Tests.Session;
+
+public class FailAndContinueTests
+{
+    private static GameSceneRun Running(bool withAdLayer = false)
+    {
+        var run = new GameSceneRun(withAdLayer: withAdLayer);
+        run.Seconds(0.2);
+        run.Gameplay.startbtnPressed();
+        run.Gameplay.waitToStart();
+        run.Seconds(0.5);
+        return run;
+    }
+
+    [Fact]
+    public void Failing_stops_time_and_shows_the_failed_panel_and_the_interstitial_follows_after_one_and_a_half_real_seconds()
+    {
+        using var run = Running(withAdLayer: true);
+        var g = run.Gameplay;
+        // The layer keeps the placement of the last interstitial asked for.
+        bool Asked() => Services.Revora.Instance!.Placeholder_Inter == "LevelFailedScreen";
+        g.FailedGame();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(g.levelFailedPanel!.ActiveSelf);
+        Assert.False(g.GamePlayIconNativeAdd!.ActiveSelf);
+        run.Seconds(1.4);
+        Assert.False(Asked());
+        run.Seconds(0.2);
+        Assert.True(Asked());
+        Assert.True(Vestraconstant.isStartGame);
+    }
+
+    [Theory]
+    [InlineData(0.0f, 0.5f)]
+    [InlineData(0.3f, 0.8f)]
+    [InlineData(0.7f, 1.0f)]
+    public void A_continue_resumes_time_hides_the_panel_and_raises_the_meter_by_half_never_past_full(float before, float after)
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        g.LevelProgress = before;
+        g.FailedGame();
+        g.FailToContinue();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(g.levelFailedPanel!.ActiveSelf);
+        Assert.Equal(after, g.levelprogression!.FillAmount, 4);
+    }
+
+    [Fact]
+    public void Restart_plays_the_same_level_again_in_a_fresh_scene_and_cash_collected_before_the_fail_stays()
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        run.Host.Prefs.SetInt("Coins", 50);
+        g.setCoinsGamePlay(10);
+        g.playGamePlayCash(-5);
+        Assert.Equal(5, g.levelReward);
+        Assert.Equal(55, run.Host.Prefs.GetInt("Coins"));
+        Assert.Equal("-5", g.gainedtxt!.Value);
+        g.FailedGame();
+        run.Tap(g.restartButton!);
+        Assert.False(Vestraconstant.isStartGame);
+        Assert.True(g.restartLoadingPanel!.ActiveSelf);
+        run.Until(() => VestraGamePlay.instance is { } next && next != g && next.currentLevelObject is not null, "the restarted level");
+        Assert.Equal("Level 1", run.Gameplay.currentLevelObject!.Name);
+        Assert.Equal(1, Vestraconstant.currentLevel);
+        Assert.Equal(0, run.Gameplay.levelReward);
+        Assert.Equal(55, run.Host.Prefs.GetInt("Coins"));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Power_gains_add_to_the_level_and_to_the_saved_total_which_keeps_growing()
+    {
+        using var run = Running();
+        run.Host.Prefs.SetFloat("Power", 2.5f);
+        run.Gameplay.setPowerGamePlay(0.1f);
+        run.Gameplay.setPowerGamePlay(0.1f);
+        Assert.Equal(0.2f, run.Gameplay.levelPower, 4);
+        Assert.Equal(2.7f, run.Host.Prefs.GetFloat("Power"), 4);
+    }
+
+    [Fact]
+    public void A_won_level_ends_once_whichever_paths_reach_the_win()
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        g.levelReward = 40;
+        g.ProceedAfterWin();
+        g.winGame();
+        Assert.Equal(2, Vestraconstant.currentLevel);
+        Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
+        Assert.True(g.levelCompletePanel!.ActiveSelf);
+        Assert.Equal("40", g.levelRewardText!.Value);
+        Assert.False(Vestraconstant.isStartGame);
+    }
+
+    [Fact]
+    public void Crossing_the_finish_line_wins_the_level()
+    {
+        using var run = Running();
+        run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the finish line", maxSeconds: 30);
+        Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
+        Assert.False(Vestraconstant.isStartGame);
+    }
+}

@@ -1,0 +1,50 @@
+using Vestra.Game.Tests.Economy;
+
+namespace Vestra.Game.Tests.Session;
+
+/// <summary>
+/// The game scene played headless at a chosen level: alone, or after a launch that has the ad
+/// layer up (then the layer's requests and log lines can be read). Runs one frame at a time.
+/// </summary>
+internal sealed class GameSceneRun : IDisposable
+{
+    private readonly AdLayer? _layer;
+
+    public GameSceneRun(int level = 1, bool withAdLayer = false, RuntimeOptions? options = null, Action? beforeLoad = null)
+    {
+        if (withAdLayer)
+        {
+            _layer = new AdLayer(_ => { });
+            Host = _layer.Host;
+        }
+        else Host = new HeadlessHost(options);
+        Host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
+        Vestraconstant.currentLevel = level;
+        beforeLoad?.Invoke();
+        Host.Scenes.LoadScene(GameScenes.GameIndex);
+        // The scene loads at the end of the first frame, the session starts on the second, the level's controller on the third.
+        Host.Frames(3);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public VestraGamePlay Gameplay => VestraGamePlay.instance ?? throw new InvalidOperationException("no live level session");
+
+    public void Seconds(double seconds) => Host.Seconds(seconds);
+
+    public void Frames(int count) => Host.Frames(count);
+
+    /// <summary>Runs frames until the condition holds; fails naming the condition after the limit.</summary>
+    public void Until(Func<bool> condition, string what, double maxSeconds = 10)
+    {
+        if (!Host.Until(condition, maxSeconds)) Assert.Fail($"timed out after {maxSeconds} s waiting for {what}");
+    }
+
+    public void Tap(GameObject target) => Host.Tap(target);
+
+    public void Dispose()
+    {
+        if (_layer is not null) _layer.Dispose();
+        else Host.Dispose();
+    }
+}

@@ -96,10 +96,11 @@ public class FailAndContinueTests
     }
 
     [Fact]
-    public void Crossing_the_finish_line_wins_the_level()
+    public void Crossing_the_finish_line_with_a_full_power_bar_wins_the_level_after_the_comparison()
     {
         using var run = Running();
-        run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the finish line", maxSeconds: 30);
+        run.Gameplay.LevelProgress = 1f;
+        run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the finish line and the comparison", maxSeconds: 40);
         Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
         Assert.False(Vestraconstant.isStartGame);
     }

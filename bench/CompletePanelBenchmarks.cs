@@ -31,6 +31,10 @@ public class CompletePanelBenchmarks
         var cashBar = DialogWidgets.Box(canvas, "CashBar", new(300, 100), new(330, 880), Color.White, "pill");
         var coins = DialogWidgets.Label(cashBar, "Coins", "0", new(200, 80), Vector2.Zero, 50f);
         _panel = new GameObject("LevelComplete", canvas.Transform);
+        var card = DialogWidgets.Box(_panel, "Card", new(920, 1080), new(0, 40), DialogWidgets.PanelColor);
+        DialogWidgets.Box(card, "Coin", new(120, 120), new(-120, 20), Color.White, "coin");
+        var claimHolder = new GameObject("Reward2xButton", card.Transform);
+        var declineHolder = new GameObject("NoThanksButton", card.Transform);
         var powerUps = new GameObject("PowerUps", canvas.Transform);
         powerUps.SetActive(false);
         _gameplay = root.AddComponent<VestraGamePlay>(g =>
@@ -40,9 +44,11 @@ public class CompletePanelBenchmarks
             g.levelCompletePanel = _panel;
             g.powerUpsPanel = powerUps;
             g.levelReward = 120;
+            g.Reward2xButtonLvlCmplt = claimHolder;
+            g.noThanksButtonLvlCmplt = declineHolder;
         });
         var manager = root.AddComponent<VestraGameManager>(m => m.gameplay = _gameplay);
-        EconomyScene.Build(root, _gameplay, manager);
+        EconomyScene.Build(_gameplay, manager);
         VestraGamePlay.instance = _gameplay;
         _panel.SetActive(false);
         _host.Frames(30);

@@ -21,6 +21,7 @@ public sealed class Autoplayer : EngineSystem
     private readonly AutoplaySteering? _steering;
     private readonly int? _level;
     private readonly List<Button> _buttons = new();
+    private readonly AutoplayChoices _choices;
     private double _nextPress;
     private int _tapFrame = -1;
     private bool _steeringActive;
@@ -32,6 +33,7 @@ public sealed class Autoplayer : EngineSystem
         Mode = mode;
         _level = level;
         _steering = mode == Straight ? null : (AutoplaySteering)Activator.CreateInstance(_modes.Value[mode])!;
+        _choices = new AutoplayChoices(runtime.Options.Seed);
     }
 
     public string Mode { get; }
@@ -79,6 +81,7 @@ public sealed class Autoplayer : EngineSystem
         _tapFrame = Runtime.Clock.FrameCount;
         _nextPress = Runtime.Clock.RealTime + PressInterval;
         LastPressed = button.Name;
+        _choices.Pressed(button);
         Runtime.Log.Debug($"Autoplay ({Mode}) presses {button.Name}");
     }
 
@@ -105,6 +108,7 @@ public sealed class Autoplayer : EngineSystem
                 break;
             case GameScenes.GameIndex:
                 yield return "LaterButton";
+                foreach (var name in _choices.Economy(_buttons)) yield return name;
                 yield return "NoThanksButton";
                 yield return "NextButton";
                 yield return "RestartButton";
@@ -135,7 +139,11 @@ public sealed class Autoplayer : EngineSystem
 
     private bool Reachable(Button button)
     {
-        var hit = UiEventSystem.Of(Runtime).RaycastScreen(Centre(button), out _);
+        var centre = Centre(button);
+        var screen = Runtime.Platform;
+        // A panel moved out of view keeps its buttons; a person cannot press them there.
+        if (centre.X < 0f || centre.Y < 0f || centre.X > screen.ScreenWidth || centre.Y > screen.ScreenHeight) return false;
+        var hit = UiEventSystem.Of(Runtime).RaycastScreen(centre, out _);
         for (var t = hit?.Transform; t is not null; t = t.Parent)
             if (t.GameObject == button.GameObject) return true;
         return false;

@@ -265,7 +265,7 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
         var manager = VestraGameManager.instance;
         if (!manager.IsLive()) return;
         if (isManagerDecideToWinorLoose) manager!.decisionToWinAndLoose();
-        else manager!.gameplay?.winGame();
+        else manager!.gameplay?.ProceedAfterWin();
     }
 
     private static VestraDressUpSelection? PlayerDressUp => VestraGameManager.instance.IsLive() ? VestraGameManager.instance!.currentdressup : null;

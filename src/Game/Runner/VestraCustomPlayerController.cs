@@ -22,7 +22,7 @@ public sealed class VestraCustomPlayerController : Behaviour, ITriggerEnter
     {
         if (!other.CompareTag(FinishTag)) return;
         var manager = VestraGameManager.instance;
-        if (manager.IsLive() && manager!.gameplay.IsLive()) manager.gameplay!.winGame();
+        if (manager.IsLive() && manager!.gameplay.IsLive()) manager.gameplay!.ProceedAfterWin();
         other.GameObject.SetActive(false);
     }
 }

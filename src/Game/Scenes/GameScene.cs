@@ -40,12 +40,15 @@ public static class GameScene
         foreach (var (name, skin) in Runners)
         {
             var pc = RunnerRig.BuildRunner("Runner " + name, Vector3.Zero, camera: follow, active: false);
+            DroneRig.Attach(pc);
             if (pc.PlayersMesh is { } body) body.SkinColor = skin;
             gameplay.players.Add(pc.GameObject);
         }
         new GameObject("InputManager").AddComponent<VestraInputManager>();
 
         var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, settings);
+        EconomyScene.Build(gameplay, manager);
+        ProgressionScene.Build(manager);
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);

@@ -34,6 +34,7 @@ public static class GameSceneInterface
         g.restartLoadingPanel = LoadingScreen.Build(canvas, "RestartLoading", GameScenes.GameIndex, "Next outfit coming up...");
         CoinPool(canvas, g);
         g.swimmingSound = Holder(canvas, "SwimmingSound");
+        g.swimmingSound.AddComponent<LoopWhileActive>(l => l.clipName = GameClips.SwimLoop);
         manager.againadded = Holder(canvas, "ItemPopUp");
         return (gameSwitches!, menuSwitches!);
     }

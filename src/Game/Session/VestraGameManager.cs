@@ -90,7 +90,7 @@ public sealed partial class VestraGameManager : Behaviour
         ShowResultPose(won);
         yield return Wait.RealSeconds(DecisionWaitSeconds);
         if (gameplay is null) yield break;
-        if (won) gameplay.winGame();
+        if (won) gameplay.ProceedAfterWin();
         else gameplay.FailedGame();
     }
 

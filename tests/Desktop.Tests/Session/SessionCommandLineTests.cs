@@ -38,8 +38,10 @@ public sealed class SessionCommandLineTests : IDisposable
         Assert.Equal("LevelStart", levels[2].Name);
         Assert.Contains("\"LevelNo\":{\"type\":\"integer\",\"value\":2}", levels[2].Line);
         var log = File.ReadAllText(Path.Combine(_folder, "log.txt"));
-        foreach (var press in new[] { "presses PlayButton", "presses Level1", "presses TapToPlay", "presses NextButton" })
+        foreach (var press in new[] { "presses PlayButton", "presses Level1", "presses TapToPlay", "presses StoryContinueButton" })
             Assert.Contains("Autoplay (good) " + press, log);
+        Assert.Contains("AT, Level No: 1,Chat Screen", log);
+        Assert.True(log.Contains("presses ClaimButton") || log.Contains("presses DeclineButton"), "the complete panel was never answered");
         using var store = Engine.PreferenceStore.Open(Path.Combine(_folder, "prefs.db"), new Engine.Logger(null, console: false));
         Assert.True(store.GetInt("unlocklevel") >= 2, "the saved level did not move past 1");
     }

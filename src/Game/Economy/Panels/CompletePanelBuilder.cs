@@ -5,29 +5,36 @@ using Vestra.Services;
 namespace Vestra.Game;
 
 /// <summary>
-/// Fills the game scene's complete panel: the level's reward, the reward bar or the needle, the
-/// claim button with its video badge and amount, and the decline button that pays the plain reward.
+/// Fills the game scene's complete panel: the reward bar or the needle where the card's stars were,
+/// the claim button with its video badge and amount in the card's claim holder, and the decline
+/// button that pays the plain reward in its decline holder. The choice replaces the card's plain
+/// next button: declining moves on by itself.
 /// </summary>
 public static class CompletePanelBuilder
 {
     public const float SlotStep = 124f;
+    public const float PickerHeight = 270f;
+    public const float ClaimHeight = -130f;
+    public const float DeclineHeight = -255f;
     private static readonly string[] NeedleZones = ["X2", "X3", "X4", "X5", "X4", "X3", "X2"];
+    private static readonly string[] Replaced = ["Star", "NextButton"];
 
-    /// <summary>Builds the content under the panel and wires the level session's complete-panel fields to it.</summary>
-    public static CompletePanelPicker Build(GameObject panel, VestraGamePlay gameplay)
+    /// <summary>Builds into the card that holds the level session's claim and decline holders.</summary>
+    public static CompletePanelPicker? Build(VestraGamePlay gameplay)
     {
-        var card = DialogWidgets.Box(panel, "RewardCard", new(940, 1180), new(0, 20), DialogWidgets.PanelColor, "panel");
-        DialogWidgets.Label(card, "Title", "Level complete!", new(880, 120), new(0, 480), 88f, bold: true);
-        DialogWidgets.Box(card, "RewardCoin", new(96, 96), new(-90, 340), Color.White, "coin");
-        var rewardText = DialogWidgets.Label(card, "LevelReward", "0", new(300, 110), new(60, 340), 84f, bold: true);
-        gameplay.levelRewardText ??= rewardText;
+        if (gameplay.Reward2xButtonLvlCmplt is not { } claimHolder || gameplay.noThanksButtonLvlCmplt is not { } declineHolder
+            || claimHolder.Transform.Parent?.GameObject is not { } card) return null;
+        foreach (var child in card.Transform.Children)
+            if (Array.IndexOf(Replaced, child.Name) >= 0) child.GameObject.SetActive(false);
+        claimHolder.SetActive(true);
+        declineHolder.SetActive(true);
 
         var picker = card.AddComponent<CompletePanelPicker>();
         var bar = BuildBar(card, picker);
         var needle = BuildNeedle(card, picker);
 
-        var (claim, claimCaption) = DialogWidgets.Button(card, "ClaimButton", "", new(640, 170), new(0, -170), EconomyLook.Claim);
-        DialogWidgets.Box(claim.GameObject, "VideoBadge", new(110, 86), new(-220, 0), Color.White, "video");
+        var (claim, claimCaption) = DialogWidgets.Button(claimHolder, "ClaimButton", "", new(640, 160), new(0, ClaimHeight), EconomyLook.Claim);
+        DialogWidgets.Box(claim.GameObject, "VideoBadge", new(110, 86), new(-220, 0), Color.White, "video").GetComponent<Image>()!.RaycastTarget = false;
         claimCaption.GameObject.SetActive(false);
         picker.barAmount = Amount(claim.GameObject, "BarAmount", out var barText);
         picker.needleAmount = Amount(claim.GameObject, "NeedleAmount", out var needleText);
@@ -37,19 +44,18 @@ public static class CompletePanelBuilder
         needle.rewardedBtn = claim.GameObject;
         claim.OnClick.AddListener(picker.Claim);
 
-        var (decline, declineCaption) = DialogWidgets.Button(card, "NoThanksButton", "No, thanks", new(460, 110), new(0, -390), EconomyLook.Decline);
-        declineCaption.FontSize = 46f;
+        var (decline, declineCaption) = DialogWidgets.Button(declineHolder, "DeclineButton", "No, thanks", new(420, 90), new(0, DeclineHeight), EconomyLook.Decline);
+        declineCaption.FontSize = 44f;
         decline.OnClick.AddListener(gameplay.NoThanksLevelCompleteButton);
 
-        gameplay.Reward2xButtonLvlCmplt = claim.GameObject;
-        gameplay.noThanksButtonLvlCmplt = decline.GameObject;
         picker.rewardBar = bar;
         picker.needle = needle;
         return picker;
     }
 
-    /// <summary>Where the level's reward flies from.</summary>
-    public static Transform? FlightStart(GameObject panel) => panel.Transform.Find("RewardCard/RewardCoin");
+    /// <summary>Where the level's reward flies from: the card's coin beside the reward.</summary>
+    public static Transform? FlightStart(VestraGamePlay gameplay) =>
+        gameplay.Reward2xButtonLvlCmplt?.Transform.Parent?.Find("Coin") ?? gameplay.levelRewardText?.Transform;
 
     private static GameObject Amount(GameObject button, string name, out Text text)
     {
@@ -64,7 +70,7 @@ public static class CompletePanelBuilder
     private static RewardBar BuildBar(GameObject card, CompletePanelPicker picker)
     {
         var group = new GameObject("RewardBar", card.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 200), new(0, 110));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 200), new(0, PickerHeight));
         group.SetActive(false);
         var values = new[] { 2, 3, 4, 5, 4, 3, 2 };
         var dull = new Image?[values.Length];
@@ -95,7 +101,7 @@ public static class CompletePanelBuilder
     private static sortCoinsRewardedChecked BuildNeedle(GameObject card, CompletePanelPicker picker)
     {
         var group = new GameObject("Needle", card.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 260), new(0, 110));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 260), new(0, PickerHeight));
         group.SetActive(false);
         for (int i = 0; i < NeedleZones.Length; i++)
         {

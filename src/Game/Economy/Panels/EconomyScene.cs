@@ -23,13 +23,14 @@ public static class EconomyScene
     public const float FlightStagger = 0.08f;
     public const int FlightLayer = 40;
 
-    public static void Build(GameObject root, VestraGamePlay gameplay, VestraGameManager manager)
+    /// <summary>Builds the economy into the level session's panels and hands the coin flight to the game manager.</summary>
+    public static void Build(VestraGamePlay gameplay, VestraGameManager manager)
     {
-        new GameObject("CurrencyManager", root.Transform).AddComponent<CurrencyManager>(c => c.currentCash = StartingCash);
-        var picker = gameplay.levelCompletePanel is { } complete ? CompletePanelBuilder.Build(complete, gameplay) : null;
+        new GameObject("CurrencyManager").AddComponent<CurrencyManager>(c => c.currentCash = StartingCash);
+        var picker = CompletePanelBuilder.Build(gameplay);
         if (gameplay.powerUpsPanel is { } powerUps) PowerUpsPanelBuilder.Build(powerUps);
-        var overlay = DialogWidgets.Screen(root.Transform, "CoinFlightCanvas", FlightLayer, null);
-        var start = gameplay.levelCompletePanel is { } panel ? CompletePanelBuilder.FlightStart(panel) : null;
+        var overlay = DialogWidgets.Screen(null, "CoinFlightCanvas", FlightLayer, null);
+        var start = CompletePanelBuilder.FlightStart(gameplay);
         var destination = gameplay.cashBar?.Transform;
         manager.movingCash = overlay.AddComponent<MovingCash>(m =>
         {

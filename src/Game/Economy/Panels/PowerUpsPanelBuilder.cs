@@ -18,7 +18,7 @@ public static class PowerUpsPanelBuilder
     public static PowerUpsManager Build(GameObject panel)
     {
         var group = new GameObject("PowerUps", panel.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 360), new(0, -560));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 360), new(0, -700));
         var rowsSetup = group.AddComponent<PowerUpsLevelRows>();
         var prices = new Text?[Rows];
         var videos = new GameObject?[Rows];

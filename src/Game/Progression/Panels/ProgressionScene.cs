@@ -10,14 +10,15 @@ namespace Vestra.Game;
 /// </summary>
 public static class ProgressionScene
 {
-    public const int StoryLayer = 30;
+    // Below the game's interface, so the complete panel that ends a chat and the balance bar show over it.
+    public const int StoryLayer = -1;
     public const float BarWidth = 760f;
 
     /// <summary>Builds the game scene's story panels and hands the progression to the game manager.</summary>
-    public static ProgressionStages Build(GameObject root, VestraGameManager manager)
+    public static ProgressionStages Build(VestraGameManager manager)
     {
         var story = StoryOrEmpty();
-        var canvas = DialogWidgets.Screen(root.Transform, "StoryCanvas", StoryLayer, null);
+        var canvas = DialogWidgets.Screen(null, "StoryCanvas", StoryLayer, null);
         var progressionPanel = Panel(canvas, "ProgressionPanel");
         var chatPanel = Panel(canvas, "ChatPanel");
         var stages = canvas.AddComponent<ProgressionStages>(p => p.stage = story.Stages);
@@ -88,7 +89,7 @@ public static class ProgressionScene
         var full = new GameObject("HeartFull", back.Transform);
         full.Transform.LocalPosition = new Vector3(BarWidth / 2, 0, 0);
         var heart = DialogWidgets.Box(back, "HeartMarker", new(96, 96), new(-BarWidth / 2, 0), Color.White, "heart");
-        var (cont, _) = DialogWidgets.Button(panel, "ContinueButton", "Continue", new(520, 140), new(0, -420), DialogWidgets.Accent);
+        var (cont, _) = DialogWidgets.Button(panel, "StoryContinueButton", "Continue", new(520, 140), new(0, -420), DialogWidgets.Accent);
         cont.OnClick.AddListener(stages.ConinueButton);
         cont.GameObject.SetActive(false);
         stages.progressionPanel = panel;

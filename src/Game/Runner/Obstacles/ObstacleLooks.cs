@@ -16,6 +16,7 @@ public static class ObstacleLooks
     public const float SlideDipLength = 7.5f;
     public const float SlideDropPerUnit = 0.39f;
     public const string DefaultSlideAnim = "Slide";
+    public const string CutterSpinClip = "cutter-spin";
     /// <summary>Where the runner dives: the runner's default hole positions.</summary>
     public const float BigHoleX = 0.8f, SmallHoleX = -1f;
 
@@ -325,10 +326,14 @@ public static class ObstacleLooks
     {
         Piece(t, "Base", Shape.Box, new Vector3(x, 0.15f, 0f), new Vector3(width, 0.3f, 1.8f), Concrete);
         HazardBands(t, new Vector3(x, 0.15f, -0.92f), width, 0.3f);
+        // The pivot turns the spin clip's z axis across the track; the blade's disc then faces the runner side-on.
         var pivot = new GameObject("Pivot", t);
         pivot.Transform.LocalPosition = new Vector3(x, 1.05f, 0f);
-        pivot.Transform.LocalRotation = Rotation.Euler(0f, 0f, 90f);
-        var blade = Piece(pivot.Transform, "Blade", Shape.Disc, Vector3.Zero, new Vector3(1.6f, 1f, 1.6f), Steel);
+        pivot.Transform.LocalRotation = Rotation.Euler(0f, 90f, 0f);
+        var spin = new GameObject("Spin", pivot.Transform);
+        spin.AddComponent<Animator>(a => a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(CutterSpinClip)));
+        var blade = Piece(spin.Transform, "Blade", Shape.Disc, Vector3.Zero, new Vector3(1.6f, 1f, 1.6f), Steel);
+        blade.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         for (int i = 0; i < 10; i++)
         {
             float a = i * MathF.Tau / 10f;
@@ -336,7 +341,6 @@ public static class ObstacleLooks
             tooth.Transform.LocalRotation = Rotation.Euler(0f, -a * 180f / MathF.PI, -90f);
         }
         Piece(blade.Transform, "Hub", Shape.Cylinder, Vector3.Zero, new Vector3(0.25f, 0.08f, 0.25f), HazardDark);
-        blade.AddComponent<Spinner>(s => { s.axis = Vector3.UnitY; s.degreesPerSecond = 540f; });
         Trigger<Cutter>(t, "Cutter", new Vector3(x, 0.9f, 0f), new Vector3(width, 1.8f, 1.6f));
     }
 

@@ -1,0 +1,56 @@
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The autoplayer's answers to the reward and story panels: it claims the multiplier or declines,
+/// and picks the simple or the special reply, each at random from its own seeded draw; it buys one
+/// power-up per level when the price shows on a cash button.
+/// </summary>
+public sealed class AutoplayChoices(int seed)
+{
+    private readonly GameRandom _random = new(seed);
+    private Button? _rewardChoiceFor, _replyChoiceFor;
+    private bool _claim, _special;
+    private Scene? _boughtIn;
+
+    /// <summary>Names to press, most urgent first, given the buttons that can be pressed now.</summary>
+    public IEnumerable<string> Economy(List<Button> onScreen)
+    {
+        yield return "StoryContinueButton";
+        if (Find(onScreen, "SimpleReply") is { } simple)
+        {
+            if (simple != _replyChoiceFor)
+            {
+                _replyChoiceFor = simple;
+                _special = _random.Range(0, 2) == 1;
+            }
+            yield return _special ? "SpecialReply" : "SimpleReply";
+            yield return _special ? "SimpleReply" : "SpecialReply";
+        }
+        if (Find(onScreen, "ClaimButton") is { } claim)
+        {
+            if (claim != _rewardChoiceFor)
+            {
+                _rewardChoiceFor = claim;
+                _claim = _random.Range(0, 2) == 1;
+            }
+            yield return _claim ? "ClaimButton" : "DeclineButton";
+            yield return _claim ? "DeclineButton" : "ClaimButton";
+        }
+        if (Find(onScreen, "CashButton") is { } cash && cash.GameObject.Scene != _boughtIn) yield return "CashButton";
+    }
+
+    /// <summary>Told of every press, so a level buys only one power-up.</summary>
+    public void Pressed(Button button)
+    {
+        if (button.Name == "CashButton") _boughtIn = button.GameObject.Scene;
+    }
+
+    private static Button? Find(List<Button> buttons, string name)
+    {
+        foreach (var b in buttons)
+            if (b.Name == name) return b;
+        return null;
+    }
+}

@@ -33,6 +33,9 @@ public static class RunnerRig
 
     public static readonly Vector3 RunnerSize = new(0.8f, 1.8f, 0.8f);
 
+    /// <summary>A wall knocks the runner this far back, over this long: enough to see, short enough to keep the run going.</summary>
+    public const float FallbackDistance = 4f, FallbackDuration = 0.6f;
+
     private static readonly Color PlayerSkin = new(0.96f, 0.8f, 0.69f);
     private static readonly Color OpponentSkin = new(0.78f, 0.58f, 0.45f);
     private static readonly Color CashGold = Color.FromHex("#FFD54F");
@@ -102,6 +105,8 @@ public static class RunnerRig
             p.target = target.Transform;
             p.virtualCamera = camera;
             p.m_MaxXPosition = VestraPlayerController.DefaultMaxXPosition;
+            p.fallbackDistance = FallbackDistance;
+            p.fallbackDuration = FallbackDuration;
             p.cashParticlePos = cashPos;
             p.cashParticleParent = cashPool;
             p.PowerPickUpParticleEffect = power;

@@ -250,7 +250,7 @@ public sealed partial class VestraPlayerController : Behaviour
 
     public void StopMovementInstantly()
     {
-        Log.Error("Stop");
+        Log.Error(RunnerTraces.Stop);
         m_Speed = m_TargetSpeed = 0f;
     }
 

@@ -67,6 +67,8 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         Vestraconstant.rightcounter = 0;
         Vestraconstant.wrongcounter = 0;
+        // A level always sets up outside a run, even when the last one was left mid-run from the pause or failed panel.
+        Vestraconstant.isStartGame = false;
         Time.TimeScale = 1f;
         Show(innerPanel, false);
         Show(startPanel, true);
@@ -249,9 +251,12 @@ public sealed partial class VestraGamePlay : Behaviour
         Show(restartLoadingPanel, true);
     }
 
+    /// <summary>Home, from the pause, failed or complete panel: the run ends and time runs again for the menu.</summary>
     public void homebtnpressed()
     {
         click();
+        Vestraconstant.isStartGame = false;
+        Time.TimeScale = 1f;
         Show(loadingPanel, true);
     }
 

@@ -109,4 +109,20 @@ public class FailAndContinueTests
         Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
         Assert.False(Vestraconstant.isStartGame);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Going_home_from_the_pause_or_failed_panel_ends_the_run_and_lets_time_run_again(bool paused)
+    {
+        using var run = Running();
+        run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        var g = run.Gameplay;
+        if (paused) g.PausebtnPressed();
+        else g.FailedGame();
+        g.homebtnpressed();
+        Assert.False(Vestraconstant.isStartGame);
+        Assert.Equal(1f, Time.TimeScale);
+        run.Until(() => run.Host.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenuIndex, "the main menu");
+    }
 }

@@ -10,8 +10,8 @@ namespace Vestra.Game;
 /// </summary>
 public static class ProgressionScene
 {
-    // Below the game's interface, so the complete panel that ends a chat and the balance bar show over it.
-    public const int StoryLayer = -1;
+    // Over the game's in-run screens and under its panels, so the complete panel that ends a chat and the balance bar show over it.
+    public const int StoryLayer = GameSceneInterface.PanelsLayer - 5;
     public const float BarWidth = 760f;
 
     /// <summary>Builds the game scene's story panels and hands the progression to the game manager.</summary>

@@ -53,5 +53,6 @@ public static class GameScene
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);
         menuSwitches.Follow(gameSwitches);
+        FinishRig.Build(gameplay, manager, camera, GameContent.Levels);
     }
 }

@@ -4,7 +4,8 @@ namespace Vestra.Desktop.Showcase;
 
 /// <summary>
 /// A scene that shows every kind of thing the renderer draws, in the game's style: the primitives
-/// on a little stage, animated and dressed bodies, a sparkle, and an interface card.
+/// on a little stage and a row behind it, animated and dressed bodies, a sparkle, an interface card,
+/// and the overlays that meet the world (a price tag, a masked list, a mirror picture).
 /// </summary>
 public static class ShowcaseScene
 {

@@ -4,8 +4,8 @@ namespace Vestra.Desktop.Showcase;
 
 /// <summary>
 /// The showcase's newer primitives: a back row of track and clothing shapes (a ramp whose paint is
-/// its second material, swapped after it is built, a swim ring, a hoop and a disc), a dome by the
-/// runners, a
+/// its second material, swapped after it is built, a hoop and a disc), a swim ring far behind the
+/// capsule, a dome by the bodies, a
 /// small marker sphere for checking the projection, and a pair of glasses on a layer only the
 /// mirror camera sees, with a box in front of it on the default layer that the mirror must not show.
 /// </summary>
@@ -29,20 +29,21 @@ public static class ShowcaseShapes
 
     public static void Build()
     {
-        var ramp = Shape(Engine.Shape.Wedge, "Wedge", new Vector3(-2.5f, 0.35f, 9f), new Vector3(1.1f, 0.7f, 1.3f), RampFrame);
+        var ramp = Shape(Engine.Shape.Wedge, "Wedge", new Vector3(-3.3f, 0.35f, 9f), new Vector3(1.1f, 0.7f, 1.3f), RampFrame);
         ramp.Materials = new[] { new Material("Frame", RampFrame), new Material("Paint", RampPaint) };
         ramp.ShownMaterial = 1;
         // Turned so its slope and one triangular side both face the camera.
         ramp.Transform.Rotation = Rotation.Euler(0f, -60f, 0f);
         // As an apartment object's material choice does it: the shown element is swapped.
         ramp.Materials[1] = new Material("Sky Paint", RampRepaint);
-        Shape(Engine.Shape.Torus, "Torus", new Vector3(-1.3f, 0.17f, 9f), new Vector3(1.1f, 0.33f, 1.1f), Color.FromHex("#FF7043"));
+        Shape(Engine.Shape.Torus, "Torus", new Vector3(0f, 0.17f, 12f), new Vector3(1.1f, 0.33f, 1.1f), Color.FromHex("#FF7043"));
         Shape(Engine.Shape.HalfSphere, "Half Sphere", new Vector3(1.85f, 0.36f, 2.1f), new Vector3(0.5f, 0.25f, 0.5f), Color.FromHex("#4DB6AC"));
-        Shape(Engine.Shape.Ring, "Ring", new Vector3(1.3f, 0.5f, 9f), new Vector3(1f, 0.3f, 1f), Color.FromHex("#F06292"))
+        Shape(Engine.Shape.Ring, "Ring", new Vector3(1.4f, 0.5f, 9f), new Vector3(1f, 0.3f, 1f), Color.FromHex("#F06292"))
             .Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
-        Shape(Engine.Shape.Disc, "Disc", new Vector3(2.5f, 0.5f, 9f), new Vector3(0.9f, 1f, 0.9f), Color.FromHex("#FFD54F"))
+        Shape(Engine.Shape.Disc, "Disc", new Vector3(2.6f, 0.5f, 9f), new Vector3(0.9f, 1f, 0.9f), Color.FromHex("#FFD54F"))
             .Transform.Rotation = Rotation.Euler(-70f, 0f, 0f);
-        Shape(Engine.Shape.Sphere, "Marker", new Vector3(-1.6f, 0.35f, 2.2f), new Vector3(MarkerSize), Marker);
+        // Resting on the capsule's top, clear of the bodies that move about the stage.
+        Shape(Engine.Shape.Sphere, "Marker", new Vector3(0f, 1.45f + MarkerSize / 2f, 4.4f), new Vector3(MarkerSize), Marker);
         Glasses();
     }
 

@@ -42,8 +42,6 @@ public sealed class AnimationClip
     public bool HasBody { get; }
     public bool HasObject { get; }
 
-    public KeyTrack? JointTrack(Joint joint) => _joints[(int)joint];
-
     /// <summary>The body pose at clip time <paramref name="t"/>; joints without a track keep their rest rotation.</summary>
     public void SampleInto(float t, Pose pose)
     {

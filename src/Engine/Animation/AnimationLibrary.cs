@@ -44,8 +44,6 @@ public sealed class AnimationLibrary
     public AnimationClip Clip(string name) =>
         _clips.TryGetValue(name, out var c) ? c : throw new KeyNotFoundException($"No animation clip is named '{name}'.");
 
-    public bool TryGetClip(string name, out AnimationClip clip) => _clips.TryGetValue(name, out clip!);
-
     public AnimatorTable Table(string name) =>
         _tables.TryGetValue(name, out var t) ? t : throw new KeyNotFoundException($"No animator table is named '{name}'.");
 

@@ -64,10 +64,7 @@ public sealed class Animator : Behaviour
 
     /// <summary>The clip playing now, and how far into it (seconds of clip time).</summary>
     public AnimationClip? CurrentClip => _state?.Clip;
-    public AnimatorState? CurrentState => _state;
     public float ClipTime => _clipTime;
-    /// <summary>True while a change of state is still blending from the previous pose.</summary>
-    public bool IsFading => _state is not null && _fadeElapsed < _fadeDuration;
 
     public void Play() => IsPlaying = true;
 

@@ -21,10 +21,6 @@ public sealed class KeyTrack
         _turn = values[^1] - values[0];
     }
 
-    public int Count => _times.Length;
-    public float Time(int key) => _times[key];
-    public Vector3 Value(int key) => _values[key];
-
     public Vector3 Sample(float t)
     {
         int last = _times.Length - 1;

@@ -32,11 +32,6 @@ public sealed class Skeleton
     public float TorsoDepth => 0.22f * MathF.Sqrt(Chest * Belly);
     public float HeadRadius => 0.15f;
 
-    public static Joint Parent(Joint joint) => (Joint)ParentOf[(int)joint];
-
-    /// <summary>Where a joint sits in its parent's frame at rest.</summary>
-    public Vector3 Offset(Joint joint) => _offsets[(int)joint];
-
     /// <summary>Lays the joints out for the proportions (1 is the plain body).</summary>
     public void Build(float belly, float chest, float arms, float legs)
     {

@@ -5,14 +5,22 @@ namespace Vestra.Game;
 
 /// <summary>
 /// The autoplayer's legs in the apartment: picks the cheapest locked object on show whose rest of
-/// the price the saved balance covers, walks the avatar there with the keyboard stick (as a person
-/// holding an arrow key would, relative to the view), stands on the spot until it is paid, then is done.
+/// the price the saved balance covers, walks the avatar there by holding a finger on the on-screen
+/// joystick and pushing it the way the spot lies in the view, following the room's route through
+/// the doorways, stands on the spot until it is paid, then lets go and is done.
 /// </summary>
 public sealed class ApartmentWalker
 {
+    /// <summary>The joystick's finger, apart from the one that taps buttons.</summary>
+    public const int Finger = 1;
     private const float ArriveDistance = 0.25f;
+    private const float Push = 0.8f;
+
+    private bool _holding;
 
     private InteractableRoomObject? _target;
+    private Vector2[] _route = [];
+    private int _leg;
 
     /// <summary>True once an object was paid for, or when nothing is left that the balance covers.</summary>
     public bool Done { get; private set; }
@@ -20,37 +28,69 @@ public sealed class ApartmentWalker
     /// <summary>The object being walked to or paid for.</summary>
     public InteractableRoomObject? Target => _target;
 
-    /// <summary>One frame of walking; returns whether the walker still wants the avatar.</summary>
+    /// <summary>One frame of walking; returns whether the walker used the frame's input.</summary>
     public bool Step(Runtime runtime, bool panelOpen)
     {
         var input = InputState.Of(runtime);
-        if (Done || panelOpen)
-        {
-            input.SetStick(Vector2.Zero);
-            return false;
-        }
-        if (_target is { } paid && paid.IsUnlocked == 1)
+        if (_target is { } paid && paid.IsUnlocked == 1 && !Done)
         {
             runtime.Log.Debug($"Autoplay paid for {paid.Name}");
-            input.SetStick(Vector2.Zero);
             Done = true;
-            return false;
         }
+        // The interface follows one finger at a time: the joystick's is lifted a frame before any tap.
+        if (Done || panelOpen) return LetGo(input);
         var avatar = GameObject.FindWithTag(InteractableRoomObject.PlayerTag);
-        _target ??= Cheapest(Prefs.GetInt(PrefKeys.Coins, 0));
+        if (_target is null && Cheapest(Prefs.GetInt(PrefKeys.Coins, 0)) is { } next)
+        {
+            _target = next;
+            _route = next.GetComponentInParent<RoomRoute>(includeInactive: true)?.waypoints ?? [];
+            _leg = 0;
+        }
         if (avatar is null || _target is null)
         {
             Done = _target is null;
             return false;
         }
-        var offset = _target.Transform.Position - avatar.Transform.Position;
-        var ground = new Vector2(offset.X, offset.Z);
+        var spot = _target.Transform.Position;
+        var goal = _leg < _route.Length ? _route[_leg] : new Vector2(spot.X, spot.Z);
+        var here = avatar.Transform.Position;
+        var ground = goal - new Vector2(here.X, here.Z);
         if (ground.Length() <= ArriveDistance)
         {
-            input.SetStick(Vector2.Zero);
+            if (_leg < _route.Length) _leg++;
+            else Hold(runtime, Vector2.Zero);
             return true;
         }
-        input.SetStick(ViewStick(ground));
+        Hold(runtime, ViewStick(ground));
+        return true;
+    }
+
+    /// <summary>Puts the finger down on the joystick's centre, then keeps it pushed the given way.</summary>
+    private void Hold(Runtime runtime, Vector2 stick)
+    {
+        var joystick = GameObject.FindObjectOfType<Joystick>();
+        if (joystick is null) return;
+        var ui = UiEventSystem.Of(runtime);
+        var canvas = Canvas.RootOf(joystick.GameObject);
+        var rect = RectTransform.Of(joystick.GameObject).CanvasRect;
+        var centre = ui.CanvasToScreen(canvas, rect.Center);
+        var edge = ui.CanvasToScreen(canvas, rect.Center + new Vector2(rect.Width * 0.5f, rect.Height * 0.5f));
+        var input = InputState.Of(runtime);
+        if (!_holding)
+        {
+            input.SetTouch(Finger, centre);
+            _holding = true;
+            return;
+        }
+        input.SetTouch(Finger, centre + stick * Push * (edge - centre));
+    }
+
+    /// <summary>Lifts the joystick's finger; returns whether it was down.</summary>
+    private bool LetGo(InputState input)
+    {
+        if (!_holding) return false;
+        input.EndTouch(Finger);
+        _holding = false;
         return true;
     }
 

@@ -134,7 +134,10 @@ public sealed class Autoplayer : EngineSystem
             _walkerScene = scene;
         }
         bool panel = RoomManager.Instance?.roomPopUp is { ActiveSelf: true } || ItemSelectionHandler.instance?.itemSelectionScreen is { ActiveSelf: true };
-        return _walker.Step(Runtime, panel);
+        if (!_walker.Step(Runtime, panel)) return false;
+        // A person looks at what comes up when they stop before answering it.
+        _nextPress = Runtime.Clock.RealTime + PressInterval;
+        return true;
     }
 
     private bool Reachable(Button button)

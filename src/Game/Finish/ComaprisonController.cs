@@ -63,8 +63,8 @@ public sealed class ComaprisonController : Behaviour
 
     private void AddRows(VestraDressUpSelection dressUp, GameObject? parent, List<ComparisonItem?> rows)
     {
-        foreach (var item in dressUp.leveldata[Vestraconstant.currentLevel].leveldata)
-            rows.Add(NewRow(parent, item.item_name.ToString()));
+        var items = dressUp.CurrentItems ?? throw new InvalidOperationException($"'{dressUp.Name}' has no dress items for level {VestraDressUpSelection.PlayedLevel}.");
+        foreach (var item in items) rows.Add(NewRow(parent, item.item_name.ToString()));
     }
 
     private ComparisonItem NewRow(GameObject? parent, string name)

@@ -11,18 +11,18 @@ public static class OutfitRig
 {
     /// <summary>
     /// Adds the dress-up to <paramref name="body"/> (the runner's visible model, whose parent carries
-    /// the runner's tag). <paramref name="levelData"/> is indexed by level number, as the dress-up reads it.
+    /// the runner's tag). <paramref name="itemsByLevel"/> is indexed by level number, as the dress-up
+    /// reads its outfits; a level without dress items gets an empty outfit.
     /// </summary>
-    public static VestraDressUpSelection Dress(GameObject body, string characterId, int levelNumber, IReadOnlyList<itemName> items,
-        bool isDemo = false, bool isAi = false, WardrobeCatalog? wardrobe = null, CharacterLook? look = null)
+    public static VestraDressUpSelection Dress(GameObject body, CharacterLook look, IReadOnlyList<IReadOnlyList<itemName>?> itemsByLevel,
+        bool isDemo = false, bool isAi = false, WardrobeCatalog? wardrobe = null)
     {
         wardrobe ??= Wardrobe.Shipped;
-        look ??= Wardrobe.Characters[characterId];
         var anchors = Anchors(body);
         var builder = new OutfitBuilder(wardrobe, look, name => anchors.GetValueOrDefault(name));
-        var levels = new List<VestraCharacter>();
-        for (int i = 0; i < levelNumber; i++) levels.Add(new VestraCharacter { name = $"level {i}" });
-        levels.Add(builder.Level($"level {levelNumber}", items));
+        var levels = new List<VestraCharacter>(itemsByLevel.Count);
+        for (int i = 0; i < itemsByLevel.Count; i++)
+            levels.Add(itemsByLevel[i] is { } items ? builder.Level($"level {i}", items) : new VestraCharacter { name = $"level {i}" });
         var sparkle = builder.Effect("Sparkle", wardrobe.Sparkle);
         var dirt = builder.Effect("Dirt", wardrobe.Dirt);
         var special = builder.Effect("SpecialPiece", wardrobe.Special);

@@ -51,8 +51,14 @@ public sealed class VestraDressUpSelection : Behaviour
         EnableDemoData();
     }
 
-    private List<LevelData>? CurrentItems =>
-        (uint)Vestraconstant.currentLevel < (uint)leveldata.Count ? leveldata[Vestraconstant.currentLevel].leveldata : null;
+    /// <summary>
+    /// The level being played: the session's level number, which past the last level is drawn at
+    /// random while <see cref="Vestraconstant.currentLevel"/> keeps the saved count.
+    /// </summary>
+    public static int PlayedLevel => VestraGamePlay.instance?.levelNo ?? Vestraconstant.currentLevel;
+
+    /// <summary>The dress items of the level being played, or null when the outfit defines none for it.</summary>
+    public List<LevelData>? CurrentItems => (uint)PlayedLevel < (uint)leveldata.Count ? leveldata[PlayedLevel].leveldata : null;
 
     public void enableDressesAccordingToID(itemName name, bool isright, bool iswrong)
     {
@@ -77,7 +83,7 @@ public sealed class VestraDressUpSelection : Behaviour
 
     public void EnableDemoData()
     {
-        var items = leveldata[Vestraconstant.currentLevel].leveldata;
+        var items = CurrentItems ?? throw new InvalidOperationException($"The target outfit has no dress items for level {PlayedLevel}.");
         Vestraconstant.totalarrayvalu = items.Count;
         foreach (var item in items)
         {
@@ -91,7 +97,8 @@ public sealed class VestraDressUpSelection : Behaviour
     {
         if (once) return;
         once = true;
-        foreach (var item in leveldata[Vestraconstant.currentLevel].leveldata)
+        var items = CurrentItems ?? throw new InvalidOperationException($"The outfit has no dress items for level {PlayedLevel}.");
+        foreach (var item in items)
         {
             checkactiveandaddcoins(item.rightobject, true, false, item.item_name, isEnemy);
             checkactiveandaddcoins(item.wrongobject, false, true, item.item_name, isEnemy);

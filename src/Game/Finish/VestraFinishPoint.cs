@@ -32,6 +32,8 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
     public GameObject? rawImagematchModel;
     public Transform? matchModelPos;
 
+    private bool _handedOver;
+
     public const float ComparisonBlendTime = 0.5f;
     public const float RunBlendTime = 2f;
 
@@ -71,6 +73,8 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
             manager.currentdressup_Enemy?.addlevelcoinspoints(true);
         }
         OnEnemyRotationComplete();
+        // A stage with both spots has the runners walk up to it while the comparison opens.
+        if (towardsNewPosition.Count >= 2) MoveToComparisonPos();
     }
 
     public void OnEnemyRotationComplete()
@@ -83,6 +87,9 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
         cameraBrain.DefaultBlendTime = ComparisonBlendTime;
         if (index < NewCameras.Count && NewCameras[index] is { } cam) cam.SetActive(true);
         else Log.Warning("OnEnemyRotationComplete: Invalid camera index or camera is null.");
+        // The walk to the stage ends here again; the comparison opens only once.
+        if (_handedOver) return;
+        _handedOver = true;
         Invoke(HandOver, 1f, realTime: true);
     }
 

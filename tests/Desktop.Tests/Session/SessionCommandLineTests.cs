@@ -23,7 +23,7 @@ public sealed class SessionCommandLineTests : IDisposable
     public void Level_1_played_by_the_autoplayer_reaches_level_2_with_the_level_events_and_the_saved_level()
     {
         var output = new StringWriter();
-        int code = LaunchOptions.Invoke(["--headless", "--level", "1", "--autoplay", "straight", "--seconds", "120", "--data-dir", _folder], o => HeadlessRun.Run(o, output));
+        int code = LaunchOptions.Invoke(["--headless", "--level", "1", "--autoplay", "good", "--seconds", "120", "--data-dir", _folder], o => HeadlessRun.Run(o, output));
         Assert.Equal(0, code);
         Assert.Contains("0 errors", output.ToString());
         var levels = File.ReadAllLines(Path.Combine(_folder, "analytics.jsonl"))
@@ -39,7 +39,7 @@ public sealed class SessionCommandLineTests : IDisposable
         Assert.Contains("\"LevelNo\":{\"type\":\"integer\",\"value\":2}", levels[2].Line);
         var log = File.ReadAllText(Path.Combine(_folder, "log.txt"));
         foreach (var press in new[] { "presses PlayButton", "presses Level1", "presses TapToPlay", "presses StoryContinueButton" })
-            Assert.Contains("Autoplay (straight) " + press, log);
+            Assert.Contains("Autoplay (good) " + press, log);
         Assert.Contains("AT, Level No: 1,Chat Screen", log);
         Assert.True(log.Contains("presses ClaimButton") || log.Contains("presses DeclineButton"), "the complete panel was never answered");
         using var store = Engine.PreferenceStore.Open(Path.Combine(_folder, "prefs.db"), new Engine.Logger(null, console: false));

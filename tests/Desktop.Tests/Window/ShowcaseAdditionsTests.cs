@@ -8,7 +8,7 @@ namespace Vestra.Desktop.Tests.Window;
 /// <summary>
 /// The showcase's newer pieces in the window's own picture: the engine's projection against the
 /// renderer's, a world-anchored tag, a rect mask, a culling camera's picture, a swapped material
-/// and the open middle of the ring shapes.
+/// and the open middle of the swim ring. The spots checked lie clear of the bodies that jump about.
 /// </summary>
 public class ShowcaseAdditionsTests : IClassFixture<ShowcaseScreenshotFixture>
 {
@@ -89,15 +89,13 @@ public class ShowcaseAdditionsTests : IClassFixture<ShowcaseScreenshotFixture>
         Assert.True(g > r + 50f && b > r + 80f, $"ramp ({r:0}, {g:0}, {b:0})");
     }
 
-    [Theory]
-    [InlineData("Torus", 0.4f, 0f)]
-    [InlineData("Ring", 0.46f, 0f)]
-    public void Rings_are_open_in_the_middle(string name, float rimX, float rimY)
+    [Fact]
+    public void The_swim_ring_is_open_in_the_middle()
     {
-        var rim = Picture.Mean(_shot.Layout.World(name, new Vector3(rimX, rimY, 0f)), 1);
-        var hole = Picture.Mean(_shot.Layout.World(name), 1);
+        var rim = Picture.Mean(_shot.Layout.World("Torus", new Vector3(0.4f, 0f, 0f)), 1);
+        var hole = Picture.Mean(_shot.Layout.World("Torus"), 1);
         float difference = MathF.Abs(rim.R - hole.R) + MathF.Abs(rim.G - hole.G) + MathF.Abs(rim.B - hole.B);
-        Assert.True(difference > 60f, $"{name}: rim {rim}, middle {hole}");
+        Assert.True(difference > 60f, $"rim {rim}, middle {hole}");
     }
 
     private void AssertColor(Vector2 at, EColor expected, string what)

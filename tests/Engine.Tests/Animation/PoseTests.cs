@@ -36,6 +36,29 @@ public class PoseTests
         Assert.Equal(0.075f * 2f, body.Skeleton.LegRadius, 4);
     }
 
+    [Theory]
+    // Rest: the arm hangs, the hand 0.48 below the shoulder (upper arm 0.25, forearm 0.23).
+    [InlineData(0f, 0.03f, -0.48f, 0.02f)]
+    // Turned 90° about z, the arm points straight out to the right (+x).
+    [InlineData(1f, 0.48f, 0.03f, 0.02f)]
+    // The key curve eases in and out: halfway in time is halfway in angle, 45°.
+    [InlineData(0.5f, 0.3606f, -0.3182f, 0.02f)]
+    public void A_clip_turns_a_joint_and_everything_below_it_by_the_keyed_angle(float time, float x, float y, float z)
+    {
+        using var host = new HeadlessHost();
+        var raise = AnimationLibrary.Parse(new[] { ("raise.json", """{ "clips": [ { "name": "raise", "duration": 1, "joints": { "RightShoulder": [[0, 0, 0, 0], [1, 0, 0, 90]] } } ] }""") }).Clip("raise");
+        var pose = new Pose();
+        raise.SampleInto(time, pose);
+        Span<Vector3> p = stackalloc Vector3[Pose.JointCount];
+        Span<Quaternion> r = stackalloc Quaternion[Pose.JointCount];
+        new Skeleton().Solve(pose, p, r);
+        var hand = p[(int)Joint.RightHand] - p[(int)Joint.RightShoulder];
+        Assert.Equal(x, hand.X, 3);
+        Assert.Equal(y, hand.Y, 3);
+        Assert.Equal(z, hand.Z, 3);
+        Assert.True(Vector3.Distance(new Vector3(0.21f, 1.33f, 0f), p[(int)Joint.RightShoulder]) < 1e-5f, "the shoulder itself stays put");
+    }
+
     [Fact]
     public void A_run_swings_opposite_arm_and_leg_and_bounces()
     {

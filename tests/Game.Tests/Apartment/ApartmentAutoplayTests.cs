@@ -14,6 +14,6 @@ public class ApartmentAutoplayTests
         Assert.Equal(1, run.Prefs.GetInt("IsUnlockedRug"));
         Assert.Equal(0, run.Prefs.GetInt("IsUnlockedCouch"));
         var presses = run.Lines(LogLevel.Debug).Where(l => l.StartsWith("Autoplay", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["Autoplay (straight) presses PopUpOk", "Autoplay (straight) presses ConfirmButton", "Autoplay paid for Rug", "Autoplay (straight) presses BackButton"], presses.Take(4));
+        Assert.Equal(["Autoplay (straight) presses PopUpOk", "Autoplay paid for Rug", "Autoplay (straight) presses ConfirmButton", "Autoplay (straight) presses BackButton"], presses.Take(4));
     }
 }

@@ -96,11 +96,12 @@ public class FailAndContinueTests
     }
 
     [Fact]
-    public void Crossing_the_finish_line_wins_the_level_through_the_story()
+    public void Crossing_the_finish_line_with_a_full_power_bar_wins_the_level_through_the_comparison_and_the_story()
     {
         using var run = Running();
+        run.Gameplay.LevelProgress = 1f;
         var story = VestraGameManager.instance!.progressionStages!;
-        run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line", maxSeconds: 30);
+        run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line and the comparison", maxSeconds: 40);
         Assert.Equal(1, run.Host.Prefs.GetInt("unlocklevel", 1));
         story.ConinueButton();
         run.Until(() => story.FemaleTextSelectionPanel!.ActiveSelf, "the reply choice", maxSeconds: 5);

@@ -52,7 +52,7 @@ public sealed class ApartmentInterface
         var (back, _) = DialogWidgets.Button(buttons, BackButtonName, "", new(130f, 130f), new(-440f, 850f), Accent);
         back.GameObject.GetComponent<Image>()!.Sprite = "circle";
         DialogWidgets.Box(back.GameObject, "Arrow", new(70f, 70f), Vector2.Zero, Color.White, "back");
-        var title = DialogWidgets.Label(buttons, "Hint", "Stand on a spot to buy it", new(900f, 70f), new(0f, 740f), 44f, bold: true);
+        var title = DialogWidgets.Label(buttons, "Hint", "Stand on a spot to buy it", new(900f, 70f), new(0f, -420f), 44f, bold: true);
         title.Color = Color.White;
 
         var stick = DialogWidgets.Box(buttons, JoystickName, new(340f, 340f), new(0f, -640f), new(1f, 1f, 1f, 0.25f), "circle");

@@ -42,6 +42,7 @@ public static class ApartmentScene
         foreach (var type in Enum.GetValues<RoomType>())
         {
             var room = new GameObject(type.ToString());
+            room.AddComponent<RoomRoute>(r => r.waypoints = [.. layout.Routes[type]]);
             var key = new List<InteractableRoomObject?>();
             var other = new List<InteractableRoomObject?>();
             var all = new List<InteractableRoomObject?>();

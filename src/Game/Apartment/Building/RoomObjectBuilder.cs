@@ -121,18 +121,19 @@ public static class RoomObjectBuilder
         tag.AddComponent<WorldAnchor>(a =>
         {
             a.Target = spot.Transform;
-            a.WorldOffset = new Vector3(0f, 0.1f, 0f);
+            // Floats over the spot, so the rings underneath stay in sight.
+            a.WorldOffset = new Vector3(0f, 1.1f, 0f);
         });
-        name = DialogWidgets.Label(tag, "Name", entry.Item.ToString(), new(320f, 52f), new(0f, 44f), 36f, bold: true);
+        name = DialogWidgets.Label(tag, "Name", entry.Item.ToString(), new(320f, 46f), new(0f, 40f), 32f, bold: true);
         name.Color = Color.White;
-        costSign = DialogWidgets.Box(tag, "Price", new(200f, 56f), new(0f, -8f), new Color(1f, 1f, 1f, 0.92f), "pill");
-        DialogWidgets.Box(costSign, "Cash", new(44f, 44f), new(-62f, 0f), Color.White, "cash");
-        cost = DialogWidgets.Label(costSign, "Cost", "$" + entry.Price, new(130f, 50f), new(24f, 0f), 36f, bold: true);
+        costSign = DialogWidgets.Box(tag, "Price", new(170f, 50f), new(0f, -6f), new Color(1f, 1f, 1f, 0.92f), "pill");
+        DialogWidgets.Box(costSign, "Cash", new(40f, 40f), new(-52f, 0f), Color.White, "cash");
+        cost = DialogWidgets.Label(costSign, "Cost", "$" + entry.Price, new(110f, 46f), new(20f, 0f), 32f, bold: true);
         cost.Color = TagInk;
         adSign = DialogWidgets.Box(tag, "Video", new(76f, 60f), new(0f, -8f), Color.White, "video");
         // The fill covers what is still to pay from the right, so the paid green grows from the left.
-        bar = DialogWidgets.Box(tag, "Bar", new(200f, 22f), new(0f, -56f), BarPaid, "pill");
-        fill = DialogWidgets.Box(bar, "Left", new(200f, 22f), Vector2.Zero, BarLeft, "pill").GetComponent<Image>()!;
+        bar = DialogWidgets.Box(tag, "Bar", new(170f, 20f), new(0f, -48f), BarPaid, "pill");
+        fill = DialogWidgets.Box(bar, "Left", new(170f, 20f), Vector2.Zero, BarLeft, "pill").GetComponent<Image>()!;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 1;
@@ -140,6 +141,8 @@ public static class RoomObjectBuilder
         warning.Color = Warning;
         outOfCash = warning.GameObject;
         outOfCash.SetActive(false);
+        // Shown only by its spot's link, so a spot hidden while waking never leaves its tag behind.
+        tag.SetActive(false);
         return tag;
     }
 }

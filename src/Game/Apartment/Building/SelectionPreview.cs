@@ -65,15 +65,18 @@ public sealed class SelectionPreview : Behaviour
         foreach (Transform child in item.Transform.Children)
             if (child.GameObject.GetComponent<MeshRenderer>() is { } r) _parts.Add(r);
         if (_parts.Count == 0) return;
-        _parts.Sort(static (a, b) => b.Transform.LocalPosition.Z.CompareTo(a.Transform.LocalPosition.Z));
+        // Flat pieces (rugs, mats) read from above; everything else from the front.
+        bool top = Extent(_parts, 1) < 0.3f * Extent(_parts, 2);
+        _parts.Sort(top
+            ? static (a, b) => a.Transform.LocalPosition.Y.CompareTo(b.Transform.LocalPosition.Y)
+            : static (a, b) => b.Transform.LocalPosition.Z.CompareTo(a.Transform.LocalPosition.Z));
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var r in _parts)
         {
-            var p = r.Transform.LocalPosition;
-            var h = new Vector2(r.Transform.LocalScale.X, r.Transform.LocalScale.Y) * 0.5f;
-            min = Vector2.Min(min, new Vector2(p.X, p.Y) - h);
-            max = Vector2.Max(max, new Vector2(p.X, p.Y) + h);
+            var (p, size) = Projected(r.Transform, top);
+            min = Vector2.Min(min, p - size * 0.5f);
+            max = Vector2.Max(max, p + size * 0.5f);
         }
         var span = Vector2.Max(max - min, new Vector2(0.05f));
         float scale = MathF.Min(Area.X / span.X, Area.Y / span.Y);
@@ -84,15 +87,41 @@ public sealed class SelectionPreview : Behaviour
             var r = _parts[i];
             while (pool.Count <= i) pool.Add(NewBox(previews[index]));
             var box = pool[i];
-            var t = r.Transform;
+            var (p, size) = Projected(r.Transform, top);
             var rect = RectTransform.Of(box.GameObject);
-            rect.SizeDelta = Vector2.Max(new Vector2(t.LocalScale.X, t.LocalScale.Y) * scale, new Vector2(3f));
-            rect.AnchoredPosition = (new Vector2(t.LocalPosition.X, t.LocalPosition.Y) - centre) * scale;
+            rect.SizeDelta = Vector2.Max(size * scale, new Vector2(3f));
+            rect.AnchoredPosition = (p - centre) * scale;
             bool painted = paint is not null && owner?.Items is { } painting && Array.IndexOf(painting, r.GameObject) >= 0;
             box.Color = painted ? paint!.Color : r.Color;
-            box.Sprite = r.Shape switch { Shape.Sphere => "circle", Shape.Capsule => "pill", _ => null };
+            box.Sprite = r.Shape switch
+            {
+                Shape.Sphere => "circle",
+                Shape.Cylinder when top => "circle",
+                Shape.Capsule => "pill",
+                _ => null,
+            };
             box.GameObject.SetActive(true);
         }
+    }
+
+    /// <summary>A part's centre and size in the preview's plane: x and height from the front, x and depth (far side up) from above.</summary>
+    private static (Vector2 Centre, Vector2 Size) Projected(Transform t, bool top)
+    {
+        var p = t.LocalPosition;
+        var s = t.LocalScale;
+        return top ? (new Vector2(p.X, -p.Z), new Vector2(s.X, s.Z)) : (new Vector2(p.X, p.Y), new Vector2(s.X, s.Y));
+    }
+
+    private static float Extent(List<MeshRenderer> parts, int axis)
+    {
+        float lo = float.MaxValue, hi = float.MinValue;
+        foreach (var r in parts)
+        {
+            float c = r.Transform.LocalPosition[axis], h = r.Transform.LocalScale[axis] * 0.5f;
+            lo = MathF.Min(lo, c - h);
+            hi = MathF.Max(hi, c + h);
+        }
+        return hi - lo;
     }
 
     private static Image NewBox(Image preview)

@@ -15,13 +15,16 @@ public sealed class ApartmentLayout
     public const int VariationCount = 3;
     public const int MaterialCount = 3;
 
-    private static readonly string[] TopFields = ["avatar", "cameraOffset", "structure", "blocking", "wallPieces", "shell", "objects"];
+    private static readonly string[] TopFields = ["avatar", "routes", "cameraOffset", "structure", "blocking", "wallPieces", "shell", "objects"];
     private static readonly string[] ObjectFields = ["name", "item", "type", "room", "role", "price", "duration", "growTime", "spot", "at", "turn", "materials", "variations"];
     private static readonly string[] VariationFields = ["name", "parts"];
     private static readonly string[] PartFields = ["shape", "at", "size", "color", "turn", "solid", "paint"];
 
     public required Vector3 AvatarStart { get; init; }
     public required Vector3 CameraOffset { get; init; }
+
+    /// <summary>Per room, the floor points a walker passes on its way from the living room, through the doorways.</summary>
+    public required IReadOnlyDictionary<RoomType, IReadOnlyList<Vector2>> Routes { get; init; }
     public required IReadOnlyList<ApartmentPart> Structure { get; init; }
     public required IReadOnlyList<ApartmentPart> Blocking { get; init; }
     public required IReadOnlyList<IReadOnlyList<ApartmentPart>> WallPieces { get; init; }
@@ -56,6 +59,7 @@ public sealed class ApartmentLayout
         reader.OnlyFields(root, "file", TopFields);
         var avatar = Point3(reader, root, "file", "avatar");
         var camera = Point3(reader, root, "file", "cameraOffset");
+        var routes = ReadRoutes(reader, root);
         var structure = Parts(reader, root, "file", "structure");
         var blocking = Parts(reader, root, "file", "blocking");
         var pieces = new List<IReadOnlyList<ApartmentPart>>();
@@ -78,6 +82,7 @@ public sealed class ApartmentLayout
         {
             AvatarStart = avatar,
             CameraOffset = camera,
+            Routes = routes,
             Structure = structure,
             Blocking = blocking,
             WallPieces = pieces,
@@ -148,6 +153,29 @@ public sealed class ApartmentLayout
             r.Error("objects", "item", "the living room needs a Wall object; its variation picks the expanded area's wall piece");
     }
 
+    private static Dictionary<RoomType, IReadOnlyList<Vector2>> ReadRoutes(ContentReader r, JsonElement root)
+    {
+        var routes = new Dictionary<RoomType, IReadOnlyList<Vector2>>();
+        if (!root.TryGetProperty("routes", out var value))
+        {
+            r.Error("file", "routes", "is missing");
+            return routes;
+        }
+        if (!r.IsObject(value, "routes")) return routes;
+        r.OnlyFields(value, "routes", Enum.GetNames<RoomType>());
+        foreach (var room in Enum.GetValues<RoomType>())
+        {
+            var points = new List<Vector2>();
+            foreach (var (item, entry) in r.Items(value, "routes", room.ToString(), required: true))
+            {
+                var v = NumberList(r, item, "routes", entry, 2);
+                points.Add(new Vector2(v[0], v[1]));
+            }
+            routes[room] = points;
+        }
+        return routes;
+    }
+
     private static List<ApartmentPart> Parts(ContentReader r, JsonElement obj, string entry, string field)
     {
         var parts = new List<ApartmentPart>();
@@ -211,12 +239,14 @@ public sealed class ApartmentLayout
 
     private static float[] Numbers(ContentReader r, JsonElement obj, string entry, string field, int count)
     {
+        if (obj.TryGetProperty(field, out var v)) return NumberList(r, v, entry, field, count);
+        r.Error(entry, field, "is missing");
+        return new float[count];
+    }
+
+    private static float[] NumberList(ContentReader r, JsonElement v, string entry, string field, int count)
+    {
         var values = new float[count];
-        if (!obj.TryGetProperty(field, out var v))
-        {
-            r.Error(entry, field, "is missing");
-            return values;
-        }
         bool ok = v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == count;
         if (ok)
         {

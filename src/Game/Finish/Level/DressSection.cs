@@ -16,6 +16,9 @@ public sealed partial class DressSection : ILevelSection, ILevelSectionCheck
 {
     public const int MinItems = 4, MaxItems = 6, MinChoices = 2, MaxChoices = 3;
     public const float GoodRunPower = 0.9f;
+    /// <summary>The middle of the rival's runway, right of the player's, and its width.</summary>
+    public const float RivalLane = 7.5f, RivalWidth = 6f, RoadGap = 1.5f;
+    public static readonly Color RivalRoadColor = Color.FromHex("#E9E0FA");
 
     public readonly record struct Choice(float X, itemName Kind, bool Right);
     public readonly record struct DressRow(float Z, IReadOnlyList<Choice> Choices);
@@ -109,6 +112,8 @@ public sealed partial class DressSection : ILevelSection, ILevelSectionCheck
     public void Check(ContentReader reader, LevelFile level, string entry)
     {
         var track = level.Section<TrackSection>();
+        if (track is not null && track.Width / 2f > RivalLane - RivalWidth / 2f - RoadGap)
+            reader.Error("track", "width", $"leaves no room for the rival's runway: at most {2f * (RivalLane - RivalWidth / 2f - RoadGap):0.##} with dress rows");
         for (int r = 0; r < _rows.Count; r++)
             for (int c = 0; c < _rows[r].Choices.Count; c++)
             {

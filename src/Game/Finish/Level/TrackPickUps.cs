@@ -21,8 +21,8 @@ public static class TrackPickUps
     public static readonly Color SpecialColor = Color.FromHex("#FFC21A");
 
     /// <summary>Pieces are shown this much larger than worn, so they read from the runner's camera.</summary>
-    public const float DisplayScale = 1.8f;
-    public const float DisplayHeight = 1.35f;
+    public const float DisplayScale = 2.6f;
+    public const float DisplayHeight = 1.6f;
     public static readonly Vector3 PickUpSize = new(1.6f, 3f, 1.2f);
 
     public static GameObject DressItem(Transform row, DressSection.Choice choice, WardrobeCatalog wardrobe, CharacterLook look)
@@ -69,7 +69,7 @@ public static class TrackPickUps
     private static void Badge(Transform parent, bool right)
     {
         var badge = new GameObject(right ? "Tick" : "Cross", parent);
-        badge.Transform.LocalPosition = new Vector3(0f, 2.55f, 0f);
+        badge.Transform.LocalPosition = new Vector3(0f, 2.85f, 0f);
         SceneShapes.Add(badge.Transform, "Disc", Shape.Cylinder, Vector3.Zero, new Vector3(0.75f, 0.05f, 0.75f), Color.White).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         if (right)
         {

@@ -1,0 +1,17 @@
+namespace Vestra.Game;
+
+/// <summary>"--autoplay good": the right item of every row, the cash, the power pick-ups and the shower, around the trash.</summary>
+[AutoplayMode("good")]
+public sealed class GoodOutfitSteering : OutfitSteering
+{
+    protected override void Plan(LevelFile level, List<Waypoint> goTo, List<Waypoint> avoid)
+    {
+        AddRows(level, goTo, right: true);
+        if (level.Section<CashSection>() is { } cash)
+            foreach (var row in cash.Rows) goTo.Add(new Waypoint(row.Z, row.Z + (row.Count - 1) * row.Spacing, row.X));
+        if (level.Section<DressSection>() is not { } dress) return;
+        foreach (var p in dress.Power) goTo.Add(new Waypoint(p.Z, p.Z, p.X));
+        goTo.Add(new Waypoint(dress.Shower.Z, dress.Shower.Z, dress.Shower.X));
+        avoid.Add(new Waypoint(dress.Trash.Z, dress.Trash.Z, dress.Trash.X));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Vestra.Engine;
+using static Vestra.Game.GameUi;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The comparison screen over the stage: both runners' percentages with their fill bars at the top,
+/// and the two columns where each item row rises, shows its tick or cross, and slides away.
+/// </summary>
+public static class ComparisonScreen
+{
+    public const float ColumnX = 270f;
+    public static readonly Vector2 RowSize = new(320f, 96f);
+    public static readonly Color Mark = Color.FromHex("#2E2440");
+
+    public static ComaprisonController Build(GameObject screen)
+    {
+        var header = Box(screen, "Scores", new Vector2(1000f, 300f), new Vector2(0f, 760f), Card);
+        Label(header, "Title", "WHO WORE IT BETTER?", new Vector2(960f, 80f), new Vector2(0f, 100f), 56f, Purple, bold: true);
+        var (playerText, playerBar) = Score(header, "Player", "YOU", -ColumnX, Pink);
+        var (enemyText, enemyBar) = Score(header, "Enemy", "RIVAL", ColumnX, Purple);
+        var playerRows = Column(screen, "PlayerRows", -ColumnX);
+        var enemyRows = Column(screen, "EnemyRows", ColumnX);
+        return new GameObject("Comparison", screen.Transform.Parent).AddComponent<ComaprisonController>(c =>
+        {
+            c.ItemTemplate = RowTemplate;
+            c.playerItemParent = playerRows;
+            c.enemyItemParent = enemyRows;
+            c.playerPercentageText = playerText;
+            c.enemyPercentageText = enemyText;
+            c.playerProgressionFillbar = playerBar;
+            c.enemyProgressionFillbar = enemyBar;
+        });
+    }
+
+    private static (Text, Image) Score(GameObject header, string name, string caption, float x, Color color)
+    {
+        Label(header, name + "Name", caption, new Vector2(400f, 60f), new Vector2(x, 30f), 44f, color, bold: true);
+        var text = Label(header, name + "Percentage", "0%", new Vector2(400f, 80f), new Vector2(x, -40f), 64f, Ink, bold: true);
+        var bar = Bar(header, name + "Bar", new Vector2(400f, 36f), new Vector2(x, -105f), Grey, color);
+        return (text, bar);
+    }
+
+    private static GameObject Column(GameObject screen, string name, float x)
+    {
+        var column = new GameObject(name, screen.Transform);
+        RectTransform.Of(column).Set(Centre, Centre, Centre, new Vector2(RowSize.X, RowSize.Y), new Vector2(x, 0f));
+        return column;
+    }
+
+    /// <summary>A row: a card with the item's name and a tick or cross; built hidden, shown by the reveal.</summary>
+    public static readonly Template RowTemplate = new("ComparisonRow", () =>
+    {
+        var row = new GameObject("ComparisonRow");
+        RectTransform.Of(row).Set(Centre, Centre, Centre, RowSize, Vector2.Zero);
+        var panel = row.AddComponent<Image>(i =>
+        {
+            i.Sprite = "panel";
+            i.Color = Color.White;
+            i.RaycastTarget = false;
+        });
+        var label = Label(row, "ItemText", "", new Vector2(RowSize.X - 100f, RowSize.Y), new Vector2(-40f, 0f), 40f, Ink, bold: true);
+        var mark = Icon(row, "Mark", "tick", new Vector2(64f), new Vector2(RowSize.X / 2f - 48f, 0f), Mark);
+        mark.RaycastTarget = false;
+        row.AddComponent<ComparisonItem>(i =>
+        {
+            i.panelImage = panel;
+            i.tickCrossImage = mark;
+            i.itemText = label;
+            i.tickImage = "tick";
+            i.crossImage = "cross";
+        });
+        row.SetActive(false);
+        return row;
+    });
+}

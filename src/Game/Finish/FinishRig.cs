@@ -1,0 +1,105 @@
+using System.Numerics;
+using Vestra.Engine;
+using static Vestra.Game.GameUi;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// What the game scene needs for dressing up and the finish: the opponent runner, every runner's
+/// outfits from the wardrobe, the target-outfit model with the camera that alone sees it, and the
+/// comparison with its screen.
+/// </summary>
+public static class FinishRig
+{
+    /// <summary>The layer of the target-outfit model: only its own camera draws it.</summary>
+    public const int DemoLayer = 8;
+    public static readonly Vector3 OpponentStart = new(DressSection.RivalLane, 0f, 0f);
+    public static readonly Vector3 DemoPlace = new(0f, -60f, 0f);
+    public static readonly Color DemoBackground = Color.FromHex("#EADCF7");
+
+    public static void Build(VestraGamePlay gameplay, VestraGameManager manager, Camera mainCamera, IReadOnlyList<LevelFile?> levels)
+    {
+        var items = ItemsByLevel(levels);
+        for (int i = 0; i < gameplay.players.Count; i++)
+            if (gameplay.players[i] is { } runner) Dress(runner, "player" + i, items);
+        gameplay._enemyObj = Opponent(items);
+        Demo(gameplay, mainCamera, items);
+        var comparison = ComparisonScreen.Build(gameplay.comparisonScreen!);
+        manager.comaprisonController = comparison;
+    }
+
+    /// <summary>The dress items of every level, indexed by level number; null where a level has none.</summary>
+    public static List<IReadOnlyList<itemName>?> ItemsByLevel(IReadOnlyList<LevelFile?> levels)
+    {
+        var items = new List<IReadOnlyList<itemName>?>(levels.Count);
+        foreach (var level in levels) items.Add(level?.Section<DressSection>()?.Items);
+        return items;
+    }
+
+    private static VestraDressUpSelection Dress(GameObject runner, string characterId, IReadOnlyList<IReadOnlyList<itemName>?> items, bool isDemo = false)
+    {
+        var look = Wardrobe.Characters[characterId];
+        var body = runner.Transform.GetChild(0).GameObject;
+        if (body.GetComponent<SkinnedBody>() is { } skin)
+        {
+            skin.SkinColor = look.Skin;
+            for (int i = 0; i < look.Body.Count; i++) skin.SetBlendShapeWeight(i, look.Body[i]);
+        }
+        return OutfitRig.Dress(body, look, items, isDemo);
+    }
+
+    /// <summary>
+    /// The rival: a runner tagged "Enemy" that wanders its lanes. Its AI controller sits on a child,
+    /// not on the collider's object, so the pick-ups dress it as the opponent and mark its rows.
+    /// </summary>
+    private static GameObject Opponent(IReadOnlyList<IReadOnlyList<itemName>?> items)
+    {
+        var pc = RunnerRig.BuildRunner("Opponent", OpponentStart, isAi: true, configure: p =>
+        {
+            p.Ai_x_startPosition = OpponentStart.X;
+            p.aiMini = OpponentStart.X - VestraPlayerController.DefaultMaxXPosition;
+            p.aiMax = OpponentStart.X + VestraPlayerController.DefaultMaxXPosition;
+        });
+        var outfit = Dress(pc.GameObject, "opponent", items);
+        new GameObject("OpponentAI", pc.Transform).AddComponent<VestraCustomAiController>(a =>
+        {
+            a.pc = pc;
+            a.aidressUp = outfit;
+        });
+        return pc.GameObject;
+    }
+
+    /// <summary>The target-outfit model, far below the track on its own layer, and the camera that paints the start panel's picture.</summary>
+    private static void Demo(VestraGamePlay gameplay, Camera mainCamera, IReadOnlyList<IReadOnlyList<itemName>?> items)
+    {
+        var root = new GameObject("TargetModel");
+        root.Transform.Position = DemoPlace;
+        root.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+        var body = new GameObject("Character", root.Transform);
+        body.AddComponent<Animator>();
+        body.AddComponent<SkinnedBody>();
+        Dress(root, "demo", items, isDemo: true);
+        SetLayer(root.Transform, DemoLayer);
+        var lens = new GameObject("TargetCamera");
+        lens.Transform.Position = DemoPlace + new Vector3(0f, 1.05f, -3.1f);
+        lens.Transform.Rotation = Rotation.LookRotation(new Vector3(0f, 0.95f, 0f) + DemoPlace - lens.Transform.Position);
+        var camera = lens.AddComponent<Camera>(c =>
+        {
+            c.CullingMask = Camera.LayerBit(DemoLayer);
+            c.ClearColor = DemoBackground;
+            c.FieldOfView = 40f;
+        });
+        mainCamera.CullingMask &= ~Camera.LayerBit(DemoLayer);
+        if (gameplay.rawImagematchModel is not { } picture) return;
+        picture.GetComponent<RawImage>()!.Source = camera;
+        picture.SetActive(true);
+        foreach (var placeholder in new[] { "Placeholder", "PlaceholderText" })
+            picture.Transform.Parent?.Children.FirstOrDefault(c => c.Name == placeholder)?.GameObject.SetActive(false);
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.GameObject.Layer = layer;
+        foreach (var child in t.Children) SetLayer(child, layer);
+    }
+}

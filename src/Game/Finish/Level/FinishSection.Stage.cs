@@ -1,0 +1,60 @@
+using System.Numerics;
+using Vestra.Engine;
+
+namespace Vestra.Game;
+
+public sealed partial class FinishSection
+{
+    /// <summary>How far past the line the comparison stage stands, and how far apart its podiums.</summary>
+    public const float StageDistance = 7f, PodiumSpacing = 1.4f, PodiumHeight = 0.6f;
+    public static readonly Color PlayerPodium = Color.FromHex("#FF8FC0");
+    public static readonly Color OpponentPodium = Color.FromHex("#B79CFF");
+    public static readonly Color StageFloor = Color.FromHex("#FFF2C9");
+
+    /// <summary>
+    /// The finish line ends the run through the comparison rather than winning at once, so its
+    /// trigger carries the finish point instead of the plain "Finish" tag. Past it stands the
+    /// comparison stage: two podiums, their spots, and the camera that frames them.
+    /// </summary>
+    partial void BuildKind(LevelBuild level, GameObject finish)
+    {
+        var trigger = finish.Transform.Children.First(c => c.Name == "FinishTrigger").GameObject;
+        trigger.Tag = "Untagged";
+        // The line reaches across the rival's runway too, so the opponent stops at it.
+        if (level.File.Section<DressSection>() is not null && trigger.GetComponent<BoxCollider>() is { } box)
+        {
+            float left = box.Center.X - box.Size.X / 2f, right = DressSection.RivalLane + DressSection.RivalWidth / 2f + 1f;
+            box.Size = box.Size with { X = right - left };
+            box.Center = box.Center with { X = (left + right) / 2f };
+            SceneShapes.Add(finish.Transform, "RivalLine", Shape.Box, new Vector3(DressSection.RivalLane, 0.01f, 0f), new Vector3(DressSection.RivalWidth, 0.04f, 0.8f), Checker);
+        }
+        var stage = new GameObject("ComparisonStage", finish.Transform);
+        stage.Transform.LocalPosition = new Vector3(0f, 0f, StageDistance);
+        SceneShapes.Add(stage.Transform, "Floor", Shape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(6f, 0.1f, 4f), StageFloor);
+        SceneShapes.Add(stage.Transform, "Backdrop", Shape.Box, new Vector3(0f, 2f, 2.2f), new Vector3(6.5f, 4f, 0.2f), Arch);
+        var playerSpot = Podium(stage.Transform, "PlayerPodium", -PodiumSpacing, PlayerPodium);
+        var opponentSpot = Podium(stage.Transform, "OpponentPodium", PodiumSpacing, OpponentPodium);
+        var cameraObject = new GameObject("ComparisonCamera", stage.Transform);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.3f, -6.2f);
+        cameraObject.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0f, 1.3f, 0f) - cameraObject.Transform.LocalPosition);
+        cameraObject.AddComponent<VirtualCamera>(v => v.Priority = 40);
+        cameraObject.SetActive(false);
+        level.Holder.vestraFinishPoint = trigger.AddComponent<VestraFinishPoint>(f =>
+        {
+            f.towardsNewPosition.Add(playerSpot);
+            f.towardsNewPosition.Add(opponentSpot);
+            f.NewCameras.Add(cameraObject);
+            f.rotationvalue = new Vector3(0f, 180f, 0f);
+            f.durationofmove = 0.8f;
+            f.ease = TweenEase.InOutQuad;
+        });
+    }
+
+    private static Transform Podium(Transform stage, string name, float x, Color color)
+    {
+        SceneShapes.Add(stage, name, Shape.Cylinder, new Vector3(x, PodiumHeight / 2f, 0f), new Vector3(1.3f, PodiumHeight, 1.3f), color);
+        var spot = new GameObject(name + "Spot", stage);
+        spot.Transform.LocalPosition = new Vector3(x, PodiumHeight, 0f);
+        return spot.Transform;
+    }
+}

@@ -104,6 +104,7 @@ public abstract class OpenAdsManagerBase : Behaviour
     {
         var revora = Facade;
         if (revora is null) return;
+        // Start minus now: zero or negative, as the reports downstream expect.
         int seconds = (int)(revora.SDKStartTime - ServiceClock.UtcNow).TotalSeconds;
         FirebaseManager.Instance.logEventWithIntValueParameter("SDKStartTime", "Seconds", seconds);
     }
@@ -172,6 +173,7 @@ public abstract class OpenAdsManagerBase : Behaviour
 
     protected void AdLoadFailed(string message)
     {
+        // The literal "{0}" is part of the line log readers match on.
         Facade?.log("Failed to load the open ad. (reason: {0}) " + message);
         if (AwaitingHandOff) StopWaitRequested = true;
     }
@@ -261,6 +263,7 @@ public abstract class OpenAdsManagerBase : Behaviour
     protected void OnDisplayFailed(string message)
     {
         var revora = Facade;
+        // The literal "{0}" is part of the line log readers match on.
         revora?.log("Failed to present the ad (reason: {0}) " + message);
         if (revora is not null) RestoreBanners(revora.Placeholder_Banner);
         if (AwaitingHandOff) StopWaitRequested = true;

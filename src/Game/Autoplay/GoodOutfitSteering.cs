@@ -11,7 +11,7 @@ public sealed class GoodOutfitSteering : OutfitSteering
             foreach (var row in cash.Rows) goTo.Add(new Waypoint(row.Z, row.Z + (row.Count - 1) * row.Spacing, row.X));
         if (level.Section<DressSection>() is not { } dress) return;
         foreach (var p in dress.Power) goTo.Add(new Waypoint(p.Z, p.Z, p.X));
-        goTo.Add(new Waypoint(dress.Shower.Z, dress.Shower.Z, dress.Shower.X));
-        avoid.Add(new Waypoint(dress.Trash.Z, dress.Trash.Z, dress.Trash.X));
+        if (dress.Shower is { } shower) goTo.Add(new Waypoint(shower.Z, shower.Z, shower.X));
+        if (dress.Trash is { } trash) avoid.Add(new Waypoint(trash.Z, trash.Z, trash.X));
     }
 }

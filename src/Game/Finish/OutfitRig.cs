@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vestra.Engine;
 
 namespace Vestra.Game;
@@ -41,16 +42,37 @@ public static class OutfitRig
         });
     }
 
-    /// <summary>One child of the body per anchor at its resting place.</summary>
+    /// <summary>
+    /// One object per anchor at its resting place; on an animated body each rides on the body anchor
+    /// of its part, so the pieces on it follow the pose.
+    /// </summary>
     private static Dictionary<string, Transform> Anchors(GameObject body)
     {
+        var skinned = body.GetComponent<SkinnedBody>();
         var map = new Dictionary<string, Transform>(StringComparer.Ordinal);
         foreach (var name in WardrobeAnchors.Names)
         {
-            var anchor = new GameObject("Anchor " + name, body.Transform);
-            anchor.Transform.LocalPosition = WardrobeAnchors.Rest(name);
+            var part = Follows(name);
+            var anchor = new GameObject("Anchor " + name, skinned is null ? body.Transform : skinned.GetAnchor(part));
+            anchor.Transform.LocalPosition = WardrobeAnchors.Rest(name) - (skinned is null ? Vector3.Zero : SkinnedBody.PlainRestPosition(part));
             map[name] = anchor.Transform;
         }
         return map;
     }
+
+    private static BodyAnchor Follows(string anchor) => anchor switch
+    {
+        "head" or "earL" or "earR" => BodyAnchor.Ears,
+        "eyes" => BodyAnchor.Face,
+        "neck" => BodyAnchor.Neck,
+        "torso" => BodyAnchor.Torso,
+        "legL" => BodyAnchor.LeftLeg,
+        "legR" => BodyAnchor.RightLeg,
+        "footL" => BodyAnchor.LeftFoot,
+        "footR" => BodyAnchor.RightFoot,
+        "handL" => BodyAnchor.LeftHand,
+        "handR" => BodyAnchor.RightHand,
+        "back" => BodyAnchor.Back,
+        _ => BodyAnchor.Hips,
+    };
 }

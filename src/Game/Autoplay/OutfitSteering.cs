@@ -50,7 +50,9 @@ public abstract class OutfitSteering : AutoplaySteering
         }
         float pixelsPerUnit = width / (2f * MathF.Max(pc.MaxXPosition, 1e-3f) * InputSensitivity());
         float drag = Math.Clamp((lane - pc.TargetPosition) * pixelsPerUnit, -MaxDragPerFrame, MaxDragPerFrame);
-        _finger.X = Math.Clamp(_finger.X + drag, 0f, width);
+        // The first press of the run is read against where the last one was, which may throw the
+        // lanes off the screen's span; the finger follows the drag wherever it leads.
+        _finger.X += drag;
         input.SetTouch(0, _finger);
     }
 

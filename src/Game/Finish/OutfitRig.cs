@@ -41,14 +41,20 @@ public static class OutfitRig
         });
     }
 
-    /// <summary>One child of the body per anchor at its resting place.</summary>
+    /// <summary>
+    /// One transform per wardrobe anchor, at its resting place on the standing body and upright.
+    /// On a posed body it hangs from the body part it follows, so the clothes move with the pose;
+    /// on a plain model it is a child of the model.
+    /// </summary>
     private static Dictionary<string, Transform> Anchors(GameObject body)
     {
         var map = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        var skin = body.GetComponent<SkinnedBody>();
+        var t = body.Transform;
         foreach (var name in WardrobeAnchors.Names)
         {
-            var anchor = new GameObject("Anchor " + name, body.Transform);
-            anchor.Transform.LocalPosition = WardrobeAnchors.Rest(name);
+            var anchor = new GameObject("Wardrobe " + name, skin?.GetAnchor(WardrobeAnchors.Body(name)) ?? t);
+            anchor.Transform.SetPositionAndRotation(t.TransformPoint(WardrobeAnchors.Rest(name)), t.Rotation);
             map[name] = anchor.Transform;
         }
         return map;

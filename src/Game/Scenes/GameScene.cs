@@ -48,7 +48,7 @@ public static class GameScene
 
         var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, settings);
         EconomyScene.Build(gameplay, manager);
-        ProgressionScene.Build(manager);
+        ProgressionScene.Build(gameplay, manager);
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);

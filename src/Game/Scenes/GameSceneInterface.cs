@@ -8,21 +8,23 @@ namespace Vestra.Game;
 /// <summary>The game scene's interface: start panel, in-run panel, end panels, offers, settings, prompts, loading screens and the holders other parts fill.</summary>
 public static class GameSceneInterface
 {
-    public const string CanvasName = "GameUI";
+    public const string HudCanvasName = "GameHUD", CanvasName = "GameUI";
+    /// <summary>The start and in-run screens draw at 0, the panels that end or pause a level at this order; the story sits between.</summary>
+    public const int PanelsLayer = 10;
 
     /// <summary>Builds the interface; returns the switches of the game's and the start screen's settings panels.</summary>
     public static (SettingsSwitches Game, SettingsSwitches Menu) Build(VestraGamePlay g, VestraGameManager manager, GameSettings settings)
     {
-        var canvas = GameUi.Canvas(CanvasName, 0);
-        StartPanel(canvas, g);
-        g.playButton = Button(canvas, "PlayButton", "PLAY", new Vector2(620f, 180f), new Vector2(0f, -560f), Green, g.startbtnPressed, 96f).GameObject;
-        InnerPanel(canvas, g);
+        var hud = GameUi.Canvas(HudCanvasName, 0);
+        StartPanel(hud, g);
+        g.playButton = Button(hud, "PlayButton", "PLAY", new Vector2(620f, 180f), new Vector2(0f, -560f), Green, g.startbtnPressed, 96f).GameObject;
+        InnerPanel(hud, g);
+        PowerUpsPanel(hud, g);
+        var canvas = GameUi.Canvas(CanvasName, PanelsLayer);
         CashBar(canvas, g);
-        PowerUpsPanel(canvas, g);
         g.comparisonScreen = Holder(canvas, "ComparisonScreen");
         g.ComparisonNativeAdd = NativeAd(g.comparisonScreen, "ComparisonNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
         CompletePanel(canvas, g);
-        Holder(canvas, "ProgressionPanel");
         FailedPanel(canvas, g);
         NewCharacterOffer(canvas, g);
         SettingsSwitches? gameSwitches = null, menuSwitches = null;

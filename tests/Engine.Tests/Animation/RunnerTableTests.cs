@@ -84,6 +84,23 @@ public class RunnerTableTests
     }
 
     [Theory]
+    [InlineData("Punch", "HitTarget", 0.35)]
+    [InlineData("Slide Slide=true", "YPosAfterSlide", 0.05)]
+    public void A_clip_event_reaches_the_game_once_at_its_time(string setting, string evt, double at)
+    {
+        using var host = new HeadlessHost(frameDelta: 0.01f);
+        var a = Runner();
+        var times = new List<double>();
+        a.AddEventListener(evt, () => times.Add(Time.GameTime));
+        host.Frame();
+        double start = Time.GameTime;
+        Apply(a, setting);
+        host.Seconds(3);
+        Assert.Single(times);
+        Assert.InRange(times[0] - start, at - 0.005, at + 0.015);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, "idle", 1f)]
     [InlineData(1f, 0f, "walk", 1f)]
     [InlineData(2f, 0f, "walk", 1.6f)]

@@ -10,19 +10,27 @@ namespace Vestra.Game;
 /// </summary>
 public static class ProgressionScene
 {
-    // Below the game's interface, so the complete panel that ends a chat and the balance bar show over it.
-    public const int StoryLayer = -1;
     public const float BarWidth = 760f;
 
-    /// <summary>Builds the game scene's story panels and hands the progression to the game manager.</summary>
-    public static ProgressionStages Build(VestraGameManager manager)
+    /// <summary>
+    /// Builds the game scene's story panels into the level session's interface, just below its
+    /// complete panel: over the run's buttons, under the panel that ends a chat, clear of the balance bar.
+    /// </summary>
+    public static ProgressionStages Build(VestraGamePlay gameplay, VestraGameManager manager)
     {
         var story = StoryOrEmpty();
-        var canvas = DialogWidgets.Screen(null, "StoryCanvas", StoryLayer, null);
-        var progressionPanel = Panel(canvas, "ProgressionPanel");
+        var complete = gameplay.levelCompletePanel;
+        var canvas = complete?.Transform.Parent?.GameObject ?? DialogWidgets.Screen(null, "StoryCanvas", 0, null);
+        var progressionPanel = Panel(canvas, "StoryProgressionPanel");
         var chatPanel = Panel(canvas, "ChatPanel");
-        var stages = canvas.AddComponent<ProgressionStages>(p => p.stage = story.Stages);
-        BuildProgression(progressionPanel, stages);
+        if (complete is not null)
+        {
+            int below = complete.Transform.GetSiblingIndex();
+            progressionPanel.Transform.SetSiblingIndex(below);
+            chatPanel.Transform.SetSiblingIndex(below + 1);
+        }
+        var stages = chatPanel.AddComponent<ProgressionStages>(p => p.stage = story.Stages);
+        BuildProgression(progressionPanel, stages, story);
         BuildChat(chatPanel, stages, story);
         progressionPanel.SetActive(false);
         chatPanel.SetActive(false);
@@ -55,6 +63,14 @@ public static class ProgressionScene
         }
     }
 
+    /// <summary>A round avatar with the character's initial.</summary>
+    private static void Avatar(GameObject parent, string name, string character, Vector2 position, Color color, float size = 110f)
+    {
+        var avatar = DialogWidgets.Box(parent, name, new(size, size), position, color, "circle");
+        var initial = DialogWidgets.Label(avatar, "Initial", character.Length > 0 ? character[..1] : "", new(size, size), Vector2.Zero, size * 0.5f, bold: true);
+        initial.Color = Color.White;
+    }
+
     private static GameObject Panel(GameObject canvas, string name)
     {
         var panel = new GameObject(name, canvas.Transform);
@@ -73,15 +89,15 @@ public static class ProgressionScene
         return fill;
     }
 
-    private static void BuildProgression(GameObject panel, ProgressionStages stages)
+    private static void BuildProgression(GameObject panel, ProgressionStages stages, StoryFile story)
     {
         var plate = DialogWidgets.Box(panel, "StagePlate", new(820, 150), new(0, 420), DialogWidgets.PanelColor, "panel");
         var title = DialogWidgets.Label(plate, "StageTitle", "", new(780, 110), Vector2.Zero, 70f, bold: true);
         var fade = DialogWidgets.Box(plate, "StageFade", new(820, 150), Vector2.Zero, DialogWidgets.Accent with { A = 0.25f }, "panel");
         fade.GetComponent<Image>()!.RaycastTarget = false;
         var relation = DialogWidgets.Box(panel, "Relation", new(420, 320), new(0, 110), Color.White with { A = 0f });
-        DialogWidgets.Box(relation, "FriendAvatar", new(180, 180), new(-100, 0), StoryLook.FriendAvatar, "circle");
-        DialogWidgets.Box(relation, "PlayerAvatar", new(180, 180), new(100, 0), StoryLook.PlayerAvatar, "circle");
+        Avatar(relation, "FriendAvatar", story.Friend, new(-100, 0), StoryLook.FriendAvatar, 180f);
+        Avatar(relation, "PlayerAvatar", story.Player, new(100, 0), StoryLook.PlayerAvatar, 180f);
         DialogWidgets.Box(relation, "Heart", new(120, 120), new(0, 90), StoryLook.Bar, "heart");
         var fill = Bar(panel, new(0, -170), out var back);
         var empty = new GameObject("HeartEmpty", back.Transform);
@@ -106,17 +122,17 @@ public static class ProgressionScene
     private static void BuildChat(GameObject panel, ProgressionStages stages, StoryFile story)
     {
         var header = DialogWidgets.Box(panel, "ChatHeader", new(1000, 150), new(0, 560), DialogWidgets.PanelColor, "panel");
-        DialogWidgets.Box(header, "Avatar", new(110, 110), new(-400, 0), StoryLook.FriendAvatar, "circle");
-        DialogWidgets.Label(header, "Name", story.Friend, new(500, 70), new(-110, 20), 54f, bold: true).Alignment = TextAlignment.MiddleLeft;
-        var typing = DialogWidgets.Label(header, "Typing", "typing...", new(500, 50), new(-110, -35), 36f);
+        Avatar(header, "Avatar", story.Friend, new(-400, 0), StoryLook.FriendAvatar);
+        DialogWidgets.Label(header, "Name", story.Friend, new(500, 70), new(-70, 20), 54f, bold: true).Alignment = TextAlignment.MiddleLeft;
+        var typing = DialogWidgets.Label(header, "Typing", "typing...", new(500, 50), new(-70, -35), 36f);
         typing.Alignment = TextAlignment.MiddleLeft;
         typing.Color = DialogWidgets.Accent;
         typing.GameObject.AddComponent<TypewriterEffect>(t => t.textComponent = typing);
 
-        DialogWidgets.Box(panel, "FriendAvatar", new(110, 110), new(-430, 300), StoryLook.FriendAvatar, "circle");
+        Avatar(panel, "FriendAvatar", story.Friend, new(-430, 300), StoryLook.FriendAvatar);
         var friendBubble = DialogWidgets.Box(panel, "FriendBubble", new(700, 220), new(-30, 300), StoryLook.FriendBubble, "panel");
         var male = DialogWidgets.Label(friendBubble, "Message", "", new(660, 200), Vector2.Zero, 44f);
-        DialogWidgets.Box(panel, "PlayerAvatar", new(110, 110), new(430, 20), StoryLook.PlayerAvatar, "circle");
+        Avatar(panel, "PlayerAvatar", story.Player, new(430, 20), StoryLook.PlayerAvatar);
         var playerBubble = DialogWidgets.Box(panel, "PlayerBubble", new(700, 200), new(30, 20), StoryLook.PlayerBubble, "panel");
         var female = DialogWidgets.Label(playerBubble, "Reply", "", new(660, 180), Vector2.Zero, 44f);
         playerBubble.AddComponent<ReplyBubble>(b => b.reply = female);

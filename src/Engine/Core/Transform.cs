@@ -14,8 +14,12 @@ public sealed class Transform : Component
     /// <summary>Rises on every change of this transform's local pose or parent; physics uses it to skip unmoved colliders.</summary>
     internal long ChangeStamp { get; private set; }
 
-    /// <summary>The stamp of the latest change of any transform: unchanged, nothing has moved.</summary>
-    internal static long LatestStamp => _lastStamp;
+    /// <summary>Colliders on this object and below it; only such transforms report their moves to physics.</summary>
+    internal int ColliderWatch { get; private set; }
+
+    /// <summary>Transforms with colliders below them that changed since physics last looked, each listed once.</summary>
+    internal static readonly List<Transform> MovedWithColliders = new();
+    private bool _listedAsMoved;
 
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
@@ -108,9 +112,11 @@ public sealed class Transform : Component
         var rot = Rotation;
         var scale = LossyScale;
         var wasRoot = Parent is null;
+        Watch(Parent, -ColliderWatch);
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Watch(Parent, ColliderWatch);
         Changed();
         var scene = GameObject.Scene;
         if (wasRoot && parent is not null) scene.RemoveRoot(GameObject);
@@ -157,14 +163,31 @@ public sealed class Transform : Component
     {
         Parent = parent;
         parent._children.Add(this);
+        Watch(Parent, ColliderWatch);
         Changed();
     }
 
     internal void DetachFromParent()
     {
+        Watch(Parent, -ColliderWatch);
         Parent?._children.Remove(this);
         Parent = null;
         Changed();
+    }
+
+    /// <summary>Counts a collider coming to (+1) or leaving (-1) this object, for it and its ancestors.</summary>
+    internal void WatchCollider(int change)
+    {
+        Watch(this, change);
+        if (change > 0) Changed();
+    }
+
+    internal void TakenAsMoved() => _listedAsMoved = false;
+
+    private static void Watch(Transform? from, int change)
+    {
+        if (change == 0) return;
+        for (var t = from; t is not null; t = t.Parent) t.ColliderWatch += change;
     }
 
     private void SetSceneRecursive(Scene scene)
@@ -173,7 +196,13 @@ public sealed class Transform : Component
         foreach (var c in _children) c.SetSceneRecursive(scene);
     }
 
-    private void Changed() => ChangeStamp = ++_lastStamp;
+    private void Changed()
+    {
+        ChangeStamp = ++_lastStamp;
+        if (ColliderWatch <= 0 || _listedAsMoved) return;
+        _listedAsMoved = true;
+        MovedWithColliders.Add(this);
+    }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 }

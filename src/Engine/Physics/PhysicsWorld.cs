@@ -25,10 +25,15 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly TriggerPairs _pairs;
     private int _lastId;
     private long _step;
-    private long _syncedStamp = -1;
     private bool _shapesChanged;
 
-    public PhysicsWorld(Runtime runtime) : base(runtime) => _pairs = new TriggerPairs(runtime.Log);
+    public PhysicsWorld(Runtime runtime) : base(runtime)
+    {
+        _pairs = new TriggerPairs(runtime.Log);
+        // Moves listed under an earlier runtime belong to objects that no longer exist.
+        foreach (var t in Transform.MovedWithColliders) t.TakenAsMoved();
+        Transform.MovedWithColliders.Clear();
+    }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -101,11 +106,31 @@ public sealed class PhysicsWorld : EngineSystem
     /// </summary>
     private void SyncBounds()
     {
-        long stamp = Transform.LatestStamp;
-        if (stamp == _syncedStamp && !_shapesChanged) return;
-        _syncedStamp = stamp;
-        _shapesChanged = false;
-        for (int i = 0; i < _colliders.Count; i++) _colliders[i].RefreshBounds();
+        var moved = Transform.MovedWithColliders;
+        if (_shapesChanged)
+        {
+            _shapesChanged = false;
+            for (int i = 0; i < _colliders.Count; i++) _colliders[i].RefreshBounds();
+        }
+        else
+        {
+            // Only what moved is looked at, so a long track of standing triggers costs nothing per step.
+            for (int i = 0; i < moved.Count; i++) RefreshBelow(moved[i]);
+        }
+        for (int i = 0; i < moved.Count; i++) moved[i].TakenAsMoved();
+        moved.Clear();
+    }
+
+    private void RefreshBelow(Transform t)
+    {
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider c && ReferenceEquals(c.World, this)) c.RefreshBounds();
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.ColliderWatch > 0) RefreshBelow(child);
+        }
     }
 
     internal void BoundsChanged(Collider c)
@@ -178,6 +203,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal void Add(Collider c)
     {
+        c.Transform.WatchCollider(+1);
         c.World = this;
         if (c.Id == 0) c.Id = ++_lastId;
         _colliders.Add(c);
@@ -188,6 +214,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal void Remove(Collider c)
     {
+        c.Transform.WatchCollider(-1);
         _grid.Remove(c);
         _colliders.Remove(c);
         SetOwner(c, null);

@@ -1,12 +1,12 @@
 namespace Vestra.Game;
 
 /// <summary>The game's own settings file (settings/game.json): the privacy-policy link, the store-page link prefix and the daily reminder's text.</summary>
-public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPrefix, string NotificationMessage) : IContentCheck
+public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPrefix, string NotificationMessage)
 {
     public const string FileName = "game.json";
     public const string Folder = "settings";
 
-    public GameSettings() : this("", "", "") { }
+    private static readonly GameSettings Empty = new("", "", "");
 
     public static GameSettings Load(string contentFolder)
     {
@@ -15,7 +15,8 @@ public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPref
         return settings;
     }
 
-    public IEnumerable<ContentError> Check(string contentFolder)
+    /// <summary>Every problem of the folder's settings file.</summary>
+    public static IReadOnlyList<ContentError> Check(string contentFolder)
     {
         Read(contentFolder, out var reader);
         return reader.Errors;
@@ -29,10 +30,10 @@ public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPref
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             reader.Error("file", "", $"cannot be read ({ex.Message})");
-            return new GameSettings();
+            return Empty;
         }
         using var doc = reader.Parse(json);
-        if (doc is null || !reader.IsObject(doc.RootElement, "file")) return new GameSettings();
+        if (doc is null || !reader.IsObject(doc.RootElement, "file")) return Empty;
         var root = doc.RootElement;
         reader.OnlyFields(root, "settings", "privacyPolicyLink", "storeLinkPrefix", "notificationMessage");
         var privacy = Link(reader, root, "privacyPolicyLink");

@@ -135,7 +135,7 @@ public static class GameSceneInterface
 
     private static void CompletePanel(GameObject canvas, VestraGamePlay g)
     {
-        var (sheet, card) = Sheet(canvas, "LevelCompletePanel", "LEVEL COMPLETE!", new Vector2(920f, 1080f), Green, 40f);
+        var (sheet, card) = Sheet(canvas, "LevelCompletePanel", "LEVEL COMPLETE!", new Vector2(920f, 1180f), Green, 0f);
         for (int i = -1; i <= 1; i++)
             Icon(card, "Star", "star", new Vector2(i == 0 ? 220f : 170f), new Vector2(i * 230f, i == 0 ? 300f : 270f), Gold);
         Label(card, "RewardCaption", "REWARD", new Vector2(600f, 70f), new Vector2(0f, 120f), 48f, Muted, bold: true);
@@ -146,23 +146,31 @@ public static class GameSceneInterface
         Button(card, "NextButton", "NEXT", new Vector2(600f, 170f), new Vector2(0f, -190f), Green, g.nextbtnpressed, 80f);
         var room = Button(card, "ApartmentButton", "MY APARTMENT", new Vector2(600f, 130f), new Vector2(0f, -370f), Purple, g.RoomScene, 52f);
         room.OnClick.AddListener(g.IncrementRoomCounter);
-        RoundButton(card, "HomeButton", "back", "", 110f, new Vector2(-370f, -450f), Pink, g.homebtnpressed);
+        HomeLink(card, new Vector2(0f, -500f), g);
         g.levelCompletePanel = sheet;
         sheet.SetActive(false);
     }
 
     private static void FailedPanel(GameObject canvas, VestraGamePlay g)
     {
-        var (sheet, card) = Sheet(canvas, "LevelFailedPanel", "LEVEL FAILED", new Vector2(920f, 980f), Red, 40f);
+        var (sheet, card) = Sheet(canvas, "LevelFailedPanel", "LEVEL FAILED", new Vector2(920f, 1080f), Red, 0f);
         Icon(card, "Heart", "heart", new Vector2(200f), new Vector2(0f, 250f), Grey);
         Label(card, "Reason", "Your runner ran out of power!", new Vector2(820f, 90f), new Vector2(0f, 90f), 52f, Ink, bold: true);
         var carry = Button(card, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -70f), Green, g.WatchVideoToContinue, 72f);
         Icon(carry.GameObject, "Video", "video", new Vector2(80f), new Vector2(-250f, 0f)).RaycastTarget = false;
         Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -190f), 40f, Muted);
         g.restartButton = Button(card, "RestartButton", "RESTART", new Vector2(520f, 140f), new Vector2(0f, -330f), Pink, g.Restartbtn, 60f).GameObject;
-        RoundButton(card, "HomeButton", "back", "", 110f, new Vector2(-370f, -400f), Purple, g.homebtnpressed);
+        HomeLink(card, new Vector2(0f, -460f), g);
         g.levelFailedPanel = sheet;
         sheet.SetActive(false);
+    }
+
+    /// <summary>A quiet text button back to the main menu, under a panel's main choices.</summary>
+    private static void HomeLink(GameObject card, Vector2 at, VestraGamePlay g)
+    {
+        var home = Button(card, "HomeButton", "Main menu", new Vector2(360f, 90f), at, Grey, g.homebtnpressed, 42f);
+        home.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        home.GetComponentInChildren<Text>()!.Color = Muted;
     }
 
     private static void NewCharacterOffer(GameObject canvas, VestraGamePlay g)

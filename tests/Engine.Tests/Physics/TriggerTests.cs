@@ -166,4 +166,35 @@ public class TriggerTests
         Assert.True(host.Log.Contains("boom"));
         Assert.Equal(new[] { "Enter item" }, onBody.Journal);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_moved_through_its_parent_is_met_where_it_now_stands_even_after_changing_parents(bool reparent)
+    {
+        using var host = new HeadlessHost(frameDelta: 0.02f);
+        var oldHolder = new GameObject("old holder");
+        var newHolder = new GameObject("new holder");
+        var trigger = Trigger("gate", new Vector3(0f, 0f, 50f));
+        trigger.Transform.SetParent(oldHolder.Transform);
+        var holder = oldHolder;
+        if (reparent)
+        {
+            trigger.Transform.SetParent(newHolder.Transform);
+            holder = newHolder;
+        }
+        var probe = Probe(trigger.GameObject);
+        Body(BodyKind.KinematicRigidbody, "runner", Vector3.Zero);
+        host.Frame();
+        Assert.Equal(0, probe.Count("Enter"));
+
+        holder.Transform.Position = new Vector3(0f, 0f, -50f);
+        host.Frame();
+
+        Assert.Equal(1, probe.Count("Enter"));
+        if (!reparent) return;
+        oldHolder.Transform.Position = new Vector3(0f, 0f, 40f);
+        host.Frame();
+        Assert.Equal(0, probe.Count("Exit"));
+    }
 }

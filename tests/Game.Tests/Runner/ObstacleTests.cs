@@ -144,4 +144,27 @@ public class ObstacleTests
         rig.Seconds(0.2);
         Assert.Equal("PickKettle", rig.Animator.LastTrigger);
     }
+
+    [Theory]
+    [InlineData(0f, "Dive")]
+    [InlineData(-0.05f, "Dive")]
+    [InlineData(-0.2f, "Dive1")]
+    [InlineData(-1.5f, "Dive1")]
+    public void A_runner_meeting_a_hole_wall_dives_into_exactly_the_hole_its_middle_is_in_front_of(float x, string dive)
+    {
+        using var rig = new ManeuverRig();
+        rig.Runner.GameObject.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        rig.Runner.GameObject.AddComponent<BoxCollider>(c => { c.Size = RunnerRig.RunnerSize; c.Center = new(0f, 0.9f, 0f); });
+        rig.Runner.m_XPos = rig.Runner.m_TargetPosition = x;
+        var track = new GameObject("Obstacles");
+        ObstacleLooks.Build(track.Transform, new ObstaclesSection.Entry(ObstacleKind.Holes, 0f, 6f, 6f, 2f, ""), 6f,
+            new GameObject("Level").AddComponent<VestraLevelController>());
+
+        Assert.True(rig.Host.Until(() => rig.Host.Log.Contains("Dive To Hole"), 3), "the runner never reached the hole wall");
+        rig.Host.Frames(5);
+
+        Assert.Equal(1, rig.Host.Log.Count("Dive To Hole"));
+        Assert.True(rig.Animator.GetBool(dive));
+        Assert.False(rig.Animator.GetBool(dive == "Dive" ? "Dive1" : "Dive"));
+    }
 }

@@ -144,11 +144,13 @@ public static class ApartmentScene
             c.Center = new Vector3(0f, 0.8f, 0f);
         });
         var body = new GameObject("Body", avatar.Transform);
-        Piece(body, Shape.Capsule, new(0f, 0.35f, 0f), new(0.34f, 0.7f, 0.3f), AvatarLegs);
-        Piece(body, Shape.Capsule, new(0f, 0.95f, 0f), new(0.46f, 0.62f, 0.34f), AvatarShirt);
-        Piece(body, Shape.Sphere, new(0f, 1.42f, 0f), new(0.34f, 0.34f, 0.34f), AvatarSkin);
-        Piece(body, Shape.Sphere, new(0f, 1.45f, 0.15f), new(0.08f, 0.08f, 0.08f), AvatarLegs);
-        var animator = avatar.AddComponent<Animator>();
+        var animator = body.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.AvatarTable));
+        body.AddComponent<SkinnedBody>(b =>
+        {
+            b.SkinColor = AvatarSkin;
+            b.SetPartColor(BodyPart.Top, AvatarShirt);
+            b.SetPartColor(BodyPart.Bottoms, AvatarLegs);
+        });
         avatar.AddComponent<CharacterLocomotion>(l =>
         {
             l.characterController = controller;
@@ -158,17 +160,5 @@ public static class ApartmentScene
             l.walkSpeed = 4f;
         });
         return avatar;
-    }
-
-    private static void Piece(GameObject parent, Shape shape, Vector3 at, Vector3 size, Color color)
-    {
-        var go = new GameObject(shape.ToString(), parent.Transform);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        go.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = shape;
-            r.Color = color;
-        });
     }
 }

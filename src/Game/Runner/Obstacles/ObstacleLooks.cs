@@ -19,6 +19,8 @@ public static class ObstacleLooks
     public const string CutterSpinClip = "cutter-spin";
     /// <summary>Where the runner dives: the runner's default hole positions.</summary>
     public const float BigHoleX = 0.8f, SmallHoleX = -1f;
+    /// <summary>Runners whose middle is right of this take the big hole, left of it the small one.</summary>
+    public const float HoleSplit = -0.1f;
 
     private static readonly Color BrickRed = Color.FromHex("#C8553D");
     private static readonly Color BrickLight = Color.FromHex("#E07A5F");
@@ -226,8 +228,10 @@ public static class ObstacleLooks
         Block("Right", bigR, half, 0f, bigH);
         Rim(t, BigHoleX, bigW, bigH, Pad);
         Rim(t, SmallHoleX, smallW, smallH, Danger);
-        Trigger<HoleJump>(t, "BigHole", new Vector3((-0.1f + half) / 2f, 1f, 0f), new Vector3(half + 0.1f, 2f, 0.6f), h => h.wall = HoleJump.Wall.Big);
-        Trigger<HoleJump>(t, "SmallHole", new Vector3((-half - 0.1f) / 2f, 1f, 0f), new Vector3(half - 0.1f, 2f, 0.6f), h => h.wall = HoleJump.Wall.Small);
+        // The runner's box is 0.8 wide: the two triggers stop 0.4 short of the split, so a runner touches exactly one.
+        float split = HoleSplit, reach = RunnerRig.RunnerSize.X / 2f;
+        Trigger<HoleJump>(t, "BigHole", new Vector3((split + reach + half) / 2f, 1f, 0f), new Vector3(half - split - reach, 2f, 0.6f), h => h.wall = HoleJump.Wall.Big);
+        Trigger<HoleJump>(t, "SmallHole", new Vector3((-half + split - reach) / 2f, 1f, 0f), new Vector3(half + split - reach, 2f, 0.6f), h => h.wall = HoleJump.Wall.Small);
     }
 
     private static void Rim(Transform t, float x, float w, float h, Color color)
@@ -326,10 +330,9 @@ public static class ObstacleLooks
     {
         Piece(t, "Base", Shape.Box, new Vector3(x, 0.15f, 0f), new Vector3(width, 0.3f, 1.8f), Concrete);
         HazardBands(t, new Vector3(x, 0.15f, -0.92f), width, 0.3f);
-        // The pivot turns the spin clip's z axis across the track; the blade's disc then faces the runner side-on.
+        // The spin clip turns about z, along the track, so the blade shows its face to the runner.
         var pivot = new GameObject("Pivot", t);
         pivot.Transform.LocalPosition = new Vector3(x, 1.05f, 0f);
-        pivot.Transform.LocalRotation = Rotation.Euler(0f, 90f, 0f);
         var spin = new GameObject("Spin", pivot.Transform);
         spin.AddComponent<Animator>(a => a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(CutterSpinClip)));
         var blade = Piece(spin.Transform, "Blade", Shape.Disc, Vector3.Zero, new Vector3(1.6f, 1f, 1.6f), Steel);

@@ -24,7 +24,7 @@ public class LevelAdvanceTests
     [Fact]
     public void Past_level_12_the_next_level_is_drawn_from_1_to_11_and_play_goes_on_from_there_while_the_shown_counter_keeps_counting()
     {
-        using var host = new HeadlessHost(new RuntimeOptions { Seed = 7 });
+        using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 7 });
         Vestraconstant.currentLevel = 12;
         Vestraconstant.currentTempLevel = 12;
         var session = Session();
@@ -50,7 +50,7 @@ public class LevelAdvanceTests
     [Fact]
     public void A_saved_level_above_the_rotation_draws_a_new_level_without_raising_the_shown_counter()
     {
-        using var host = new HeadlessHost(new RuntimeOptions { Seed = 3 });
+        using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 3 });
         Vestraconstant.currentLevel = 15;
         Vestraconstant.currentTempLevel = 20;
         Session().setValue();

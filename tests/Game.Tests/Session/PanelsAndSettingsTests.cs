@@ -67,7 +67,7 @@ public class PanelsAndSettingsTests
     public void The_links_come_from_the_settings_file_and_the_store_page_ends_in_the_package_identifier()
     {
         var opened = new List<string>();
-        using var run = new GameSceneRun(options: new RuntimeOptions { Launcher = psi => opened.Add(psi.ArgumentList[0]) });
+        using var run = new GameSceneRun(options: new RuntimeOptions { InMemory = true, ConsoleLog = false, Launcher = psi => opened.Add(psi.ArgumentList[0]) });
         var g = run.Gameplay;
         var settings = GameSettings.Load(ContentCheck.DefaultFolder);
         Assert.Equal(settings.PrivacyPolicyLink, g.privacyPolicyLink);

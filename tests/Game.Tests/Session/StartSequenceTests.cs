@@ -65,7 +65,7 @@ public class StartSequenceTests
     [Fact]
     public void A_saved_level_past_the_rotation_plays_a_random_level_below_12_and_keeps_the_saved_number()
     {
-        using var run = new GameSceneRun(level: 15, options: new RuntimeOptions { Seed = 11 });
+        using var run = new GameSceneRun(level: 15, options: new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 11 });
         Assert.InRange(run.Gameplay.levelNo, 1, 11);
         Assert.Equal(15, Vestraconstant.currentLevel);
     }

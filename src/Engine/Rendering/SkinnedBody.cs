@@ -30,6 +30,7 @@ public sealed class SkinnedBody : Behaviour
     private readonly Vector3[] _positions = new Vector3[Pose.JointCount];
     private readonly Quaternion[] _rotations = new Quaternion[Pose.JointCount];
     private readonly BodyPrimitive[] _primitives = new BodyPrimitive[BodyGeometry.MaxPrimitives];
+    private static Vector3[]? _plainRest;
     private Transform[]? _anchors;
     private Animator? _animator;
     private int _primitiveCount;
@@ -126,48 +127,67 @@ public sealed class SkinnedBody : Behaviour
 
     private void PlaceAnchors()
     {
-        var s = Skeleton;
-        var p = _positions;
-        var r = _rotations;
+        for (int i = 0; i < AnchorCount; i++)
+        {
+            var (position, rotation, scale) = AnchorFrame((BodyAnchor)i, Skeleton, _positions, _rotations);
+            var t = _anchors![i];
+            t.LocalPosition = position;
+            t.LocalRotation = rotation;
+            t.LocalScale = scale;
+        }
+    }
+
+    /// <summary>Where an anchor sits on the plain body (all weights 0) standing at rest, in body space.</summary>
+    public static Vector3 PlainRestPosition(BodyAnchor anchor)
+    {
+        if (_plainRest is null)
+        {
+            var skeleton = new Skeleton();
+            Span<Vector3> p = stackalloc Vector3[Pose.JointCount];
+            Span<Quaternion> r = stackalloc Quaternion[Pose.JointCount];
+            skeleton.Solve(null, p, r);
+            var rest = new Vector3[AnchorCount];
+            for (int i = 0; i < AnchorCount; i++) rest[i] = AnchorFrame((BodyAnchor)i, skeleton, p, r).Position;
+            _plainRest = rest;
+        }
+        return _plainRest[(int)anchor];
+    }
+
+    private static (Vector3 Position, Quaternion Rotation, Vector3 Scale) AnchorFrame(BodyAnchor anchor, Skeleton s, ReadOnlySpan<Vector3> p, ReadOnlySpan<Quaternion> r)
+    {
         var head = HeadCentre(p, r);
         var headTurn = r[(int)Joint.Head];
         var torso = (p[(int)Joint.Spine] + p[(int)Joint.Neck]) / 2f;
         var chestTurn = r[(int)Joint.Chest];
-        var waistScale = new Vector3(s.Belly, 1f, s.Belly);
-        var limbArm = new Vector3(s.Arms, s.ArmLength, s.Arms);
-        var limbLeg = new Vector3(s.Legs, s.LegLength, s.Legs);
-        Place(BodyAnchor.HeadTop, head + Vector3.Transform(new Vector3(0f, 0.15f, 0f), headTurn), headTurn, Vector3.One);
-        Place(BodyAnchor.Face, head + Vector3.Transform(new Vector3(0f, 0.01f, 0.14f), headTurn), headTurn, Vector3.One);
-        Place(BodyAnchor.Ears, head, headTurn, Vector3.One);
-        Place(BodyAnchor.Neck, p[(int)Joint.Neck], r[(int)Joint.Neck], Vector3.One);
-        Place(BodyAnchor.Torso, torso, chestTurn, new Vector3(s.Chest, 1f, s.TorsoDepth / 0.22f));
-        Place(BodyAnchor.Waist, p[(int)Joint.Spine], r[(int)Joint.Spine], waistScale);
-        Place(BodyAnchor.Hips, p[(int)Joint.Hips], r[(int)Joint.Hips], waistScale);
-        Place(BodyAnchor.Back, torso + Vector3.Transform(new Vector3(0f, 0.04f, -s.TorsoDepth / 2f), chestTurn), chestTurn, Vector3.One);
-        Segment(BodyAnchor.LeftArm, Joint.LeftShoulder, Joint.LeftElbow, limbArm);
-        Segment(BodyAnchor.RightArm, Joint.RightShoulder, Joint.RightElbow, limbArm);
-        Segment(BodyAnchor.LeftForearm, Joint.LeftElbow, Joint.LeftHand, limbArm);
-        Segment(BodyAnchor.RightForearm, Joint.RightElbow, Joint.RightHand, limbArm);
-        Place(BodyAnchor.LeftHand, p[(int)Joint.LeftHand], r[(int)Joint.LeftHand], Vector3.One);
-        Place(BodyAnchor.RightHand, p[(int)Joint.RightHand], r[(int)Joint.RightHand], Vector3.One);
-        Segment(BodyAnchor.LeftLeg, Joint.LeftHip, Joint.LeftKnee, limbLeg);
-        Segment(BodyAnchor.RightLeg, Joint.RightHip, Joint.RightKnee, limbLeg);
-        Segment(BodyAnchor.LeftShin, Joint.LeftKnee, Joint.LeftFoot, limbLeg);
-        Segment(BodyAnchor.RightShin, Joint.RightKnee, Joint.RightFoot, limbLeg);
-        Place(BodyAnchor.LeftFoot, p[(int)Joint.LeftFoot], r[(int)Joint.LeftFoot], Vector3.One);
-        Place(BodyAnchor.RightFoot, p[(int)Joint.RightFoot], r[(int)Joint.RightFoot], Vector3.One);
+        var waist = new Vector3(s.Belly, 1f, s.Belly);
+        var arm = new Vector3(s.Arms, s.ArmLength, s.Arms);
+        var leg = new Vector3(s.Legs, s.LegLength, s.Legs);
+        return anchor switch
+        {
+            BodyAnchor.HeadTop => (head + Vector3.Transform(new Vector3(0f, 0.15f, 0f), headTurn), headTurn, Vector3.One),
+            BodyAnchor.Face => (head + Vector3.Transform(new Vector3(0f, 0.01f, 0.14f), headTurn), headTurn, Vector3.One),
+            BodyAnchor.Ears => (head, headTurn, Vector3.One),
+            BodyAnchor.Neck => (p[(int)Joint.Neck], r[(int)Joint.Neck], Vector3.One),
+            BodyAnchor.Torso => (torso, chestTurn, new Vector3(s.Chest, 1f, s.TorsoDepth / 0.22f)),
+            BodyAnchor.Waist => (p[(int)Joint.Spine], r[(int)Joint.Spine], waist),
+            BodyAnchor.Hips => (p[(int)Joint.Hips], r[(int)Joint.Hips], waist),
+            BodyAnchor.Back => (torso + Vector3.Transform(new Vector3(0f, 0.04f, -s.TorsoDepth / 2f), chestTurn), chestTurn, Vector3.One),
+            BodyAnchor.LeftArm => (Mid(p, Joint.LeftShoulder, Joint.LeftElbow), r[(int)Joint.LeftShoulder], arm),
+            BodyAnchor.RightArm => (Mid(p, Joint.RightShoulder, Joint.RightElbow), r[(int)Joint.RightShoulder], arm),
+            BodyAnchor.LeftForearm => (Mid(p, Joint.LeftElbow, Joint.LeftHand), r[(int)Joint.LeftElbow], arm),
+            BodyAnchor.RightForearm => (Mid(p, Joint.RightElbow, Joint.RightHand), r[(int)Joint.RightElbow], arm),
+            BodyAnchor.LeftHand => (p[(int)Joint.LeftHand], r[(int)Joint.LeftHand], Vector3.One),
+            BodyAnchor.RightHand => (p[(int)Joint.RightHand], r[(int)Joint.RightHand], Vector3.One),
+            BodyAnchor.LeftLeg => (Mid(p, Joint.LeftHip, Joint.LeftKnee), r[(int)Joint.LeftHip], leg),
+            BodyAnchor.RightLeg => (Mid(p, Joint.RightHip, Joint.RightKnee), r[(int)Joint.RightHip], leg),
+            BodyAnchor.LeftShin => (Mid(p, Joint.LeftKnee, Joint.LeftFoot), r[(int)Joint.LeftKnee], leg),
+            BodyAnchor.RightShin => (Mid(p, Joint.RightKnee, Joint.RightFoot), r[(int)Joint.RightKnee], leg),
+            BodyAnchor.LeftFoot => (p[(int)Joint.LeftFoot], r[(int)Joint.LeftFoot], Vector3.One),
+            _ => (p[(int)Joint.RightFoot], r[(int)Joint.RightFoot], Vector3.One),
+        };
     }
 
-    private void Segment(BodyAnchor anchor, Joint from, Joint to, Vector3 scale) =>
-        Place(anchor, (_positions[(int)from] + _positions[(int)to]) / 2f, _rotations[(int)from], scale);
-
-    private void Place(BodyAnchor anchor, Vector3 position, Quaternion rotation, Vector3 scale)
-    {
-        var t = _anchors![(int)anchor];
-        t.LocalPosition = position;
-        t.LocalRotation = rotation;
-        t.LocalScale = scale;
-    }
+    private static Vector3 Mid(ReadOnlySpan<Vector3> p, Joint from, Joint to) => (p[(int)from] + p[(int)to]) / 2f;
 
     private static int CheckIndex(int index) =>
         (uint)index < BlendShapeCount

@@ -15,6 +15,7 @@ namespace Vestra.Desktop.Hosting;
 /// </summary>
 public sealed class WindowHost
 {
+    public const string NotSavedNotice = "Progress will not be saved this session (the log says why)";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string Title = "Vestra Runway";
@@ -33,6 +34,7 @@ public sealed class WindowHost
         _renderer = renderer;
         _input = input;
         _layers = new HostLayers(runtime, renderer.Fonts, options);
+        if (runtime.Prefs.NotSavedReason is not null) renderer.Overlay.Notice = NotSavedNotice;
     }
 
     public const string NoDisplayMessage = "No window could be opened: there is no display. Run the game under a virtual one: xvfb-run -a dotnet run --project src/Desktop";

@@ -93,6 +93,7 @@ public sealed class PreferenceStore : IDisposable
     private static string Reason(string path, Exception ex)
     {
         if (Directory.Exists(path)) return "a folder is in its place";
+        if (!Directory.Exists(Path.GetDirectoryName(path))) return "its folder does not exist";
         foreach (var suffix in new[] { "-wal", "-shm" })
             if (Directory.Exists(path + suffix)) return $"a folder is in the place of its {suffix} file";
         if (System.Text.Encoding.UTF8.GetByteCount(path) > MaxPathBytes) return $"its path is longer than the {MaxPathBytes} bytes SQLite accepts";

@@ -85,4 +85,29 @@ public sealed class StartupFailureTests : IDisposable
         Assert.True(code == ExitCodes.ScreenshotNotSaved, output);
         Assert.Contains("Screenshot could not be written", output);
     }
+
+    [Fact]
+    public void A_store_that_cannot_be_used_shows_a_notice_that_progress_will_not_be_saved()
+    {
+        int NoticePixels(string data)
+        {
+            var shot = Path.Combine(_root, Path.GetFileName(data) + ".png");
+            var (code, output) = ProgramRun.Run("--frames", "30", "--screenshot", shot, "--data-dir", data);
+            Assert.True(code == ExitCodes.Ok, output);
+            var picture = Picture.Load(shot);
+            int n = 0;
+            for (int y = 0; y < picture.Height / 12; y++)
+            for (int x = 0; x < picture.Width; x++)
+            {
+                var c = picture[x, y];
+                if (Math.Abs(c.R - 120) < 12 && c.G < 50 && c.B < 50) n++;
+            }
+            return n;
+        }
+
+        var broken = Path.Combine(_root, "broken");
+        Directory.CreateDirectory(Path.Combine(broken, "prefs.db"));
+        Assert.Equal(0, NoticePixels(Path.Combine(_root, "healthy")));
+        Assert.InRange(NoticePixels(broken), 2000, int.MaxValue);
+    }
 }

@@ -44,6 +44,68 @@ public sealed class StoreKillTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Killing_a_writer_while_it_creates_and_opens_the_store_leaves_a_store_that_opens_cleanly_in_its_journal_mode()
+    {
+        var random = new Random(11);
+        var assembly = typeof(StoreWriterProgram).Assembly.Location;
+        for (int attempt = 0; attempt < 25; attempt++)
+        {
+            var dir = Path.Combine(_dir, $"first-{attempt}");
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add(assembly);
+            psi.ArgumentList.Add(StoreWriterProgram.Verb);
+            psi.ArgumentList.Add(dir);
+            using var child = Process.Start(psi)!;
+            using var reaper = new Reaper(child);
+            // The store is created some 50 to 80 ms after the start here: these kills land before, during and just after.
+            Thread.Sleep(random.Next(30, 150));
+            child.Kill();
+            child.WaitForExit();
+
+            if (!Directory.Exists(dir)) continue; // killed before it made its data folder
+            var path = Path.Combine(dir, "prefs.db");
+            if (File.Exists(path)) AssertWalHeader(path);
+            var log = new Logger(null, console: false);
+            using var store = PreferenceStore.Open(path, log);
+            Assert.DoesNotContain(log.Entries(), e => e.Level >= LogLevel.Warning);
+            Assert.Null(store.NotSavedReason);
+            AssertJournalSettings(store);
+            int round = store.GetInt("round");
+            for (int k = 0; k < StoreWriterProgram.Keys; k++) Assert.Equal(round == 0 ? 0 : round * 100 + k, store.GetInt($"k{k}"));
+        }
+    }
+
+    [Fact]
+    public void Every_opened_store_runs_with_its_journal_settings()
+    {
+        var path = Path.Combine(_dir, "prefs.db");
+        using (var fresh = PreferenceStore.Open(path, new Logger(null, console: false)))
+        {
+            AssertJournalSettings(fresh);
+            fresh.SetInt("Coins", 1);
+        }
+        AssertWalHeader(path);
+        using var reopened = PreferenceStore.Open(path, new Logger(null, console: false));
+        AssertJournalSettings(reopened);
+    }
+
+    private static void AssertJournalSettings(PreferenceStore store)
+    {
+        var (journal, synchronous) = store.JournalSettings();
+        Assert.Equal("wal", journal);
+        Assert.True(synchronous >= 1, $"synchronous is {synchronous}, below NORMAL");
+    }
+
+    /// <summary>Bytes 18 and 19 of a database header are 2 once the file is in WAL mode; a file still empty has no header yet.</summary>
+    private static void AssertWalHeader(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        if (bytes.Length == 0) return;
+        Assert.True(bytes.Length >= 100, $"a {bytes.Length}-byte store file has a torn header");
+        Assert.Equal((2, 2), (bytes[18], bytes[19]));
+    }
+
     /// <summary>Kills the writer if an assertion fails before the test does.</summary>
     private sealed class Reaper(Process child) : IDisposable
     {

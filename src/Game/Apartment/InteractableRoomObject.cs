@@ -70,7 +70,8 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
 
     protected override void Awake()
     {
-        if (itemType == ItemType.Cash) RecordItemScales();
+        // Ad objects record their authored scales too, so one unlocked by a video grows to the size it was built at.
+        RecordItemScales();
         IsUnlocked = Prefs.GetInt(UnlockedKey, IsUnlocked);
         cashSpent = Prefs.GetFloat(CashSpentKey, cashSpent);
         ShowIdleLook();
@@ -499,13 +500,13 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
                 var item = variation.Item[j];
                 if (!item.IsLive()) continue;
                 // A later variation's item overwrites an earlier one's scale at the same position.
-                if (itemType == ItemType.Cash && j < orignalItemSize.Length) orignalItemSize[j] = item!.Transform.LocalScale;
+                if (j < orignalItemSize.Length) orignalItemSize[j] = item!.Transform.LocalScale;
                 Hide(item!);
             }
         }
     }
 
-    /// <summary>The scale an item grows to. Ad objects record none; they grow to the scale their items were authored with.</summary>
+    /// <summary>The recorded scale an item grows to; an item past the first variation's count grows to unit scale.</summary>
     private Vector3 RecordedScale(int j) => j < orignalItemSize.Length ? orignalItemSize[j] : Vector3.One;
 
     private void Grow(GameObject item, Vector3 scale)

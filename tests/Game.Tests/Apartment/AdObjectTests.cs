@@ -64,6 +64,28 @@ public class AdObjectTests
     }
 
     [Fact]
+    public void Confirming_a_rewarded_choice_without_the_video_keeps_the_panel_open_with_the_choice_saved_and_shown()
+    {
+        using var run = new ApartmentRun(layer: true, fill: "0", before: p => p.SetInt("IsUnlockedCouch", 1));
+        var couch = run.Object("Couch");
+        var panel = ItemSelectionHandler.instance!;
+        panel.ItemSelectionEnable(couch.basicItemImage, couch.simpleItemImage, couch.rewardedItemImage, couch);
+        panel.rewardedItemButton!.OnClick.Invoke();
+        Assert.True(panel.AdImage!.ActiveSelf);
+        GameObject.FindObjectsOfType<Button>().Single(b => b.Name == ApartmentInterface.ConfirmButtonName).OnClick.Invoke();
+        run.Seconds(1);
+        Assert.True(panel.itemSelectionScreen!.ActiveSelf);
+        Assert.Equal(2, run.Prefs.GetInt("SelectedItemCouch"));
+        Assert.True(couch.itemVariations![2].Item![0]!.ActiveSelf);
+        Assert.Equal(RoomObjectBuilder.PreviewSprite, panel.rewardedItemImage!.Sprite);
+
+        panel.basicItemButton!.OnClick.Invoke();
+        GameObject.FindObjectsOfType<Button>().Single(b => b.Name == ApartmentInterface.ConfirmButtonName).OnClick.Invoke();
+        Assert.False(panel.itemSelectionScreen.ActiveSelf);
+        Assert.True(panel.gameplayButtons!.ActiveSelf);
+    }
+
+    [Fact]
     public void An_ad_object_unlocks_after_its_countdown_and_video_and_grows_to_its_authored_scale()
     {
         using var run = new ApartmentRun(layer: true, before: p =>

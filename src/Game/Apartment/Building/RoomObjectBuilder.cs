@@ -39,6 +39,8 @@ public static class RoomObjectBuilder
         var unselected = Ring(spot, "Idle", IdleRing, pad ? PadInner : IdleInner);
         var selected = Ring(spot, "Occupied", BusyRing, BusyInner);
         var tag = Tag(entry, spot, labels, out var nameText, out var costText, out var costSign, out var adSign, out var bar, out var barFill, out var outOfCash);
+        // The pad's picture says what a video there pays.
+        var picture = pad ? DialogWidgets.Box(tag, "Picture", new(64f, 64f), new(-70f, -6f), Color.White).GetComponent<Image>() : null;
         spot.AddComponent<SpotTagLink>(l => l.tag = tag);
 
         var variations = new ItemVariations[entry.Variations.Count];
@@ -76,6 +78,7 @@ public static class RoomObjectBuilder
             o.itemVariations = entry.HasVariations ? variations : null;
             o.Items = paints.ToArray();
             o.itemNameText = nameText;
+            o.itemImage = picture;
             o.itemSprite = pad ? "cash" : null;
             if (entry.Materials.Count == ApartmentLayout.MaterialCount)
             {

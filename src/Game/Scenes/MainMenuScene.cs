@@ -24,6 +24,8 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         BuildStage();
+        // The menu's buttons click and its music plays through a sound controller of its own.
+        SoundRig.Build(null, null, null);
         var canvas = GameUi.Canvas("MenuUI", 0);
         var menu = canvas.AddComponent<VestraMainMenu>();
         var coins = CoinChip(canvas, "Coins", TopRight, new Vector2(-40f, -60f));

@@ -5,6 +5,7 @@ public class MainMenuTests
     private static HeadlessHost Menu(Action<HeadlessHost>? before = null)
     {
         var host = new HeadlessHost();
+        GameClips.Register(Engine.Audio.Of(host.Runtime).Library);
         before?.Invoke(host);
         host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
         host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, _ => { });
@@ -44,6 +45,7 @@ public class MainMenuTests
     {
         using var host = Menu();
         host.Tap(Visible("PlayButton"));
+        Assert.Contains(Engine.Audio.Of(host.Runtime).Recorder.Plays, p => p.ClipName == "click_effect-86995");
         Assert.True(MenuOf().CharcterPanel!.ActiveSelf);
         Assert.False(MenuOf().MainMenuPanel!.ActiveSelf);
         host.Tap(Visible("PlayButton"));

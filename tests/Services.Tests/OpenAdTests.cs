@@ -86,6 +86,26 @@ public class OpenAdTests
         Assert.Null(layer.Fullscreen);
     }
 
+    // Load results swept across the moment the wait runs out, in steps of half a frame.
+    [Fact]
+    public void The_hand_off_latches_when_the_start_up_ad_arrives_just_after_the_wait_ran_out()
+    {
+        int expiredRuns = 0;
+        for (double latency = 6.85; latency <= 7.0; latency += 1.0 / 120)
+        {
+            using var layer = new Layer(p => p.Mediation.Formats.AppOpen.LoadLatency = latency);
+            Assert.True(layer.Until(() => layer.InMainMenu, 9), $"latency {latency:0.000}: no hand-off");
+            layer.Seconds(2);
+            bool expired = layer.Log.Contains("Revora: Scene Switched after Waiting for Ad. 7S");
+            if (expired) expiredRuns++;
+            Assert.True(layer.Events("SDKStartTime").Count == 1, $"latency {latency:0.000}: {layer.Events("SDKStartTime").Count} start times");
+            Assert.True(layer.Log.Count("Revora: Call sent to Show MainMenu") == 1, $"latency {latency:0.000}: the menu was released more than once");
+            int shown = layer.Log.Count("Revora: Displayed app open ad");
+            Assert.True(shown == (expired ? 0 : 1), $"latency {latency:0.000}: {shown} start-up ads after a hand-off {(expired ? "by the wait" : "by the load")}");
+        }
+        Assert.InRange(expiredRuns, 1, 17);
+    }
+
     private static Layer Resumable()
     {
         var layer = new Layer(p => p.Mediation.Formats.Interstitial.AdSeconds = p.Mediation.Formats.AppOpen.AdSeconds = 1,

@@ -17,31 +17,25 @@ public sealed class MaxOpenAds : OpenAdsManagerBase
 
     private static string Unit => Facade?.ApplovinOpenAdID ?? "";
 
-    protected override void Start()
-    {
-        var ads = AdServices.Mediation.AppOpen;
-        ads.Loaded += OnMaxLoaded;
-        ads.LoadFailed += OnMaxLoadFailed;
-        ads.Displayed += OnMaxDisplayed;
-        ads.DisplayFailed += OnMaxDisplayFailed;
-        ads.Hidden += OnMaxHidden;
-        ads.RevenuePaid += OnMaxPaid;
-        ads.Clicked += OnMaxClicked;
-        _subscribed = true;
-    }
+    protected override void Start() => Wire(on: true);
 
     protected override void OnDestroy()
     {
         AdServices.Mediation.Initialized -= OnMaxInitialized;
-        if (!_subscribed) return;
+        if (_subscribed) Wire(on: false);
+    }
+
+    private void Wire(bool on)
+    {
         var ads = AdServices.Mediation.AppOpen;
-        ads.Loaded -= OnMaxLoaded;
-        ads.LoadFailed -= OnMaxLoadFailed;
-        ads.Displayed -= OnMaxDisplayed;
-        ads.DisplayFailed -= OnMaxDisplayFailed;
-        ads.Hidden -= OnMaxHidden;
-        ads.RevenuePaid -= OnMaxPaid;
-        ads.Clicked -= OnMaxClicked;
+        if (on) ads.Loaded += OnMaxLoaded; else ads.Loaded -= OnMaxLoaded;
+        if (on) ads.LoadFailed += OnMaxLoadFailed; else ads.LoadFailed -= OnMaxLoadFailed;
+        if (on) ads.Displayed += OnMaxDisplayed; else ads.Displayed -= OnMaxDisplayed;
+        if (on) ads.DisplayFailed += OnMaxDisplayFailed; else ads.DisplayFailed -= OnMaxDisplayFailed;
+        if (on) ads.Hidden += OnMaxHidden; else ads.Hidden -= OnMaxHidden;
+        if (on) ads.RevenuePaid += OnMaxPaid; else ads.RevenuePaid -= OnMaxPaid;
+        if (on) ads.Clicked += OnMaxClicked; else ads.Clicked -= OnMaxClicked;
+        _subscribed = on;
     }
 
     public override void InternalOpeanAdOnStartup()

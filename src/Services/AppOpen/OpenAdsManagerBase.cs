@@ -23,10 +23,17 @@ public abstract class OpenAdsManagerBase : Behaviour
 
     private DelayedCall? _splashWait;
     private Action? _showInternal;
+    private bool _handedOff;
 
     protected static Revora? Facade => Revora.Instance;
 
-    protected static bool InSplash => Facade is { } r && r.currentActiveSceneName == r.SplashSceneName;
+    private static bool InSplash => Facade is { } r && r.currentActiveSceneName == r.SplashSceneName;
+
+    /// <summary>
+    /// Still in the splash and not yet released: the scene switch lags the release by a frame or two,
+    /// and an ad result arriving then must not hand off a second time or show the start-up ad over the menu.
+    /// </summary>
+    protected bool AwaitingHandOff => InSplash && !_handedOff;
 
     /// <summary>The splash wait is counting down.</summary>
     public bool IsSplashWaitRunning => _splashWait is { IsPending: true };
@@ -58,10 +65,7 @@ public abstract class OpenAdsManagerBase : Behaviour
         if (StopWaitRequested)
         {
             StopWaitRequested = false;
-            _splashWait?.Cancel();
-            _splashWait = null;
-            shouldSetMainMenu = true;
-            LogStartTime();
+            HandOff();
         }
         if (shouldSetMainMenu)
         {
@@ -79,9 +83,19 @@ public abstract class OpenAdsManagerBase : Behaviour
     private void SplashWaitExpired()
     {
         _splashWait = null;
-        if (!InSplash) return;
+        if (!AwaitingHandOff) return;
         var revora = Facade!;
         revora.log("Scene Switched after Waiting for Ad. " + revora.maxWaitToShowOpenAd + "S");
+        HandOff();
+    }
+
+    /// <summary>Releases the main menu once per process, whichever of the wait and the ad's outcome comes first.</summary>
+    private void HandOff()
+    {
+        if (_handedOff) return;
+        _handedOff = true;
+        _splashWait?.Cancel();
+        _splashWait = null;
         shouldSetMainMenu = true;
         LogStartTime();
     }
@@ -90,6 +104,7 @@ public abstract class OpenAdsManagerBase : Behaviour
     {
         var revora = Facade;
         if (revora is null) return;
+        // Start minus now: zero or negative, as the reports downstream expect.
         int seconds = (int)(revora.SDKStartTime - ServiceClock.UtcNow).TotalSeconds;
         FirebaseManager.Instance.logEventWithIntValueParameter("SDKStartTime", "Seconds", seconds);
     }
@@ -131,14 +146,14 @@ public abstract class OpenAdsManagerBase : Behaviour
         if (revora is null) return;
         if (!revora.EnableOpenAds)
         {
-            if (InSplash) StopWaitRequested = true;
+            if (AwaitingHandOff) StopWaitRequested = true;
             revora.log("Open Ads are disabled. Cannot Show.");
             return;
         }
         if (!FirebaseManager.Instance.shouldShowOpenAdsBasedOnSessionNo())
         {
             revora.log("Start-up app-open ad skipped for this session.");
-            if (InSplash) StopWaitRequested = true;
+            if (AwaitingHandOff) StopWaitRequested = true;
             return;
         }
         if (IsOpenAdAvailable) return;
@@ -150,7 +165,7 @@ public abstract class OpenAdsManagerBase : Behaviour
     protected void AdLoaded()
     {
         loadTime = ServiceClock.UtcNow;
-        if (!InSplash || openAdIsShownOnceOnStart) return;
+        if (!AwaitingHandOff || openAdIsShownOnceOnStart) return;
         StopWaitRequested = true;
         openAdIsShownOnceOnStart = true;
         flg_showOpenAd = true;
@@ -158,8 +173,9 @@ public abstract class OpenAdsManagerBase : Behaviour
 
     protected void AdLoadFailed(string message)
     {
+        // The literal "{0}" is part of the line log readers match on.
         Facade?.log("Failed to load the open ad. (reason: {0}) " + message);
-        if (InSplash) StopWaitRequested = true;
+        if (AwaitingHandOff) StopWaitRequested = true;
     }
 
     public void showOpenAds()
@@ -247,9 +263,10 @@ public abstract class OpenAdsManagerBase : Behaviour
     protected void OnDisplayFailed(string message)
     {
         var revora = Facade;
+        // The literal "{0}" is part of the line log readers match on.
         revora?.log("Failed to present the ad (reason: {0}) " + message);
         if (revora is not null) RestoreBanners(revora.Placeholder_Banner);
-        if (InSplash) StopWaitRequested = true;
+        if (AwaitingHandOff) StopWaitRequested = true;
         OpenAdDismissed = true;
     }
 

@@ -81,13 +81,11 @@ public sealed class InterestitialsManager : MaxInterstitialManager
     {
         var revora = Facade;
         revora?.log("AdmobInterHandleAdClosed event received");
-        if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
         _adOnScreen = false;
-        loadInterestitials();
-        if (revora is not null) revora.AdShowingAtTheMoment = false;
-        interAdClosed = true;
-        revora?.enableOpenAdsWhichWereTemporarilyPaused();
+        FullScreenAdBookkeeping.Closed(revora, loadInterestitials, DeliverOnNextFrame);
     }
+
+    private void DeliverOnNextFrame() => interAdClosed = true;
 
     private void OnAdmobClicked()
     {
@@ -105,11 +103,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
     private void OnAdmobPaid(AdValue value)
     {
         var revora = Facade;
-        if (revora is not null)
-        {
-            revora.lastAdShownTime = ServiceClock.UtcNow;
-            revora.AdShowingAtTheMoment = true;
-        }
+        FullScreenAdBookkeeping.Paid(revora);
         var firebase = FirebaseManager.Instance;
         firebase.logFirstSessionImpression("D0_Inter_Imp");
         firebase.logAdmobData(AdStatus.AdPaid, AdFormats.Interestitial, revora?.Placeholder_Inter, value);

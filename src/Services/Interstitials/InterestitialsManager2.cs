@@ -12,6 +12,7 @@ public sealed class InterestitialsManager2 : MaxInterstitialManager
 
     protected override void Start() => SubscribeMediation();
 
+    // The bare "2" and "1" error lines are what log readers match on; kept as they are.
     protected override void OnShowing() => Engine.Log.Error("2");
     protected override void OnRefusedByTime() => Engine.Log.Error("1");
 }

@@ -22,32 +22,26 @@ public abstract class MaxInterstitialManager : Behaviour
 
     protected static Revora? Facade => Revora.Instance;
 
-    protected void SubscribeMediation()
-    {
-        var ads = AdServices.Mediation.Interstitial;
-        ads.Loaded += OnMaxLoaded;
-        ads.LoadFailed += OnMaxLoadFailed;
-        ads.Displayed += OnMaxDisplayed;
-        ads.Clicked += OnMaxClicked;
-        ads.Hidden += OnMaxHidden;
-        ads.DisplayFailed += OnMaxDisplayFailed;
-        ads.RevenuePaid += OnMaxRevenuePaid;
-        _subscribed = true;
-    }
+    protected void SubscribeMediation() => WireMediation(on: true);
 
     private bool _subscribed;
 
     protected override void OnDestroy()
     {
-        if (!_subscribed) return;
+        if (_subscribed) WireMediation(on: false);
+    }
+
+    private void WireMediation(bool on)
+    {
         var ads = AdServices.Mediation.Interstitial;
-        ads.Loaded -= OnMaxLoaded;
-        ads.LoadFailed -= OnMaxLoadFailed;
-        ads.Displayed -= OnMaxDisplayed;
-        ads.Clicked -= OnMaxClicked;
-        ads.Hidden -= OnMaxHidden;
-        ads.DisplayFailed -= OnMaxDisplayFailed;
-        ads.RevenuePaid -= OnMaxRevenuePaid;
+        if (on) ads.Loaded += OnMaxLoaded; else ads.Loaded -= OnMaxLoaded;
+        if (on) ads.LoadFailed += OnMaxLoadFailed; else ads.LoadFailed -= OnMaxLoadFailed;
+        if (on) ads.Displayed += OnMaxDisplayed; else ads.Displayed -= OnMaxDisplayed;
+        if (on) ads.Clicked += OnMaxClicked; else ads.Clicked -= OnMaxClicked;
+        if (on) ads.Hidden += OnMaxHidden; else ads.Hidden -= OnMaxHidden;
+        if (on) ads.DisplayFailed += OnMaxDisplayFailed; else ads.DisplayFailed -= OnMaxDisplayFailed;
+        if (on) ads.RevenuePaid += OnMaxRevenuePaid; else ads.RevenuePaid -= OnMaxRevenuePaid;
+        _subscribed = on;
     }
 
     public virtual void loadInterestitials()
@@ -133,11 +127,7 @@ public abstract class MaxInterstitialManager : Behaviour
         if (!Mine(unit)) return;
         var revora = Facade;
         revora?.log("InterHandleAdClosed event received");
-        if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
-        loadInterestitials();
-        if (revora is not null) revora.AdShowingAtTheMoment = false;
-        DeliverClose();
-        revora?.enableOpenAdsWhichWereTemporarilyPaused();
+        FullScreenAdBookkeeping.Closed(revora, loadInterestitials, DeliverClose);
     }
 
     private void OnMaxDisplayFailed(string unit, MediationError error, MediationAdInfo info)
@@ -155,11 +145,7 @@ public abstract class MaxInterstitialManager : Behaviour
             firebase.logAdImpression(info);
             revora?.log("OnAdRevenuePaidEvent done");
         }
-        if (revora is not null)
-        {
-            revora.lastAdShownTime = ServiceClock.UtcNow;
-            revora.AdShowingAtTheMoment = true;
-        }
+        FullScreenAdBookkeeping.Paid(revora);
         firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.Interestitial, revora?.Placeholder_Inter, info);
         firebase.logFirstSessionImpression("D0_Inter_Imp");
         Attribution.TrackMaxRevenue(info);

@@ -21,6 +21,7 @@ public sealed partial class Revora
         if (!isAdsShow || !isExtraInterstatialShow) return false;
         Placeholder_Inter = placeHolderName;
         if (!isInternetAvailable()) return false;
+        // "True" or "False" on the error log: log readers match on this bare line.
         Engine.Log.Error(AdsSDKInitialized.ToString());
         if (!AdsSDKInitialized)
         {

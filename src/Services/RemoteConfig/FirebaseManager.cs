@@ -182,6 +182,7 @@ public sealed partial class FirebaseManager
     {
         if (!_FirebaseOkToUse) return DefaultValue;
         var value = RemoteConfig.GetValue(key).DoubleValue;
+        // Logs the default, not the value read: log readers rely on the line as it is.
         log("Getting Remote Value for Key: " + key + " Value:" + DefaultValue);
         return value;
     }
@@ -190,6 +191,7 @@ public sealed partial class FirebaseManager
     {
         if (!_FirebaseOkToUse) return DefaultValue;
         var value = RemoteConfig.GetValue(key).StringValue;
+        // Logs the default, not the value read: log readers rely on the line as it is.
         log("Getting Remote Value for Key: " + key + " Value:" + DefaultValue);
         return value;
     }

@@ -65,7 +65,7 @@ public sealed class AdmobRVInter : Behaviour
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedInterestitial, null, null);
         if (_rewardedInterstitialAd is { } held)
         {
-            Unsubscribe(held);
+            Wire(held, on: false);
             held.Destroy();
             _rewardedInterstitialAd = null;
         }
@@ -120,22 +120,17 @@ public sealed class AdmobRVInter : Behaviour
         }
         Facade?.log("Rewarded interstitial ad loaded with response : " + ad.ResponseInfo);
         _rewardedInterstitialAd = ad;
-        ad.Paid += OnPaid;
-        ad.ImpressionRecorded += OnImpression;
-        ad.Clicked += OnClicked;
-        ad.FullScreenOpened += OnOpened;
-        ad.FullScreenClosed += OnClosed;
-        ad.FullScreenFailed += OnShowFailed;
+        Wire(ad, on: true);
     }
 
-    private void Unsubscribe(SecondNetworkAd ad)
+    private void Wire(SecondNetworkAd ad, bool on)
     {
-        ad.Paid -= OnPaid;
-        ad.ImpressionRecorded -= OnImpression;
-        ad.Clicked -= OnClicked;
-        ad.FullScreenOpened -= OnOpened;
-        ad.FullScreenClosed -= OnClosed;
-        ad.FullScreenFailed -= OnShowFailed;
+        if (on) ad.Paid += OnPaid; else ad.Paid -= OnPaid;
+        if (on) ad.ImpressionRecorded += OnImpression; else ad.ImpressionRecorded -= OnImpression;
+        if (on) ad.Clicked += OnClicked; else ad.Clicked -= OnClicked;
+        if (on) ad.FullScreenOpened += OnOpened; else ad.FullScreenOpened -= OnOpened;
+        if (on) ad.FullScreenClosed += OnClosed; else ad.FullScreenClosed -= OnClosed;
+        if (on) ad.FullScreenFailed += OnShowFailed; else ad.FullScreenFailed -= OnShowFailed;
     }
 
     private void OnPaid(AdValue value)

@@ -36,31 +36,26 @@ public sealed class RVManager : Behaviour
 
     protected override void Start()
     {
-        if (OnSecondNetwork) return;
-        var max = AdServices.Mediation.Rewarded;
-        max.Loaded += OnMaxLoaded;
-        max.LoadFailed += OnMaxLoadFailed;
-        max.Displayed += OnMaxDisplayed;
-        max.ReceivedReward += OnMaxReward;
-        max.Hidden += OnMaxHidden;
-        max.DisplayFailed += OnMaxDisplayFailed;
-        max.RevenuePaid += OnMaxRevenuePaid;
-        max.Clicked += OnMaxClicked;
-        _subscribed = true;
+        if (!OnSecondNetwork) WireMediation(on: true);
     }
 
     protected override void OnDestroy()
     {
-        if (!_subscribed) return;
+        if (_subscribed) WireMediation(on: false);
+    }
+
+    private void WireMediation(bool on)
+    {
         var max = AdServices.Mediation.Rewarded;
-        max.Loaded -= OnMaxLoaded;
-        max.LoadFailed -= OnMaxLoadFailed;
-        max.Displayed -= OnMaxDisplayed;
-        max.ReceivedReward -= OnMaxReward;
-        max.Hidden -= OnMaxHidden;
-        max.DisplayFailed -= OnMaxDisplayFailed;
-        max.RevenuePaid -= OnMaxRevenuePaid;
-        max.Clicked -= OnMaxClicked;
+        if (on) max.Loaded += OnMaxLoaded; else max.Loaded -= OnMaxLoaded;
+        if (on) max.LoadFailed += OnMaxLoadFailed; else max.LoadFailed -= OnMaxLoadFailed;
+        if (on) max.Displayed += OnMaxDisplayed; else max.Displayed -= OnMaxDisplayed;
+        if (on) max.ReceivedReward += OnMaxReward; else max.ReceivedReward -= OnMaxReward;
+        if (on) max.Hidden += OnMaxHidden; else max.Hidden -= OnMaxHidden;
+        if (on) max.DisplayFailed += OnMaxDisplayFailed; else max.DisplayFailed -= OnMaxDisplayFailed;
+        if (on) max.RevenuePaid += OnMaxRevenuePaid; else max.RevenuePaid -= OnMaxRevenuePaid;
+        if (on) max.Clicked += OnMaxClicked; else max.Clicked -= OnMaxClicked;
+        _subscribed = on;
     }
 
     protected override void Update()
@@ -174,17 +169,17 @@ public sealed class RVManager : Behaviour
         if (!Mine(unit)) return;
         var revora = Facade;
         revora?.log("HandleRewardedVideoAdClosed event received");
-        if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
-        loadRewardedVideoAds();
-        if (revora is not null) revora.AdShowingAtTheMoment = false;
-        if (rewardedVideoAdCallbackAction is not null && rewardedVideoAdisCompleted)
-        {
-            rewardedVideoAdisCompleted = false;
-            var callback = rewardedVideoAdCallbackAction;
-            rewardedVideoAdCallbackAction = null;
-            callback();
-        }
-        revora?.enableOpenAdsWhichWereTemporarilyPaused();
+        FullScreenAdBookkeeping.Closed(revora, loadRewardedVideoAds, DeliverEarnedReward);
+    }
+
+    /// <summary>The completion, once, when the reward was earned.</summary>
+    private void DeliverEarnedReward()
+    {
+        if (rewardedVideoAdCallbackAction is null || !rewardedVideoAdisCompleted) return;
+        rewardedVideoAdisCompleted = false;
+        var callback = rewardedVideoAdCallbackAction;
+        rewardedVideoAdCallbackAction = null;
+        callback();
     }
 
     private void OnMaxDisplayFailed(string unit, MediationError error, MediationAdInfo info)
@@ -200,11 +195,7 @@ public sealed class RVManager : Behaviour
         var revora = Facade;
         var firebase = FirebaseManager.Instance;
         if (firebase._FirebaseOkToUse) firebase.logAdImpression(info);
-        if (revora is not null)
-        {
-            revora.lastAdShownTime = ServiceClock.UtcNow;
-            revora.AdShowingAtTheMoment = true;
-        }
+        FullScreenAdBookkeeping.Paid(revora);
         Attribution.TrackMaxRevenue(info);
         firebase.logFirstSessionImpression("D0_RV_Imp");
         firebase.logMaxAdData(AdStatus.AdPaid, AdFormats.RewardedVideo, revora?.Placeholder_RV, info);
@@ -238,15 +229,13 @@ public sealed class RVManager : Behaviour
     {
         var revora = Facade;
         revora?.log("HandleRewardedVideoAdClosed event received");
-        if (revora is not null) revora.lastAdShownTime = ServiceClock.UtcNow;
         _adOnScreen = false;
-        loadRewardedVideoAds();
-        if (revora is not null) revora.AdShowingAtTheMoment = false;
-        rewardedVideoAdClosed = true;
-        revora?.enableOpenAdsWhichWereTemporarilyPaused();
+        FullScreenAdBookkeeping.Closed(revora, loadRewardedVideoAds, DeliverOnNextFrame);
     }
 
     /// <summary>No callback; the open-ad pause set by the show is released, or app-open ads would stay paused for good.</summary>
+    private void DeliverOnNextFrame() => rewardedVideoAdClosed = true;
+
     private void OnAdmobShowFailed(AdError error)
     {
         _adOnScreen = false;
@@ -264,11 +253,7 @@ public sealed class RVManager : Behaviour
     {
         var revora = Facade;
         revora?.log("Admob Ad Paid.");
-        if (revora is not null)
-        {
-            revora.lastAdShownTime = ServiceClock.UtcNow;
-            revora.AdShowingAtTheMoment = true;
-        }
+        FullScreenAdBookkeeping.Paid(revora);
         var firebase = FirebaseManager.Instance;
         firebase.logFirstSessionImpression("D0_RV_Imp");
         firebase.logAdmobData(AdStatus.AdPaid, AdFormats.RewardedVideo, revora?.Placeholder_RV, value);

@@ -51,6 +51,23 @@ public class BodyAnchorTests
     }
 
     [Fact]
+    public void A_piece_placed_by_its_rest_position_sits_there_on_a_standing_body_and_then_rides_its_anchor()
+    {
+        using var host = new HeadlessHost();
+        var body = new GameObject("runner").AddComponent<SkinnedBody>();
+        var rest = new Vector3(0.28f, 0.86f, 0.02f);
+        var piece = new GameObject("bracelet", body.GetAnchor(BodyAnchor.RightHand));
+        piece.Transform.LocalPosition = rest - SkinnedBody.PlainRestPosition(BodyAnchor.RightHand);
+        Assert.True(Vector3.Distance(rest, piece.Transform.Position) < 1e-5f);
+        foreach (var anchor in Enum.GetValues<BodyAnchor>())
+            Assert.True(Vector3.Distance(SkinnedBody.PlainRestPosition(anchor), body.GetAnchor(anchor).LocalPosition) < 1e-5f, anchor.ToString());
+
+        body.GameObject.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.MenuTable));
+        host.Seconds(3);
+        Assert.True(Vector3.Distance(rest, piece.Transform.Position) > 0.3f, "the waving hand took the piece along");
+    }
+
+    [Fact]
     public void Base_parts_can_be_hidden_or_recoloured_and_the_drawn_shapes_follow()
     {
         using var host = new HeadlessHost();

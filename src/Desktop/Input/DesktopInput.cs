@@ -2,13 +2,14 @@ using System.Numerics;
 using Raylib_cs;
 using Vestra.Desktop.Rendering;
 using Vestra.Engine;
+using Vestra.Game;
 
 namespace Vestra.Desktop.Input;
 
 /// <summary>
 /// Reads the mouse and keyboard once per frame and hands them to the engine's input. The left
-/// button is finger 0; a steering key puts a second, virtual finger down in the middle of the
-/// screen and slides it sideways, which the runner reads as a drag; WASD or the arrows also drive
+/// button is finger 0; a steering key puts a second, virtual finger down where the runner's
+/// steering last saw a finger and slides it sideways, which the runner reads as a drag; WASD or the arrows also drive
 /// the on-screen joystick. The engine's screen is the whole window (so its orientation follows the
 /// window's shape); the interface maps into the letterbox inside it, or over the whole window for
 /// a screen-filling canvas.
@@ -134,10 +135,21 @@ public sealed class DesktopInput
             return;
         }
         var v = s.Viewport;
-        if (!_steering) _steerPosition = new Vector2(v.X + v.Width / 2f, s.WindowHeight - v.Y - v.Height / 2f);
+        if (!_steering) _steerPosition = new Vector2(SteerStartX(v), s.WindowHeight - v.Y - v.Height / 2f);
         else _steerPosition.X += s.Steer * SteerDragSpeed * s.Viewport.Width * delta;
         _steering = true;
         _state.SetTouch(SteerFinger, _steerPosition);
+    }
+
+    /// <summary>
+    /// The runner's steering measures a finger against the last one it saw (the left edge before any),
+    /// so the virtual finger goes down there and only its slide moves the runner. With nothing to go on
+    /// the steering takes the next finger as its start, and the middle does.
+    /// </summary>
+    private float SteerStartX(in Letterbox v)
+    {
+        var steering = GameObject.FindObjectOfType<VestraInputManager>();
+        return steering is { m_HasInput: true } ? steering.m_PreviousInputPosition.X : v.X + v.Width / 2f;
     }
 
     private bool OverScreenFillingCanvas(Vector2 screen) =>

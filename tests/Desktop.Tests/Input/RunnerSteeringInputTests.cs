@@ -55,6 +55,29 @@ public sealed class RunnerSteeringInputTests : IDisposable
         Assert.Equal(start + key * 1.2f, _runner.TargetPosition, 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_steering_key_press_of_a_run_slides_the_runner_from_where_it_is(bool draggedBefore)
+    {
+        Step(Idle);
+        if (draggedBefore)
+        {
+            // The first press lands at the right edge; the drag brings the runner back to -1.
+            Step(Mouse(400f, down: true));
+            for (int i = 1; i <= 10; i++) Step(Mouse(400f - i * 27f, down: true));
+            Step(Mouse(130f, down: false));
+            Assert.Equal(-1f, _runner.TargetPosition, 3);
+        }
+        float start = _runner.TargetPosition;
+
+        Step(Idle with { Steer = 1f });
+        Assert.Equal(start, _runner.TargetPosition, 3);
+
+        for (int i = 0; i < 20; i++) Step(Idle with { Steer = 1f });
+        Assert.Equal(start + 1.2f, _runner.TargetPosition, 2);
+    }
+
     private static InputSnapshot Idle => new()
     {
         WindowWidth = Width,

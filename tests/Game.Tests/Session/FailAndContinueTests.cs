@@ -126,4 +126,20 @@ public class FailAndContinueTests
         Assert.Equal(1f, Time.TimeScale);
         run.Until(() => run.Host.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenuIndex, "the main menu");
     }
+
+    [Fact]
+    public void A_win_reports_the_completed_level_once_and_asks_the_layer_for_the_rating_prompt_with_its_number()
+    {
+        using var run = Running(withAdLayer: true);
+        var revora = Services.Revora.Instance!;
+        revora.UserReviewLevelNo = 1;
+        int Completed() => Platform.PlatformServices.Current.Records.All().Count(r => r.Service == "Analytics" && r.Name == "LevelComplete");
+        run.Gameplay.winGame();
+        run.Gameplay.winGame();
+        run.Frames(2);
+        Assert.Equal(1, Completed());
+        var lines = run.Host.Log.Entries().Select(e => e.Message).ToList();
+        Assert.Single(lines, l => l == "Revora: Level Matched.Trying to Show Rating Dialog");
+        Assert.True(revora.RateUsDialog!.ActiveSelf);
+    }
 }

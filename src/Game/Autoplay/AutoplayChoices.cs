@@ -5,17 +5,19 @@ namespace Vestra.Game;
 /// <summary>
 /// The autoplayer's answers to the reward and story panels: it claims the multiplier or declines,
 /// and picks the simple or the special reply, each at random from its own seeded draw; it buys one
-/// power-up per level when the price shows on a cash button.
+/// power-up per level when the price shows on a cash button. Like a person it watches the
+/// multiplier move for a moment before it answers.
 /// </summary>
 public sealed class AutoplayChoices(int seed)
 {
     private readonly GameRandom _random = new(seed);
     private Button? _rewardChoiceFor, _replyChoiceFor;
     private bool _claim, _special;
+    private double _answerAt;
     private Scene? _boughtIn;
 
     /// <summary>Names to press, most urgent first, given the buttons that can be pressed now.</summary>
-    public IEnumerable<string> Economy(List<Button> onScreen)
+    public IEnumerable<string> Economy(List<Button> onScreen, double now)
     {
         yield return "StoryContinueButton";
         if (Find(onScreen, "SimpleReply") is { } simple)
@@ -34,7 +36,9 @@ public sealed class AutoplayChoices(int seed)
             {
                 _rewardChoiceFor = claim;
                 _claim = _random.Range(0, 2) == 1;
+                _answerAt = now + _random.Range(0.3f, 1.5f);
             }
+            if (now < _answerAt) yield break;
             yield return _claim ? "ClaimButton" : "DeclineButton";
             yield return _claim ? "DeclineButton" : "ClaimButton";
         }

@@ -108,7 +108,7 @@ public sealed class Autoplayer : EngineSystem
                 break;
             case GameScenes.GameIndex:
                 yield return "LaterButton";
-                foreach (var name in _choices.Economy(_buttons)) yield return name;
+                foreach (var name in _choices.Economy(_buttons, Runtime.Clock.RealTime)) yield return name;
                 yield return "NoThanksButton";
                 yield return "NextButton";
                 yield return "RestartButton";

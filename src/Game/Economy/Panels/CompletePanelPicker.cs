@@ -24,6 +24,9 @@ public sealed class CompletePanelPicker : Behaviour
         barAmount?.SetActive(bar);
         needleGroup?.SetActive(!bar);
         needleAmount?.SetActive(!bar);
+        // The claim shows the first slot's amount until the bar's first step.
+        if (rewardBar?.buttonText is { } amount && rewardBar.rewardXValues.Length > 0)
+            amount.Value = NumberText.Of(rewardBar.rewardXValues[0] * (VestraGamePlay.instance?.levelReward ?? 0));
     }
 
     /// <summary>The claim button.</summary>

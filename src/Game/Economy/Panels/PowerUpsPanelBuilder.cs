@@ -27,7 +27,7 @@ public static class PowerUpsPanelBuilder
         for (int i = 0; i < Rows; i++)
         {
             var row = DialogWidgets.Box(group, "PowerUp" + i, new(RowWidth - 14, 320), new((i - 1.5f) * RowWidth, 0), DialogWidgets.PanelColor, "panel");
-            DialogWidgets.Box(row, "Icon", new(96, 96), new(0, 90), DialogWidgets.Accent, Boosts[i].Icon);
+            DialogWidgets.Box(row, "Icon", new(96, 96), new(0, 90), i == 0 ? DialogWidgets.Accent : Color.White, Boosts[i].Icon);
             DialogWidgets.Label(row, "Name", Boosts[i].Name, new(210, 60), new(0, 10), 44f, bold: true);
             var (buy, _) = DialogWidgets.Button(row, "CashButton", "", new(196, 96), new(0, -90), EconomyLook.Claim);
             prices[i] = DialogWidgets.Label(buy.GameObject, "Price", "0", new(120, 80), new(-24, 0), 44f, bold: true);

@@ -29,7 +29,8 @@ public static class ProgressionScene
             progressionPanel.Transform.SetSiblingIndex(below);
             chatPanel.Transform.SetSiblingIndex(below + 1);
         }
-        var stages = chatPanel.AddComponent<ProgressionStages>(p => p.stage = story.Stages);
+        // On an object of its own that stays active, so the progression starts (and loads its saved values) with the scene.
+        var stages = new GameObject("ProgressionStages", canvas.Transform).AddComponent<ProgressionStages>(p => p.stage = story.Stages);
         BuildProgression(progressionPanel, stages, story);
         BuildChat(chatPanel, stages, story);
         progressionPanel.SetActive(false);

@@ -60,7 +60,9 @@ public abstract class OutfitSteering : AutoplaySteering
         lane = Math.Clamp(lane, -maxX, maxX);
         float pixelsPerUnit = width / (2f * maxX * InputSensitivity());
         float drag = Math.Clamp((lane - pc.TargetPosition) * pixelsPerUnit, -MaxDragPerFrame, MaxDragPerFrame);
-        _finger.X = Math.Clamp(_finger.X + drag, 0f, width);
+        // The first press of the run is read against where the last one was, which may throw the
+        // lanes off the screen's span; the finger follows the drag wherever it leads.
+        _finger.X += drag;
         input.SetTouch(0, _finger);
     }
 

@@ -8,7 +8,7 @@ public sealed class BadOutfitSteering : OutfitSteering
     {
         AddRows(level, goTo, right: false);
         if (level.Section<DressSection>() is not { } dress) return;
-        goTo.Add(new Waypoint(dress.Trash.Z, dress.Trash.Z, dress.Trash.X));
-        avoid.Add(new Waypoint(dress.Shower.Z, dress.Shower.Z, dress.Shower.X));
+        if (dress.Trash is { } trash) goTo.Add(new Waypoint(trash.Z, trash.Z, trash.X));
+        if (dress.Shower is { } shower) avoid.Add(new Waypoint(shower.Z, shower.Z, shower.X));
     }
 }

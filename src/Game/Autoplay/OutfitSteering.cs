@@ -38,7 +38,7 @@ public abstract class OutfitSteering : AutoplaySteering
         int level = VestraDressUpSelection.PlayedLevel;
         if (level != _level) Load(level);
         float z = pc!.Transform.Position.Z;
-        float lane = Lane(z, pc.TargetPosition);
+        float lane = Route(z, Lane(z, pc.TargetPosition), pc.MaxXPosition);
         float width = runtime.Platform.ScreenWidth;
         if (!_down)
         {
@@ -48,9 +48,21 @@ public abstract class OutfitSteering : AutoplaySteering
             input.SetTouch(0, _finger);
             return;
         }
-        float pixelsPerUnit = width / (2f * MathF.Max(pc.MaxXPosition, 1e-3f) * InputSensitivity());
+        float maxX = pc.MaxXPosition;
+        if (maxX < 1e-3f)
+        {
+            // Held on the centre line (a beam) the runner ignores drags, so the finger can return to the middle unseen.
+            _finger.X += Math.Clamp(width / 2f - _finger.X, -MaxDragPerFrame, MaxDragPerFrame);
+            input.SetTouch(0, _finger);
+            return;
+        }
+        // A drag past the runner's reach would move the finger without the runner, and the two would drift apart.
+        lane = Math.Clamp(lane, -maxX, maxX);
+        float pixelsPerUnit = width / (2f * maxX * InputSensitivity());
         float drag = Math.Clamp((lane - pc.TargetPosition) * pixelsPerUnit, -MaxDragPerFrame, MaxDragPerFrame);
-        _finger.X = Math.Clamp(_finger.X + drag, 0f, width);
+        // The first press of the run is read against where the last one was, which may throw the
+        // lanes off the screen's span; the finger follows the drag wherever it leads.
+        _finger.X += drag;
         input.SetTouch(0, _finger);
     }
 
@@ -79,6 +91,9 @@ public abstract class OutfitSteering : AutoplaySteering
                 lane = a.X + (current >= a.X ? AvoidDistance : -AvoidDistance);
         return lane;
     }
+
+    /// <summary>How the mode deals with obstacles ahead: the lane it would take at distance <paramref name="z"/>, within ±<paramref name="maxX"/>.</summary>
+    protected virtual float Route(float z, float lane, float maxX) => lane;
 
     /// <summary>Reads the level's file, as a player reads the track ahead.</summary>
     public void Load(int level)

@@ -54,6 +54,8 @@ public sealed class sortCoinsRewardedChecked : Behaviour, ITriggerEnter2D, ITrig
     public void showRewarded()
     {
         if (Revora.Instance is not { } revora || !revora.isRewardedVideoAvailable()) return;
+        // Until the needle has crossed a zone no amount is on offer; a claim then would pay nothing.
+        if (x is not null && x.Value.Length == 0) return;
         StopNeedle();
         isRewardePressed = true;
         revora.showRewardedVideoAds(RewardedNeedlePlacement, _watched ??= Watched, null);

@@ -24,6 +24,8 @@ public static class GameSceneInterface
         CashBar(canvas, g);
         g.comparisonScreen = Holder(canvas, "ComparisonScreen");
         g.ComparisonNativeAdd = NativeAd(g.comparisonScreen, "ComparisonNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
+        TargetLook(canvas, g);
+        g.outsidePanel = Holder(canvas, "OutsidePanel");
         CompletePanel(canvas, g);
         FailedPanel(canvas, g);
         NewCharacterOffer(canvas, g);
@@ -59,19 +61,6 @@ public static class GameSceneInterface
         panel.AddComponent<LevelCaption>(c => c.Label = level);
         Label(objective, "Heading", "TODAY'S LOOK", new Vector2(880f, 100f), new Vector2(0f, 50f), 72f, Purple, bold: true);
         g.objectiveTxt = Label(objective, "ObjectiveText", "", new Vector2(880f, 130f), new Vector2(0f, -75f), 52f, Ink);
-        var target = Box(panel, "TargetLook", new Vector2(400f, 470f), new Vector2(0f, 110f), Card);
-        Label(target, "Caption", "TARGET LOOK", new Vector2(380f, 70f), new Vector2(0f, 195f), 42f, Muted, bold: true);
-        g.matchModel = target;
-        var picture = Box(target, "PictureFrame", new Vector2(350f, 360f), new Vector2(0f, -30f), Color.FromHex("#EADCF7"), "rounded");
-        Icon(picture, "Placeholder", "star", new Vector2(150f), new Vector2(0f, 30f), Gold).RaycastTarget = false;
-        Label(picture, "PlaceholderText", "Pick up what suits the theme!", new Vector2(320f, 110f), new Vector2(0f, -110f), 34f, Muted);
-        // Shown once the outfit's camera gives it a picture.
-        var raw = new GameObject("TargetPicture", picture.Transform);
-        DialogWidgets.Stretch(raw);
-        raw.AddComponent<RawImage>();
-        raw.SetActive(false);
-        g.rawImagematchModel = raw;
-        g.matchModelPos = g.matchModel.Transform;
         var hint = Group(panel, "SteerHint");
         Label(hint, "Hint", "Drag to steer", new Vector2(700f, 80f), new Vector2(0f, -220f), 50f, Ink, bold: true);
         Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -310f), new Color(1f, 1f, 1f, 0.7f), "pill");
@@ -85,6 +74,25 @@ public static class GameSceneInterface
         panel.AddComponent<StartPanelDemo>(d => d.Gameplay = g);
         RoundButton(panel, "SettingsButton", "gear", "", 120f, new Vector2(-450f, 840f), Color.White, () => g.SettingsButton(false));
         g.MainMenuNativeAdd = NativeAd(panel, "MainMenuNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
+    }
+
+    /// <summary>The target outfit's picture: on the start screen, and over the comparison when it starts (so not part of the start panel).</summary>
+    private static void TargetLook(GameObject canvas, VestraGamePlay g)
+    {
+        var target = Box(canvas, "TargetLook", new Vector2(400f, 470f), new Vector2(0f, 110f), Card);
+        Label(target, "Caption", "TARGET LOOK", new Vector2(380f, 70f), new Vector2(0f, 195f), 42f, Muted, bold: true);
+        g.matchModel = target;
+        var picture = Box(target, "PictureFrame", new Vector2(350f, 360f), new Vector2(0f, -30f), Color.FromHex("#EADCF7"), "rounded");
+        Icon(picture, "Placeholder", "star", new Vector2(150f), new Vector2(0f, 30f), Gold).RaycastTarget = false;
+        Label(picture, "PlaceholderText", "Pick up what suits the theme!", new Vector2(320f, 110f), new Vector2(0f, -110f), 34f, Muted);
+        // Shown once the outfit's camera gives it a picture.
+        var raw = new GameObject("TargetPicture", picture.Transform);
+        DialogWidgets.Stretch(raw);
+        raw.AddComponent<RawImage>();
+        raw.SetActive(false);
+        g.rawImagematchModel = raw;
+        // Where the picture goes when the comparison starts: beside the rows, clear of the balance.
+        g.matchModelPos = Anchored(canvas, "MatchModelPos", TopLeft, new Vector2(10f), new Vector2(230f, -420f), null).Transform;
     }
 
     private static void InnerPanel(GameObject canvas, VestraGamePlay g)
@@ -116,6 +124,7 @@ public static class GameSceneInterface
         g.coinsGpTxt = Label(bar, "Amount", "0", new Vector2(190f, 90f), new Vector2(40f, 0f), 54f, Color.White, bold: true);
         bar.AddComponent<BalanceLabel>(b => b.Label = g.coinsGpTxt);
         g.gainedtxt = Label(bar, "Gained", "", new Vector2(200f, 70f), new Vector2(40f, -90f), 48f, Gold, bold: true);
+        g.gainedtxt.GameObject.AddComponent<GainPopUp>(p => p.Label = g.gainedtxt);
         g.gainedtxt.GameObject.SetActive(false);
         g.cashBar = bar;
     }

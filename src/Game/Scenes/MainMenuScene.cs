@@ -60,7 +60,7 @@ public static class MainMenuScene
     {
         var panel = Group(canvas, MainPanelName);
         Backdrop(panel, "Backdrop", Purple);
-        Box(panel, "Glow", new Vector2(900f), new Vector2(0f, 260f), Glass, "circle");
+        Box(panel, "Glow", new Vector2(780f), new Vector2(0f, 300f), Glass, "circle");
         Icon(panel, "Star", "star", new Vector2(260f), new Vector2(0f, 420f), Gold);
         Label(panel, "Title", "VESTRA", new Vector2(1000f, 200f), new Vector2(0f, 160f), 170f, Color.White, bold: true);
         Label(panel, "Title2", "RUNWAY", new Vector2(1000f, 160f), new Vector2(0f, 10f), 120f, Gold, bold: true);

@@ -115,6 +115,28 @@ public class NeedleTests
     }
 
     [Fact]
+    public void A_claim_before_the_needle_has_crossed_a_zone_waits_for_an_offer()
+    {
+        Needle needle = null!;
+        using var layer = new AdLayer(root => needle = new Needle(root));
+        Prefs.SetInt("Coins", 250);
+        needle.Over(2000f);
+        layer.Frames(3);
+
+        needle.Picker.showRewarded();
+        Assert.False(needle.Picker.isRewardePressed);
+        Assert.True(needle.Animator.Enabled);
+        layer.Seconds(3);
+        Assert.Equal((250, 0), (Coins, needle.Given));
+
+        needle.Over(-300f);
+        layer.Frames(3);
+        needle.Picker.showRewarded();
+        Assert.True(layer.Until(() => needle.Given == 1, 5), "the claim was never rewarded");
+        Assert.Equal(450, Coins);
+    }
+
+    [Fact]
     public void A_failed_claim_video_leaves_the_needle_stopped_with_its_button_and_the_balance_as_it_was()
     {
         Needle needle = null!;

@@ -20,7 +20,7 @@ public class DressSectionTests
         Assert.InRange(dress.Rows.Count, DressSection.MinItems, DressSection.MaxItems);
         Assert.True(dress.RunPower(level.Info.StartPower, right: true) >= 0.9f - 1e-4f);
         Assert.False(ComaprisonController.Decides(dress.RunPower(level.Info.StartPower, right: false)));
-        Assert.True(dress.Shower.Z > dress.Trash.Z);
+        Assert.True(dress.Shower?.Z > dress.Trash?.Z);
     }
 
     private static List<ContentError> Errors(Action<JsonObject> change)
@@ -56,7 +56,7 @@ public class DressSectionTests
     [InlineData("rows[0] x", "9", "dress rows[0] choices[0]", "x")]
     [InlineData("shower z", "10", "dress shower", "z")]
     [InlineData("items", "three", "dress", "items")]
-    [InlineData("trash", "missing", "dress", "trash")]
+    [InlineData("shower", "missing", "dress shower", "z")]
     public void Broken_dress_entries_name_their_entry_and_field(string what, string how, string entry, string field)
     {
         var errors = Errors(d =>
@@ -69,7 +69,7 @@ public class DressSectionTests
                 case "rows[0] x": choices[0]!["x"] = 9; break;
                 case "shower z": d["shower"]!["z"] = 10; break;
                 case "items": d["items"] = new JsonArray("dress", "hat", "shoes"); break;
-                case "trash": d.Remove("trash"); break;
+                case "shower": d.Remove("shower"); break;
             }
         });
         Assert.Contains(errors, e => e.Entry == entry && e.Field == field);

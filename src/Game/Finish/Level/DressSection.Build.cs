@@ -13,9 +13,9 @@ public sealed partial class DressSection
         BuildRows(parent, 0f, wardrobe, look, "DressRow");
         BuildRows(RivalRoad(level), 0f, wardrobe, Wardrobe.Characters["opponent"], "RivalRow");
         foreach (var p in _power) TrackPickUps.Power(parent, p);
-        TrackPickUps.TrashBin(parent, Trash);
-        TrackPickUps.WaterShower(parent, Shower);
-        TrackPickUps.SpecialItem(parent, Special, wardrobe, look);
+        if (Trash is { } trash) TrackPickUps.TrashBin(parent, trash);
+        if (Shower is { } shower) TrackPickUps.WaterShower(parent, shower);
+        if (Special is { } special) TrackPickUps.SpecialItem(parent, special, wardrobe, look);
     }
 
     private void BuildRows(Transform parent, float x, WardrobeCatalog wardrobe, CharacterLook look, string name)

@@ -7,7 +7,7 @@ namespace Vestra.Game;
 /// <summary>
 /// The "dress" section: the level's dress items in display order, the rows of clothing laid across
 /// the track (two or three choices, at least one right and one wrong), the power pick-ups, one
-/// trash and shower pair and one special item. Checked against the balance rule: a run that takes
+/// trash and shower pair and one special item (each may be left out, so early levels can go without). Checked against the balance rule: a run that takes
 /// every right item ends with the power bar at <see cref="GoodRunPower"/> or more, a run that takes
 /// every wrong item below the winning 0.8.
 /// </summary>
@@ -32,9 +32,9 @@ public sealed partial class DressSection : ILevelSection, ILevelSectionCheck
     public IReadOnlyList<itemName> Items => _items;
     public IReadOnlyList<DressRow> Rows => _rows;
     public IReadOnlyList<PowerPickUp> Power => _power;
-    public Spot Trash { get; private set; }
-    public Spot Shower { get; private set; }
-    public Spot Special { get; private set; }
+    public Spot? Trash { get; private set; }
+    public Spot? Shower { get; private set; }
+    public Spot? Special { get; private set; }
 
     public void Read(ContentReader reader, JsonElement value, string entry)
     {
@@ -96,15 +96,11 @@ public sealed partial class DressSection : ILevelSection, ILevelSectionCheck
         return itemName.NON;
     }
 
-    private static Spot ReadSpot(ContentReader reader, JsonElement value, string entry, string field)
+    private static Spot? ReadSpot(ContentReader reader, JsonElement value, string entry, string field)
     {
         var e = $"{entry} {field}";
-        if (!value.TryGetProperty(field, out var spot))
-        {
-            reader.Error(entry, field, "is missing");
-            return default;
-        }
-        if (!reader.IsObject(spot, e)) return default;
+        if (!value.TryGetProperty(field, out var spot)) return null;
+        if (!reader.IsObject(spot, e)) return null;
         reader.OnlyFields(spot, e, "x", "z");
         return new Spot(reader.Float(spot, e, "x", -TrackSection.MaxWidth, TrackSection.MaxWidth, 0f), reader.Float(spot, e, "z", 0f, TrackSection.MaxLength));
     }
@@ -124,10 +120,11 @@ public sealed partial class DressSection : ILevelSection, ILevelSectionCheck
                     reader.Error(e, "kind", $"\"{choice.Kind}\" is not among the level's dress items ({string.Join(", ", _items)})");
             }
         for (int i = 0; i < _power.Count; i++) track?.CheckPlace(reader, $"{entry} power[{i}]", _power[i].X, _power[i].Z);
-        track?.CheckPlace(reader, $"{entry} trash", Trash.X, Trash.Z);
-        track?.CheckPlace(reader, $"{entry} shower", Shower.X, Shower.Z);
-        track?.CheckPlace(reader, $"{entry} special", Special.X, Special.Z);
-        if (Shower.Z <= Trash.Z) reader.Error($"{entry} shower", "z", $"must come after the trash (z {Trash.Z:0.##}), so the shower can wash the dirt off");
+        if (Trash is { } trash) track?.CheckPlace(reader, $"{entry} trash", trash.X, trash.Z);
+        if (Shower is { } shower) track?.CheckPlace(reader, $"{entry} shower", shower.X, shower.Z);
+        if (Special is { } special) track?.CheckPlace(reader, $"{entry} special", special.X, special.Z);
+        if (Trash is { } dirt && (Shower is not { } wash || wash.Z <= dirt.Z))
+            reader.Error($"{entry} shower", "z", $"must come after the trash (z {dirt.Z:0.##}), so the shower can wash the dirt off");
         if (level.Section<LevelInfoSection>() is not { } info || reader.HasErrors) return;
         float good = RunPower(info.StartPower, right: true), bad = RunPower(info.StartPower, right: false);
         if (good < GoodRunPower - PowerSlack)

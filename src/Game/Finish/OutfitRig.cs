@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vestra.Engine;
 
 namespace Vestra.Game;
@@ -43,36 +42,21 @@ public static class OutfitRig
     }
 
     /// <summary>
-    /// One object per anchor at its resting place; on an animated body each rides on the body anchor
-    /// of its part, so the pieces on it follow the pose.
+    /// One transform per wardrobe anchor, at its resting place on the standing body and upright.
+    /// On a posed body it hangs from the body part it follows, so the clothes move with the pose;
+    /// on a plain model it is a child of the model.
     /// </summary>
     private static Dictionary<string, Transform> Anchors(GameObject body)
     {
-        var skinned = body.GetComponent<SkinnedBody>();
         var map = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        var skin = body.GetComponent<SkinnedBody>();
+        var t = body.Transform;
         foreach (var name in WardrobeAnchors.Names)
         {
-            var part = Follows(name);
-            var anchor = new GameObject("Anchor " + name, skinned is null ? body.Transform : skinned.GetAnchor(part));
-            anchor.Transform.LocalPosition = WardrobeAnchors.Rest(name) - (skinned is null ? Vector3.Zero : SkinnedBody.PlainRestPosition(part));
+            var anchor = new GameObject("Wardrobe " + name, skin?.GetAnchor(WardrobeAnchors.Body(name)) ?? t);
+            anchor.Transform.SetPositionAndRotation(t.TransformPoint(WardrobeAnchors.Rest(name)), t.Rotation);
             map[name] = anchor.Transform;
         }
         return map;
     }
-
-    private static BodyAnchor Follows(string anchor) => anchor switch
-    {
-        "head" or "earL" or "earR" => BodyAnchor.Ears,
-        "eyes" => BodyAnchor.Face,
-        "neck" => BodyAnchor.Neck,
-        "torso" => BodyAnchor.Torso,
-        "legL" => BodyAnchor.LeftLeg,
-        "legR" => BodyAnchor.RightLeg,
-        "footL" => BodyAnchor.LeftFoot,
-        "footR" => BodyAnchor.RightFoot,
-        "handL" => BodyAnchor.LeftHand,
-        "handR" => BodyAnchor.RightHand,
-        "back" => BodyAnchor.Back,
-        _ => BodyAnchor.Hips,
-    };
 }

@@ -15,6 +15,8 @@ public sealed class ApartmentWalker
     public const int Finger = 1;
     private const float ArriveDistance = 0.25f;
     private const float Push = 0.8f;
+    /// <summary>How far from a spot's centre the avatar stays clear of it: the square spot and the avatar's box touch at their corners.</summary>
+    private const float Clearance = 1.4f;
 
     private bool _holding;
 
@@ -54,7 +56,8 @@ public sealed class ApartmentWalker
         var spot = _target.Transform.Position;
         var goal = _leg < _route.Length ? _route[_leg] : new Vector2(spot.X, spot.Z);
         var here = avatar.Transform.Position;
-        var ground = goal - new Vector2(here.X, here.Z);
+        var from = new Vector2(here.X, here.Z);
+        var ground = Around(from, goal) - from;
         if (ground.Length() <= ArriveDistance)
         {
             if (_leg < _route.Length) _leg++;
@@ -92,6 +95,35 @@ public sealed class ApartmentWalker
         input.EndTouch(Finger);
         _holding = false;
         return true;
+    }
+
+    /// <summary>
+    /// The point to head for: the goal, or a point beside the first other open spot on the way, so
+    /// that walking past does not start paying for it.
+    /// </summary>
+    private Vector2 Around(Vector2 from, Vector2 goal)
+    {
+        var way = goal - from;
+        float length = way.Length();
+        if (length < 1e-4f) return goal;
+        var dir = way / length;
+        float nearest = float.MaxValue;
+        var detour = goal;
+        foreach (var o in GameObject.FindObjectsOfType<InteractableRoomObject>())
+        {
+            if (ReferenceEquals(o, _target) || o.IsUnlocked == 1 || o.interactabelCollider is not { ActiveSelf: true }) continue;
+            var c = new Vector2(o.Transform.Position.X, o.Transform.Position.Z);
+            float along = Vector2.Dot(c - from, dir);
+            if (along <= 0f || along >= length || along >= nearest) continue;
+            var off = c - (from + dir * along);
+            if (off.Length() >= Clearance) continue;
+            nearest = along;
+            var side = new Vector2(-dir.Y, dir.X);
+            // Pass on the side the spot's centre is not.
+            float lean = Vector2.Dot(off, side) < 0f ? -1f : 1f;
+            detour = c - side * lean * Clearance * 1.2f;
+        }
+        return detour;
     }
 
     /// <summary>The cheapest locked Cash object on show whose rest of the price the balance covers.</summary>

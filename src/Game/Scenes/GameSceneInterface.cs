@@ -124,6 +124,7 @@ public static class GameSceneInterface
         g.coinsGpTxt = Label(bar, "Amount", "0", new Vector2(190f, 90f), new Vector2(40f, 0f), 54f, Color.White, bold: true);
         bar.AddComponent<BalanceLabel>(b => b.Label = g.coinsGpTxt);
         g.gainedtxt = Label(bar, "Gained", "", new Vector2(200f, 70f), new Vector2(40f, -90f), 48f, Gold, bold: true);
+        g.gainedtxt.GameObject.AddComponent<GainPopUp>(p => p.Label = g.gainedtxt);
         g.gainedtxt.GameObject.SetActive(false);
         g.cashBar = bar;
     }

@@ -46,6 +46,17 @@ public sealed class SessionCommandLineTests : IDisposable
         Assert.True(store.GetInt("unlocklevel") >= 2, "the saved level did not move past 1");
     }
 
+    [Fact]
+    public void A_locked_level_given_on_the_command_line_is_played_once_the_menu_is_up()
+    {
+        var output = new StringWriter();
+        int code = LaunchOptions.Invoke(["--headless", "--level", "7", "--seconds", "20", "--data-dir", _folder], o => HeadlessRun.Run(o, output));
+        Assert.Equal(0, code);
+        Assert.Contains("scene Game", output.ToString());
+        var start = File.ReadAllLines(Path.Combine(_folder, "analytics.jsonl")).Single(l => l.Contains("\"name\":\"LevelStart\"", StringComparison.Ordinal));
+        Assert.Contains("\"LevelNo\":{\"type\":\"integer\",\"value\":7}", start);
+    }
+
     [Theory]
     [InlineData("0", "--level must be a level from 1 to 12, not 0.")]
     [InlineData("13", "--level must be a level from 1 to 12, not 13.")]

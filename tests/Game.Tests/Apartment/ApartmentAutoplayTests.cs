@@ -13,6 +13,8 @@ public class ApartmentAutoplayTests
         // 40 buys the rug (30), the cheapest key object on show; the pad is paid by videos, not cash.
         Assert.Equal(1, run.Prefs.GetInt("IsUnlockedRug"));
         Assert.Equal(0, run.Prefs.GetInt("IsUnlockedCouch"));
+        // The couch's spot lies on the way; the autoplayer walks round it instead of paying for it.
+        Assert.Equal(0f, run.Prefs.GetFloat("CashSpentCouch"));
         var presses = run.Lines(LogLevel.Debug).Where(l => l.StartsWith("Autoplay", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Autoplay (straight) presses PopUpOk", "Autoplay paid for Rug", "Autoplay (straight) presses ConfirmButton", "Autoplay (straight) presses BackButton"], presses.Take(4));
     }

@@ -114,6 +114,22 @@ public class CharacterLocomotionTests
     }
 
     [Fact]
+    public void Unlocked_furniture_stops_the_avatar_and_it_slides_along_when_walking_at_an_angle()
+    {
+        using var run = new ApartmentRun(before: p => p.SetInt("IsUnlockedCouch", 1));
+        run.Seconds(1);
+        var avatar = run.Avatar;
+        avatar.Transform.Position = new Vector3(0f, 0.05f, -1.5f);
+        InputState.Of(run.Host.Runtime).SetStick(new Vector2(0f, 1f));
+        run.Seconds(2);
+        // The couch's seat ends at z = 0.75; the avatar is 0.3 in radius.
+        Assert.InRange(avatar.Transform.Position.Z, 0.3f, 0.46f);
+        InputState.Of(run.Host.Runtime).SetStick(new Vector2(0.7f, 0.7f));
+        run.Seconds(1);
+        Assert.True(avatar.Transform.Position.X > 1.5f, "the avatar did not slide along the couch");
+    }
+
+    [Fact]
     public void Dragging_a_finger_100_pixels_right_turns_the_object_minus_100_degrees_about_world_up()
     {
         using var host = new HeadlessHost();

@@ -57,6 +57,7 @@ public class FailAndContinueTests
         Assert.Equal(5, g.levelReward);
         Assert.Equal(55, run.Host.Prefs.GetInt("Coins"));
         Assert.Equal("-5", g.gainedtxt!.Value);
+        Assert.True(g.gainedtxt.GameObject.ActiveSelf);
         g.FailedGame();
         run.Tap(g.restartButton!);
         Assert.False(Vestraconstant.isStartGame);
@@ -141,5 +142,22 @@ public class FailAndContinueTests
         var lines = run.Host.Log.Entries().Select(e => e.Message).ToList();
         Assert.Single(lines, l => l == "Revora: Level Matched.Trying to Show Rating Dialog");
         Assert.True(revora.RateUsDialog!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cash_gain_shows_for_a_moment_and_each_new_gain_shows_it_again()
+    {
+        using var run = new GameSceneRun();
+        var g = run.Gameplay;
+        var gain = g.gainedtxt!.GameObject;
+        g.playGamePlayCash(10);
+        run.Seconds(GainPopUp.ShowSeconds * 0.6);
+        g.playGamePlayCash(20);
+        run.Seconds(GainPopUp.ShowSeconds * 0.6);
+        Assert.True(gain.ActiveSelf);
+        run.Seconds(GainPopUp.ShowSeconds * 0.6);
+        Assert.False(gain.ActiveSelf);
+        g.playGamePlayCash(-5);
+        Assert.True(gain.ActiveSelf);
     }
 }

@@ -124,8 +124,8 @@ public static class RoomObjectBuilder
         tag.AddComponent<WorldAnchor>(a =>
         {
             a.Target = spot.Transform;
-            // Floats over the spot, so the rings underneath stay in sight.
-            a.WorldOffset = new Vector3(0f, 1.1f, 0f);
+            // Floats at the head of an avatar standing on the spot, so rings and avatar stay in sight.
+            a.WorldOffset = new Vector3(0f, 1.6f, 0f);
         });
         name = DialogWidgets.Label(tag, "Name", entry.Item.ToString(), new(320f, 46f), new(0f, 40f), 32f, bold: true);
         name.Color = Color.White;

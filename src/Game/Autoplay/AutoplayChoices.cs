@@ -5,15 +5,15 @@ namespace Vestra.Game;
 /// <summary>
 /// The autoplayer's answers to the reward and story panels: it claims the multiplier or declines,
 /// and picks the simple or the special reply, each at random from its own seeded draw; it buys one
-/// power-up per level when the price shows on a cash button. Like a person it watches the
-/// multiplier move for a moment before it answers.
+/// power-up per level when the price shows on a cash button. Like a person it reads the replies
+/// and watches the multiplier move for a moment before it answers.
 /// </summary>
 public sealed class AutoplayChoices(int seed)
 {
     private readonly GameRandom _random = new(seed);
     private Button? _rewardChoiceFor, _replyChoiceFor;
     private bool _claim, _special;
-    private double _answerAt;
+    private double _answerAt, _replyAt;
     private Scene? _boughtIn;
 
     /// <summary>Names to press, most urgent first, given the buttons that can be pressed now.</summary>
@@ -26,7 +26,9 @@ public sealed class AutoplayChoices(int seed)
             {
                 _replyChoiceFor = simple;
                 _special = _random.Range(0, 2) == 1;
+                _replyAt = now + _random.Range(0.8f, 2f);
             }
+            if (now < _replyAt) yield break;
             yield return _special ? "SpecialReply" : "SimpleReply";
             yield return _special ? "SimpleReply" : "SpecialReply";
         }

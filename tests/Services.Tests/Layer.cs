@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vestra.Engine;
 using Vestra.Platform;
 
@@ -6,8 +7,8 @@ namespace Vestra.Services.Tests;
 /// <summary>
 /// One headless launch of the layer: a splash scene (0) holding the service object and a main-menu
 /// scene (3). Platform latencies are short so that the start-up chain fits well inside a second.
-/// Steps wait for the remote-configuration dependency check, which completes on a worker thread,
-/// so every run sees its result on the same frame. Server values are given as "key=value".
+/// The host's frames wait for the remote-configuration dependency check, which completes on a worker
+/// thread, so every run sees its result on the same frame. Server values are given as "key=value".
 /// </summary>
 internal sealed class Layer : IDisposable
 {
@@ -56,32 +57,18 @@ internal sealed class Layer : IDisposable
         }
     }
 
-    public void Frame()
-    {
-        Host.Frame();
-    }
+    public void Frame() => Host.Frame();
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Frame();
-    }
+    public void Frames(int n) => Host.Frames(n);
 
-    public void Seconds(double seconds)
-    {
-        var end = Host.Clock.RealTime + seconds - 1e-9;
-        while (Host.Clock.RealTime < end) Frame();
-    }
+    public void Seconds(double seconds) => Host.Seconds(seconds);
 
-    public bool Until(Func<bool> condition, double maxSeconds)
-    {
-        var end = Host.Clock.RealTime + maxSeconds;
-        while (!condition())
-        {
-            if (Host.Clock.RealTime >= end) return false;
-            Frame();
-        }
-        return true;
-    }
+    /// <summary>Frames until the condition holds; a timeout fails the test naming the condition.</summary>
+    public bool Until(Func<bool> condition, double maxSeconds, [CallerArgumentExpression(nameof(condition))] string conditionText = "") =>
+        Host.Until(condition, maxSeconds, conditionText);
+
+    /// <summary>Frames until the condition holds or the limit passes, for waits whose "no" is an answer.</summary>
+    public bool TryUntil(Func<bool> condition, double maxSeconds) => Host.TryUntil(condition, maxSeconds);
 
     /// <summary>Runs the start-up to the main menu and initialises the layer as the game scene does.</summary>
     public Layer Serve()

@@ -123,7 +123,7 @@ public class OpenAdTests
         layer.Host.Runtime.NotifyFocus(false);
         layer.Frame();
         layer.Host.Runtime.NotifyFocus(true);
-        return layer.Until(() => layer.Fullscreen is { Format: AdFormat.AppOpen }, 1);
+        return layer.TryUntil(() => layer.Fullscreen is { Format: AdFormat.AppOpen }, 1);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vestra.Engine;
 
 /// <summary>
@@ -45,8 +47,18 @@ public sealed class HeadlessHost : IDisposable
         while (Runtime.Clock.RealTime < end) Frame();
     }
 
-    /// <summary>Steps frames until the condition holds or the time limit passes; returns whether it held.</summary>
-    public bool Until(Func<bool> condition, double maxSeconds)
+    /// <summary>
+    /// Steps frames until the condition holds; throws, naming the condition (its source text unless
+    /// given), when it does not within the limit. Returns true so existing Assert.True wrappers read on.
+    /// </summary>
+    public bool Until(Func<bool> condition, double maxSeconds, [CallerArgumentExpression(nameof(condition))] string conditionText = "")
+    {
+        if (!TryUntil(condition, maxSeconds)) throw new TimeoutException($"Timed out after {maxSeconds} s of simulated time waiting for {conditionText}");
+        return true;
+    }
+
+    /// <summary>Steps frames until the condition holds or the limit passes; returns whether it held (for waits whose "no" is an answer).</summary>
+    public bool TryUntil(Func<bool> condition, double maxSeconds)
     {
         var end = Runtime.Clock.RealTime + maxSeconds;
         while (!condition())

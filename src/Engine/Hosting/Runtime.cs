@@ -13,7 +13,12 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        if (_current is not null) throw new InvalidOperationException("Another engine runtime is still running; dispose it first.");
+        if (_current is { } stale)
+        {
+            // Stopped here so that one forgotten runtime fails one start, not every start after it.
+            stale.Dispose();
+            throw new InvalidOperationException("Another engine runtime was still running (a host was not disposed); it is stopped now.");
+        }
         Options = options;
         DataDir = options.InMemory ? null : DataFolder.Resolve(options.DataDir);
         _folderLock = DataDir is null ? null : DataFolderLock.Take(DataDir);

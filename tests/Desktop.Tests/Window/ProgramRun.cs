@@ -14,8 +14,20 @@ public static class ProgramRun
     /// <summary>Runs the program with the arguments and returns its exit code and output.</summary>
     public static (int ExitCode, string Output) Run(params string[] args) => Run(display: true, programFolder: null, args);
 
-    /// <summary>Runs the program built next to the tests, or a copy of it in <paramref name="programFolder"/>, with or without a display.</summary>
+    /// <summary>xvfb-run's own failure after the program ended; it replaces the program's exit code with 5.</summary>
+    private const string XvfbCleanupFailure = "xvfb-run: error: problem while cleaning up temporary directory";
+
+    /// <summary>
+    /// Runs the program built next to the tests, or a copy of it in <paramref name="programFolder"/>, with or
+    /// without a display. A run whose exit code xvfb-run spoiled while cleaning up after itself is run again.
+    /// </summary>
     public static (int ExitCode, string Output) Run(bool display, string? programFolder, params string[] args)
+    {
+        var run = RunOnce(display, programFolder, args);
+        return run.Output.Contains(XvfbCleanupFailure, StringComparison.Ordinal) ? RunOnce(display, programFolder, args) : run;
+    }
+
+    private static (int ExitCode, string Output) RunOnce(bool display, string? programFolder, string[] args)
     {
         var program = Path.Combine(programFolder ?? AppContext.BaseDirectory, "vestra-runway.dll");
         Assert.True(File.Exists(program), $"The program is not built next to the tests: {program}");

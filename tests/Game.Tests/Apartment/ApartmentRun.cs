@@ -57,16 +57,9 @@ internal sealed class ApartmentRun : IDisposable
         while (Host.Clock.RealTime < end) Frame();
     }
 
-    public bool Until(Func<bool> condition, double maxSeconds)
-    {
-        var end = Host.Clock.RealTime + maxSeconds;
-        while (!condition())
-        {
-            if (Host.Clock.RealTime >= end) return false;
-            Frame();
-        }
-        return true;
-    }
+    /// <summary>Frames until the condition holds; a timeout fails the test naming the condition.</summary>
+    public bool Until(Func<bool> condition, double maxSeconds, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string conditionText = "") =>
+        Host.Until(condition, maxSeconds, conditionText);
 
     public int Plays(string clip) => Engine.Audio.Of(Host.Runtime).Recorder.Count(clip);
 

@@ -37,7 +37,7 @@ internal sealed class GameSceneRun : IDisposable
     /// <summary>Runs frames until the condition holds; fails naming the condition after the limit.</summary>
     public void Until(Func<bool> condition, string what, double maxSeconds = 10)
     {
-        if (!Host.Until(condition, maxSeconds)) Assert.Fail($"timed out after {maxSeconds} s waiting for {what}");
+        Host.Until(condition, maxSeconds, what);
     }
 
     public void Tap(GameObject target) => Host.Tap(target);

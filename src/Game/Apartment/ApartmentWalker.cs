@@ -27,9 +27,6 @@ public sealed class ApartmentWalker
     /// <summary>True once an object was paid for, or when nothing is left that the balance covers.</summary>
     public bool Done { get; private set; }
 
-    /// <summary>The object being walked to or paid for.</summary>
-    public InteractableRoomObject? Target => _target;
-
     /// <summary>One frame of walking; returns whether the walker used the frame's input.</summary>
     public bool Step(Runtime runtime, bool panelOpen)
     {

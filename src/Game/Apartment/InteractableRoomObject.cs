@@ -52,9 +52,6 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
     private Action? _videoCompleted;
     private Action? _videoFailed;
 
-    /// <summary>The progress bar's fill: 1 while nothing is paid, 0 once paid.</summary>
-    public float Bar => _bar;
-
     public bool IsCashPad => itemType == ItemType.Ad && itemName == ItemName.Cash50;
 
     /// <summary>Whole units per second, as both kinds of object advance.</summary>

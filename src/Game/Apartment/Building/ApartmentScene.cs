@@ -19,12 +19,9 @@ public static class ApartmentScene
     private static readonly Color AvatarShirt = new(0.9f, 0.3f, 0.5f);
     private static readonly Color AvatarLegs = new(0.2f, 0.25f, 0.45f);
 
-    /// <summary>The file the scene is built from; the shipped one unless a test sets another.</summary>
-    public static string? LayoutPath { get; set; }
-
     public static void Build(Scene scene)
     {
-        var layout = ApartmentLayout.Load(LayoutPath);
+        var layout = ApartmentLayout.Load();
         var manager = new GameObject("RoomControllersManager").AddComponent<RoomControllersManager>();
         var ui = ApartmentInterface.Build();
         new GameObject("SoundController").AddComponent<SoundController>();

@@ -108,6 +108,8 @@ public sealed class Autoplayer : EngineSystem
                 break;
             case GameScenes.GameIndex:
                 yield return "LaterButton";
+                // The rating prompt after the review level covers the complete panel until it is answered.
+                yield return "NotNowBtn";
                 foreach (var name in _choices.Economy(_buttons, Runtime.Clock.RealTime)) yield return name;
                 yield return "NoThanksButton";
                 yield return "NextButton";

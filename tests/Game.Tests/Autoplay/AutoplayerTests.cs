@@ -2,12 +2,12 @@ namespace Vestra.Game.Tests.Autoplay;
 
 public class AutoplayerTests
 {
-    private static (HeadlessHost Host, List<string> Clicks) Menu(Action<GameObject, List<string>> build)
+    private static (HeadlessHost Host, List<string> Clicks) Menu(Action<GameObject, List<string>> build, int scene = GameScenes.MainMenuIndex)
     {
         var host = new HeadlessHost();
         var clicks = new List<string>();
-        host.Scenes.Register(GameScenes.MainMenuIndex, "Menu", _ => build(GameUi.Canvas("UI", 0), clicks));
-        host.Scenes.LoadScene(GameScenes.MainMenuIndex);
+        host.Scenes.Register(scene, "Scene", _ => build(GameUi.Canvas("UI", 0), clicks));
+        host.Scenes.LoadScene(scene);
         host.Frame();
         return (host, clicks);
     }
@@ -43,5 +43,20 @@ public class AutoplayerTests
         host.Runtime.AddSystem(new Autoplayer(host.Runtime, Autoplayer.Straight, level: 2));
         host.Frames(5);
         Assert.Equal(["level 2"], clicks);
+    }
+
+    [Fact]
+    public void In_the_game_it_answers_the_rating_prompt_that_covers_the_complete_panel()
+    {
+        var (host, clicks) = Menu((canvas, clicks) =>
+        {
+            GameUi.Button(canvas, "ClaimButton", "Claim", new Vector2(400f, 150f), new Vector2(0f, -300f), GameUi.Green, () => clicks.Add("claim"));
+            GameUi.Backdrop(canvas, "RateUsDialog", GameUi.Shade);
+            GameUi.Button(canvas, "NotNowBtn", "Not Now", new Vector2(400f, 150f), new Vector2(0f, 300f), GameUi.Purple, () => clicks.Add("not now"));
+        }, GameScenes.GameIndex);
+        using var _ = host;
+        host.Runtime.AddSystem(new Autoplayer(host.Runtime, Autoplayer.Straight, level: null));
+        host.Frames(5);
+        Assert.Equal(["not now"], clicks);
     }
 }

@@ -59,10 +59,15 @@ public abstract class OutfitSteering : AutoplaySteering
         // A drag past the runner's reach would move the finger without the runner, and the two would drift apart.
         lane = Math.Clamp(lane, -maxX, maxX);
         float pixelsPerUnit = width / (2f * maxX * _sensitivity);
-        float drag = Math.Clamp((lane - pc.TargetPosition) * pixelsPerUnit, -MaxDragPerFrame, MaxDragPerFrame);
-        // The first press of the run is read against where the last one was, which may throw the
-        // lanes off the screen's span; the finger follows the drag wherever it leads.
-        _finger.X += drag;
+        float target = pc.TargetPosition, anchored = width / 2f + target * pixelsPerUnit;
+        float drag;
+        if (MathF.Abs(target) >= maxX - 1e-3f && (anchored - _finger.X) * target > 0f)
+            // At the edge of its range the runner ignores a push further out, so the finger slides back to where that
+            // edge lies on screen: a finger that went down away from the drag's start no longer runs out of screen.
+            drag = Math.Clamp(anchored - _finger.X, -MaxDragPerFrame, MaxDragPerFrame);
+        else
+            drag = Math.Clamp((lane - target) * pixelsPerUnit, -MaxDragPerFrame, MaxDragPerFrame);
+        _finger.X = Math.Clamp(_finger.X + drag, 0f, width);
         input.SetTouch(0, _finger);
     }
 

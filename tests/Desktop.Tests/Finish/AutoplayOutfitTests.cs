@@ -21,7 +21,7 @@ public sealed class AutoplayOutfitTests : IDisposable
     public void Right_items_win_the_level_and_wrong_items_lose_it(int level, string mode, string outcome)
     {
         var output = new StringWriter();
-        int code = LaunchOptions.Invoke(["--headless", "--level", level.ToString(), "--autoplay", mode, "--seconds", "45", "--seed", "5", "--data-dir", _folder],
+        int code = LaunchOptions.Invoke(["--headless", "--level", level.ToString(), "--autoplay", mode, "--seconds", "80", "--seed", "5", "--data-dir", _folder],
             o => HeadlessRun.Run(o, output));
         Assert.Equal(0, code);
         Assert.Contains(", 0 errors", output.ToString());

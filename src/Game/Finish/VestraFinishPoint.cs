@@ -64,6 +64,8 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
     {
         if (ontriggerEvent is not null) player = other.Transform;
         Vestraconstant.isStartGame = false;
+        // The run is over: the drone button would otherwise float over the comparison and start a ride there.
+        VestraGamePlay.instance?.droneBtn?.SetActive(false);
         var box = GetComponent<BoxCollider>();
         if (box is not null) box.Enabled = false;
         var manager = VestraGameManager.instance;

@@ -183,8 +183,11 @@ public sealed partial class VestraPlayerController
         virtualCamera.FollowOffset = new Vector3(offset.X, height, offset.Z);
     }
 
-    /// <summary>A maneuver that ends after the run (a drone drop, a spin) never brings the button back over the finish.</summary>
-    private static void SetDroneButton(bool shown) => SetActive(VestraGamePlay.instance?.droneBtn, shown && Vestraconstant.isStartGame);
+    private static void SetDroneButton(bool shown)
+    {
+        // A maneuver that ends after the finish (a spin's timer) leaves the button hidden.
+        SetActive(VestraGamePlay.instance?.droneBtn, shown && Vestraconstant.isStartGame);
+    }
 
     private static void SetActive(GameObject? target, bool active)
     {

@@ -4,9 +4,10 @@ namespace Vestra.Desktop.Hosting;
 
 /// <summary>
 /// The scene's frame time next to an empty frame (clear and present only) in the same window and
-/// run, uncapped, as medians of many frames; and the start-up time to the first drawn frame.
-/// Scene and empty frames alternate in short blocks, so a machine that is busy for a moment
-/// slows both alike instead of one of them.
+/// run, uncapped, as medians of many frames; the shaded fragments per window pixel where the driver
+/// counts them; and the start-up time to the first drawn frame. It measures the steady state after
+/// the splash has handed off (and after a screen asked for with --show-dialog has opened). Scene and
+/// empty frames alternate in short blocks, so a machine that is busy for a moment slows both alike.
 /// </summary>
 internal static class FrameMeasure
 {
@@ -14,12 +15,15 @@ internal static class FrameMeasure
     private const int Blocks = 20;
     private const int BlockFrames = 15;
     private const float Step = 1f / 60f;
+    private const int MaxSettleFrames = 60 * 30;
+    private const int CountedFrames = 10;
 
     public static int Run(WindowHost host)
     {
         host.Step(Step);
         double firstFrame = WindowHost.StartupMilliseconds();
-        for (int i = 1; i < WarmupFrames; i++) host.Step(Step);
+        for (int i = 0; i < MaxSettleFrames && (host.InSplash || host.AwaitingAskedScreen); i++) host.Step(Step);
+        for (int i = 0; i < WarmupFrames; i++) host.Step(Step);
         var scene = new double[Blocks * BlockFrames];
         var empty = new double[Blocks * BlockFrames];
         var watch = new Stopwatch();
@@ -39,9 +43,24 @@ internal static class FrameMeasure
             }
         }
         double s = Median(scene), e = Median(empty);
-        Console.WriteLine($"Frame time at {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}: " +
-            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; first frame drawn {firstFrame:0} ms after start");
+        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        Console.WriteLine($"Frame time at {w} x {h} in {host.SceneName}{(WindowHost.GameHidden ? " under a full-screen ad" : "")}: " +
+            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; {Fragments(host, w * h)}; first frame drawn {firstFrame:0} ms after start");
         return 0;
+    }
+
+    private static string Fragments(WindowHost host, int pixels)
+    {
+        var counter = FragmentCounter.TryCreate();
+        if (counter is null) return "shaded fragments not reported by this driver";
+        ulong total = 0;
+        for (int i = 0; i < CountedFrames; i++)
+        {
+            counter.Begin();
+            host.Step(Step);
+            total += counter.End();
+        }
+        return $"{total / (double)CountedFrames / pixels:0.00} shaded fragments per pixel";
     }
 
     private static double Median(double[] times)

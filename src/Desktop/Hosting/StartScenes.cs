@@ -44,6 +44,14 @@ public static class StartScenes
         services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
         if (options.Landscape) runtime.Platform.RequestedOrientation = ScreenOrientation.LandscapeLeft;
         SoundBank.Register(Engine.Audio.Of(runtime).Library);
+        // A broken content file never reaches play: the run stops before the first scene with every problem listed.
+        var problems = ContentCheck.Run(ContentCheck.DefaultFolder);
+        if (problems.Count > 0)
+        {
+            var message = "The game's content cannot be used:" + Environment.NewLine + string.Join(Environment.NewLine, problems);
+            runtime.Log.Error(message);
+            throw new StartupFailure(ExitCodes.BadSetup, message, alreadyReported: runtime.Options.ConsoleLog);
+        }
         try { Register(runtime.Scenes); }
         catch (RevoraSettingsException ex)
         {

@@ -6,6 +6,7 @@ using Vestra.Desktop.Input;
 using Vestra.Desktop.Presentation;
 using Vestra.Desktop.Rendering;
 using Vestra.Engine;
+using Vestra.Platform;
 
 namespace Vestra.Desktop.Hosting;
 
@@ -107,7 +108,7 @@ public sealed class WindowHost
         HandleHostKeys(snapshot);
         _runtime.Tick(delta);
         Raylib.BeginDrawing();
-        _renderer.Draw(snapshot.Viewport);
+        if (!GameHidden) _renderer.Draw(snapshot.Viewport);
         _layers.Draw(screen, Raylib.GetTime());
         if (capturePath is not null) _captureFailed |= !ScreenCapture.Save(capturePath, _runtime.Log);
         else if (snapshot.ScreenshotPressed)
@@ -117,6 +118,16 @@ public sealed class WindowHost
         }
         Raylib.EndDrawing();
     }
+
+    /// <summary>Still in the splash scene, before the hand-off to the menu.</summary>
+    internal bool InSplash => _runtime.Scenes.ActiveScene.BuildIndex == Game.GameScenes.SplashIndex && !_options.Showcase && _options.Scene is null;
+
+    internal string SceneName => _runtime.Scenes.ActiveSceneName;
+
+    /// <summary>Whether a screen was asked for at start (--show-dialog) and is not open yet.</summary>
+    internal bool AwaitingAskedScreen => _options.ShowDialog is not null && PlatformServices.Current.Presentations.Open.Count == 0;
+
+    internal static bool GameHidden => PresentationHits.AnyHidingGame(PlatformServices.Current.Presentations.Open);
 
     /// <summary>An empty frame (clear and present only), the baseline of the frame-time measure.</summary>
     internal static void EmptyFrame()

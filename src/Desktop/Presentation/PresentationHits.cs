@@ -28,6 +28,17 @@ public static class PresentationHits
 
     public static bool CoversScreen(PresentationKind kind) => kind is not (PresentationKind.Banner or PresentationKind.MediumRectangle);
 
+    /// <summary>A test ad paints every pixel of the window opaquely; the sheets lay a translucent scrim over the game.</summary>
+    public static bool HidesGame(PresentationKind kind) => kind == PresentationKind.FullscreenAd;
+
+    /// <summary>Whether an open presentation hides the whole game, so drawing the game would be wasted.</summary>
+    public static bool AnyHidingGame(IReadOnlyList<PresentationRequest> open)
+    {
+        for (int i = 0; i < open.Count; i++)
+            if (HidesGame(open[i].Kind)) return true;
+        return false;
+    }
+
     public static bool AnyCovering(IReadOnlyList<PresentationRequest> open)
     {
         for (int i = 0; i < open.Count; i++)

@@ -49,9 +49,6 @@ public sealed class Autoplayer : EngineSystem
         }
     }
 
-    /// <summary>The last button pressed, for the log and tests.</summary>
-    public string? LastPressed { get; private set; }
-
     protected override void EndOfFrame()
     {
         var input = InputState.Of(Runtime);
@@ -80,7 +77,6 @@ public sealed class Autoplayer : EngineSystem
         input.SetTouch(0, screen);
         _tapFrame = Runtime.Clock.FrameCount;
         _nextPress = Runtime.Clock.RealTime + PressInterval;
-        LastPressed = button.Name;
         _choices.Pressed(button);
         Runtime.Log.Debug($"Autoplay ({Mode}) presses {button.Name}");
     }

@@ -20,7 +20,7 @@ public static class GameUi
     public static readonly Color Shade = new(0.16f, 0.1f, 0.24f, 0.55f);
     public static readonly Color Glass = new(1f, 1f, 1f, 0.22f);
 
-    public static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
 
     /// <summary>A root canvas of the reference size; later canvases with a higher order draw above.</summary>

@@ -28,7 +28,4 @@ public static class PrefKeys
     public const string Music = "Music";
     public const string SDKsessionNumber = "SDKsessionNumber";
     public const string UserHasReviewed = "userhasreviewed";
-
-    /// <summary>Switch keys read as on when absent.</summary>
-    public const int SwitchOnByDefault = 1;
 }

@@ -21,8 +21,6 @@ public sealed class VestraLoading : Behaviour
 
     private float _fill;
 
-    public float Fill => _fill;
-
     protected override void Awake()
     {
         SetFill(0f);

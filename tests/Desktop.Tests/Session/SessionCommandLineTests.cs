@@ -112,6 +112,19 @@ public sealed class SessionCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_level_file_stops_the_program_before_the_first_scene_with_the_problem_named()
+    {
+        var program = Path.Combine(_folder, "program");
+        Window.ProgramRun.CopyProgram(program);
+        var level = Path.Combine(program, "content", "levels", "level02.json");
+        File.WriteAllText(level, File.ReadAllText(level).Replace("\"kind\": \"Line\"", "\"kind\": \"Gate\"", StringComparison.Ordinal));
+        var (code, output) = Window.ProgramRun.Run(display: false, program, "--headless", "--frames", "5", "--data-dir", Path.Combine(_folder, "data"));
+        Assert.Equal(ExitCodes.BadSetup, code);
+        Assert.Contains("level02.json: finish: kind: must be one of", output);
+        Assert.DoesNotContain("Scene loaded", output);
+    }
+
+    [Fact]
     public void The_content_check_without_a_folder_reads_the_shipped_content()
     {
         var (code, options, _) = Parse("--check-content");

@@ -1,0 +1,34 @@
+using Vestra.Desktop.Presentation;
+using Vestra.Platform;
+
+namespace Vestra.Desktop.Tests.Window;
+
+public sealed class FrameMeasureTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("frame-measure-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(PresentationKind.FullscreenAd, true)]
+    [InlineData(PresentationKind.ConsentForm, false)]
+    [InlineData(PresentationKind.ReviewSheet, false)]
+    [InlineData(PresentationKind.UpdateFlow, false)]
+    [InlineData(PresentationKind.MediationDebugger, false)]
+    [InlineData(PresentationKind.Banner, false)]
+    [InlineData(PresentationKind.MediumRectangle, false)]
+    public void Only_an_opaque_full_screen_ad_spares_drawing_the_game_beneath(PresentationKind kind, bool hides)
+    {
+        Assert.Equal(hides, PresentationHits.HidesGame(kind));
+    }
+
+    [Fact]
+    public void The_measure_runs_after_the_hand_off_and_under_an_asked_for_ad_with_the_fragment_count()
+    {
+        var (code, output) = ProgramRun.Run("--measure", "--show-dialog", "interstitial", "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(code == 0, output);
+        var line = Assert.Single(output.Split('\n'), l => l.StartsWith("Frame time at ", StringComparison.Ordinal));
+        Assert.Contains(" in MainMenu under a full-screen ad: ", line);
+        Assert.Matches(@"ratio \d+\.\d\d; (\d+\.\d\d shaded fragments per pixel|shaded fragments not reported by this driver); first frame drawn \d+ ms", line);
+    }
+}

@@ -42,6 +42,10 @@ public sealed class ProgressionStages : Behaviour
     public GameObject? stagePanelImage, stagePanelImageForFade;
     public RectTransform? relationPanelImage;
 
+    // A special reply's video closed early reports nothing; the choice comes back once the video has gone.
+    private bool _specialAsked, _specialShowing;
+    private float _choiceHeight;
+
     public Stage? CurrentStage => currentStageIndex >= 0 && currentStageIndex < stage.Count ? stage[currentStageIndex] : null;
 
     protected override void Start()
@@ -111,18 +115,37 @@ public sealed class ProgressionStages : Behaviour
 
     public void FemaleSpecialTextButton()
     {
-        if (FemaleTextSelectionPanel is not null && RectTransform.Of(FemaleTextSelectionPanel) is { } choice)
+        if (FemaleTextSelectionPanel is { } choice)
+        {
+            if (!_specialAsked) _choiceHeight = choice.Transform.LocalPosition.Y;
             choice.Transform.DoLocalMoveY(OutOfViewHeight, 0.001f);
+        }
         if (Revora.Instance is { } revora && revora.isRewardedVideoAvailable())
         {
+            _specialAsked = true;
+            _specialShowing = false;
             revora.showRewardedVideoAds(SpecialReplyPlacement, RewardFemaleSpecialText, null);
             return;
         }
         Invoke(CloseChatAndWin, NoVideoDelay, realTime: true);
     }
 
+    protected override void Update()
+    {
+        if (!_specialAsked) return;
+        bool showing = Revora.Instance is { AdShowingAtTheMoment: true };
+        if (showing) _specialShowing = true;
+        else if (_specialShowing)
+        {
+            _specialAsked = false;
+            FemaleTextSelectionPanel?.Transform.DoLocalMoveY(_choiceHeight, 0.001f);
+        }
+    }
+
     public void RewardFemaleSpecialText()
     {
+        _specialAsked = false;
+        FemaleTextSelectionPanel?.SetActive(false);
         VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false);
         if (currentFemaleText is not null) currentFemaleText.Value = currentFemaleSpecialText?.Value ?? "";
         AdvanceMessage();

@@ -26,4 +26,29 @@ public class SpecialReplyTests
         Assert.False(s.Stages.chatPanel!.ActiveSelf);
         Assert.True(s.Complete.ActiveSelf);
     }
+
+    [Fact]
+    public void A_special_reply_video_closed_early_brings_the_choice_back_so_the_chat_can_still_end()
+    {
+        StoryScene s = null!;
+        using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three), Vestra.Platform.ViewerAction.Close);
+        Prefs.SetInt("Coins", 100);
+        s.Stages.LevelComplete();
+        layer.Seconds(3.2);
+        s.Stages.ChatPanelOpen();
+        layer.Seconds(3.1);
+        var choice = s.Stages.FemaleTextSelectionPanel!.Transform;
+        float height = choice.LocalPosition.Y;
+
+        s.Stages.FemaleSpecialTextButton();
+        layer.Frames(3);
+        Assert.Equal(-2000f, choice.LocalPosition.Y, 1);
+        Assert.True(layer.Until(() => choice.LocalPosition.Y > -1000f, 5), "the choice never came back after the video closed");
+        Assert.Equal(height, choice.LocalPosition.Y, 1);
+        Assert.Equal(100, Prefs.GetInt("Coins", 0));
+
+        s.Stages.FemaleSimpleTextButton();
+        layer.Seconds(2.1);
+        Assert.True(s.Complete.ActiveSelf);
+    }
 }

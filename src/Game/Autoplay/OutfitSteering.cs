@@ -58,7 +58,7 @@ public abstract class OutfitSteering : AutoplaySteering
         }
         // A drag past the runner's reach would move the finger without the runner, and the two would drift apart.
         lane = Math.Clamp(lane, -maxX, maxX);
-        float pixelsPerUnit = width / (2f * maxX * InputSensitivity());
+        float pixelsPerUnit = width / (2f * maxX * _sensitivity);
         float target = pc.TargetPosition, anchored = width / 2f + target * pixelsPerUnit;
         float drag;
         if (MathF.Abs(target) >= maxX - 1e-3f && (anchored - _finger.X) * target > 0f)
@@ -104,6 +104,8 @@ public abstract class OutfitSteering : AutoplaySteering
     public void Load(int level)
     {
         _level = level;
+        // How far a drag moves the runner: the input manager's sensitivity, read once per level.
+        _sensitivity = GameObject.FindObjectOfType<VestraInputManager>() is { } manager ? manager.m_InputSensitivity : 1f;
         _waypoints.Clear();
         _avoid.Clear();
         var levels = GameContent.Levels;
@@ -113,8 +115,7 @@ public abstract class OutfitSteering : AutoplaySteering
         _avoid.Sort((a, b) => a.Z.CompareTo(b.Z));
     }
 
-    private static float InputSensitivity() =>
-        GameObject.FindObjectOfType<VestraInputManager>() is { } manager ? manager.m_InputSensitivity : 1f;
+    private float _sensitivity = 1f;
 
     protected static void AddRows(LevelFile level, List<Waypoint> into, bool right)
     {

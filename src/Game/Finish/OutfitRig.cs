@@ -28,8 +28,8 @@ public static class OutfitRig
         var special = builder.Effect("SpecialPiece", wardrobe.Special);
         var point = new GameObject("AnimationPosition", body.Transform);
         point.Transform.LocalPosition = WardrobeAnchors.Rest("torso");
-        body.AddComponent<OutfitEffects>(e => e.special = special);
-        return body.AddComponent<VestraDressUpSelection>(d =>
+        var effects = body.AddComponent<OutfitEffects>(e => e.special = special);
+        var dressUp = body.AddComponent<VestraDressUpSelection>(d =>
         {
             d.animator = body.GetComponent<Animator>();
             d.isDemo = isDemo;
@@ -39,6 +39,8 @@ public static class OutfitRig
             d.stinkyParticles = dirt;
             d.animationPosition = point.Transform;
         });
+        effects.outfit = dressUp;
+        return dressUp;
     }
 
     /// <summary>

@@ -64,6 +64,8 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
     {
         if (ontriggerEvent is not null) player = other.Transform;
         Vestraconstant.isStartGame = false;
+        // The run is over: a drone ride can no longer be asked for from the comparison stage.
+        if (VestraGamePlay.instance?.droneBtn is { } drone && drone.IsLive()) drone.SetActive(false);
         var box = GetComponent<BoxCollider>();
         if (box is not null) box.Enabled = false;
         var manager = VestraGameManager.instance;

@@ -185,7 +185,8 @@ public sealed partial class VestraPlayerController
 
     private static void SetDroneButton(bool shown)
     {
-        SetActive(VestraGamePlay.instance?.droneBtn, shown);
+        // A maneuver that ends after the finish (a spin's timer) leaves the button hidden.
+        SetActive(VestraGamePlay.instance?.droneBtn, shown && Vestraconstant.isStartGame);
     }
 
     private static void SetActive(GameObject? target, bool active)

@@ -15,6 +15,7 @@ public sealed class Autoplayer : EngineSystem
     public const string Straight = "straight";
     /// <summary>A person's pause between presses, so panels are seen before they are answered.</summary>
     public const double PressInterval = 0.6;
+    public const double LookAgainSeconds = 0.1;
 
     private static readonly Lazy<Dictionary<string, Type>> _modes = new(Discover);
 
@@ -71,7 +72,12 @@ public sealed class Autoplayer : EngineSystem
         if (running && _steering is not null) _steering.Steer(input, Runtime);
         if (WalksInApartment()) return;
         if (Runtime.Clock.RealTime < _nextPress || Revora.Instance is { AdShowingAtTheMoment: true }) return;
-        if (FindNext() is not { } button) return;
+        if (FindNext() is not { } button)
+        {
+            // Looking again a few times a second is enough while nothing on screen wants an answer.
+            _nextPress = Runtime.Clock.RealTime + LookAgainSeconds;
+            return;
+        }
         var screen = Centre(button);
         if (_steeringActive) _steering!.Stop(input);
         input.SetTouch(0, screen);

@@ -35,17 +35,19 @@ public static class StartScenes
     /// <summary>
     /// Applies the ad simulation options, sets who resolves presentations (time, unless a person
     /// plays in the window), makes the sound clips known, registers the scenes and opens the first one.
+    /// A window run passes the work it started while the window opened.
     /// </summary>
-    public static void Begin(Runtime runtime, LaunchOptions options, bool personPlays)
+    public static void Begin(Runtime runtime, LaunchOptions options, bool personPlays, StartWork? early = null)
     {
         var services = PlatformServices.Current;
         // The parser has already checked these values, so a message here means the file changed since.
         foreach (var error in options.ApplyTo(services.Settings)) runtime.Log.Warning(error);
         services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
         if (options.Landscape) runtime.Platform.RequestedOrientation = ScreenOrientation.LandscapeLeft;
+        early?.WaitForSounds();
         SoundBank.Register(Engine.Audio.Of(runtime).Library);
         // A broken content file never reaches play: the run stops before the first scene with every problem listed.
-        var problems = ContentCheck.Run(ContentCheck.DefaultFolder);
+        var problems = early?.ContentProblems ?? ContentCheck.Run(ContentCheck.DefaultFolder);
         if (problems.Count > 0)
         {
             var message = "The game's content cannot be used:" + Environment.NewLine + string.Join(Environment.NewLine, problems);

@@ -48,6 +48,7 @@ public sealed class WindowHost
             Console.Error.WriteLine(NoDisplayMessage);
             return ExitCodes.NoDisplay;
         }
+        var early = new StartWork();
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Measure) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -70,7 +71,7 @@ public sealed class WindowHost
             audio = new RaylibAudio(runtime);
             renderer = new FrameRenderer(runtime);
             var input = new DesktopInput(runtime);
-            StartScenes.Begin(runtime, options, personPlays: true);
+            StartScenes.Begin(runtime, options, personPlays: true, early);
             return new WindowHost(options, runtime, renderer, input).Loop();
         }
         finally

@@ -141,4 +141,18 @@ public class TraversalTests
         Assert.False(rig.Animator.GetBool("Spin"));
         Assert.True(rig.DroneButton.ActiveSelf);
     }
+
+    [Fact]
+    public void A_drone_ride_that_ends_after_the_finish_does_not_bring_the_drone_button_back()
+    {
+        using var rig = new ManeuverRig();
+        rig.Runner.DroneRide();
+        rig.Seconds(1.3);
+
+        Vestraconstant.isStartGame = false;
+        rig.Seconds(9);
+
+        Assert.False(rig.Runner.isDroneRide);
+        Assert.False(rig.DroneButton.ActiveSelf);
+    }
 }

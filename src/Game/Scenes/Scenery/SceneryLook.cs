@@ -8,7 +8,7 @@ public readonly record struct SceneryLook(Color? Ground, Color Arch, Color Accen
     public static SceneryLook Of(SceneryStyle style) => style switch
     {
         SceneryStyle.Beach => new(Color.FromHex("#F6D7A7"), Color.FromHex("#00B4D8"), Color.FromHex("#FFD166")),
-        SceneryStyle.Wedding => new(null, Color.FromHex("#FFFFFF"), Color.FromHex("#FFB3C6")),
+        SceneryStyle.Wedding => new(Color.FromHex("#FBE3EC"), Color.FromHex("#FFFFFF"), Color.FromHex("#FFB3C6")),
         SceneryStyle.Snow => new(Color.FromHex("#F1F6FB"), Color.FromHex("#4EA8DE"), Color.FromHex("#FFFFFF")),
         SceneryStyle.FairyTale => new(Color.FromHex("#B9E4C9"), Color.FromHex("#9D4EDD"), Color.FromHex("#FFD6FF")),
         SceneryStyle.Garden => new(null, Color.FromHex("#52B788"), Color.FromHex("#FF85A1")),

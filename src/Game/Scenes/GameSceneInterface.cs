@@ -164,10 +164,16 @@ public static class GameSceneInterface
     {
         var (sheet, card) = Sheet(canvas, "LevelFailedPanel", "LEVEL FAILED", new Vector2(920f, 1080f), Red, 0f);
         Icon(card, "Heart", "heart", new Vector2(200f), new Vector2(0f, 250f), Grey);
-        Label(card, "Reason", "Your runner ran out of power!", new Vector2(820f, 90f), new Vector2(0f, 90f), 52f, Ink, bold: true);
+        var reason = Label(card, "Reason", FailedPanelChoices.RunLostCaption, new Vector2(820f, 90f), new Vector2(0f, 90f), 52f, Ink, bold: true);
         var carry = Button(card, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -70f), Green, g.WatchVideoToContinue, 72f);
         Icon(carry.GameObject, "Video", "video", new Vector2(80f), new Vector2(-250f, 0f)).RaycastTarget = false;
-        Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -190f), 40f, Muted);
+        var hint = Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -190f), 40f, Muted);
+        card.AddComponent<FailedPanelChoices>(c =>
+        {
+            c.RunOnly.Add(carry.GameObject);
+            c.RunOnly.Add(hint.GameObject);
+            c.Reason = reason;
+        });
         g.restartButton = Button(card, "RestartButton", "RESTART", new Vector2(520f, 140f), new Vector2(0f, -330f), Pink, g.Restartbtn, 60f).GameObject;
         HomeLink(card, new Vector2(0f, -460f), g);
         g.levelFailedPanel = sheet;

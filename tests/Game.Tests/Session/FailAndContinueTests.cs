@@ -160,4 +160,34 @@ public class FailAndContinueTests
         g.playGamePlayCash(-5);
         Assert.True(gain.ActiveSelf);
     }
+
+    [Fact]
+    public void Lost_on_the_comparison_stage_the_failed_panel_offers_restart_and_the_menu_but_no_continue()
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        GameObject Choice(string name) => Named(g.levelFailedPanel!, name);
+
+        // Nothing is steered and nothing worn: the rival wins the comparison.
+        run.Until(() => g.levelFailedPanel!.ActiveSelf, "the failed panel after the comparison", maxSeconds: 60);
+        Assert.False(Vestraconstant.isStartGame);
+        Assert.False(Choice("ContinueButton").ActiveInHierarchy);
+        Assert.False(Choice("ContinueHint").ActiveInHierarchy);
+        Assert.Equal(FailedPanelChoices.StageLostCaption, Choice("Reason").GetComponent<Text>()!.Value);
+        Assert.True(Choice("RestartButton").ActiveInHierarchy);
+        Assert.True(Choice("HomeButton").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Failing_during_the_run_offers_to_continue()
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        g.FailedGame();
+        Assert.True(Named(g.levelFailedPanel!, "ContinueButton").ActiveInHierarchy);
+        Assert.Equal(FailedPanelChoices.RunLostCaption, Named(g.levelFailedPanel!, "Reason").GetComponent<Text>()!.Value);
+    }
+
+    private static GameObject Named(GameObject root, string name) =>
+        root.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(r => r.GameObject.Name == name).GameObject;
 }

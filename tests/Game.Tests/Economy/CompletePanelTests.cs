@@ -27,4 +27,21 @@ public class CompletePanelTests
         run.Until(() => Prefs.GetInt("Coins", 0) == before + 60, "the declined reward landing", maxSeconds: 2.9);
         Assert.False(g.Reward2xButtonLvlCmplt!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_needle_swings_its_tip_over_every_zone()
+    {
+        using var run = new GameSceneRun(2);
+        run.Seconds(0.5);
+        run.Gameplay.levelCompletePanel!.SetActive(true);
+        var needle = GameObject.FindObjectOfType<sortCoinsRewardedChecked>()!;
+        var zones = new HashSet<string>();
+        for (int i = 0; i < 150; i++)
+        {
+            run.Frames(1);
+            zones.Add(needle.x!.Value);
+        }
+
+        Assert.Superset(new HashSet<string> { "X2", "X3", "X4", "X5" }, zones);
+    }
 }

@@ -16,6 +16,9 @@ public static class CompletePanelBuilder
     public const float PickerHeight = 270f;
     public const float ClaimHeight = -130f;
     public const float DeclineHeight = -255f;
+    public const string NeedleClip = "needle-swing";
+    public const float NeedleLength = 250f;
+    public const float ZoneStep = 22.5f;
     private static readonly string[] NeedleZones = ["X2", "X3", "X4", "X5", "X4", "X3", "X2"];
     private static readonly string[] Replaced = ["Star", "NextButton"];
 
@@ -98,40 +101,52 @@ public static class CompletePanelBuilder
         return bar;
     }
 
+    /// <summary>
+    /// The needle gauge: zones on an arc around the needle's foot and the needle turned by the
+    /// shared "needle-swing" clip; the picker stops it by stopping the needle's animator.
+    /// </summary>
     private static sortCoinsRewardedChecked BuildNeedle(GameObject card, CompletePanelPicker picker)
     {
         var group = new GameObject("Needle", card.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 260), new(0, PickerHeight));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 300), new(0, PickerHeight - 40));
         group.SetActive(false);
+        var foot = new Vector2(0, -120);
         for (int i = 0; i < NeedleZones.Length; i++)
         {
             var tag = NeedleZones[i];
-            var zone = DialogWidgets.Box(group, "Zone" + i, new(SlotStep - 6, 110), new((i - 3) * SlotStep, -40), EconomyLook.Zones[tag[1] - '2'], "panel");
+            float angle = (i - 3) * ZoneStep;
+            float rad = angle * MathF.PI / 180f;
+            var at = foot + NeedleLength * new Vector2(MathF.Sin(rad), MathF.Cos(rad));
+            var zone = DialogWidgets.Box(group, "Zone" + i, new(96, 74), at, EconomyLook.Zones[tag[1] - '2'], "panel");
+            zone.Transform.LocalPosition = new Vector3(at, 0f);
+            zone.Transform.LocalRotation = Rotation.Euler(0f, 0f, -angle);
             zone.Tag = tag;
-            zone.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(SlotStep, 110));
-            DialogWidgets.Label(zone, "Multiplier", tag.ToLowerInvariant(), new(SlotStep, 80), Vector2.Zero, 48f, bold: true);
+            zone.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(96, 74));
+            DialogWidgets.Label(zone, "Multiplier", tag.ToLowerInvariant(), new(96, 70), Vector2.Zero, 40f, bold: true);
         }
-        var arm = DialogWidgets.Box(group, "NeedleArm", new(18, 200), new(0, 20), DialogWidgets.Ink, "pill");
+        var arm = new GameObject("NeedleArm", group.Transform);
+        RectTransform.Of(arm).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0f), new(18, NeedleLength - 40), foot);
+        arm.Transform.LocalPosition = new Vector3(foot, 0f);
+        arm.AddComponent<Image>(i => i.Color = DialogWidgets.Ink);
         arm.AddComponent<Rigidbody2D>();
-        arm.AddComponent<BoxCollider2D>(c =>
+        var animator = arm.AddComponent<Animator>(a => a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(NeedleClip)));
+        var tip = new GameObject("NeedleTip", arm.Transform);
+        RectTransform.Of(tip).SizeDelta = new Vector2(10, 10);
+        tip.Transform.LocalPosition = new Vector3(0, NeedleLength, 0);
+        tip.AddComponent<BoxCollider2D>(c =>
         {
-            c.Size = new Vector2(8, 30);
-            c.Offset = new Vector2(0, -70);
+            c.Size = new Vector2(8, 8);
             c.IsTrigger = true;
         });
-        var animator = arm.AddComponent<Animator>();
-        arm.AddComponent<NeedleSwing>(s =>
-        {
-            s.controller = animator;
-            s.amplitude = 3 * SlotStep + 40f;
-        });
-        var zoneText = DialogWidgets.Label(group, "ZoneText", "", new(300, 60), new(0, 150), 44f, bold: true);
-        var needle = arm.AddComponent<sortCoinsRewardedChecked>(n =>
+        DialogWidgets.Box(group, "NeedleFoot", new(60, 60), foot, DialogWidgets.Ink, "circle");
+        var zoneText = DialogWidgets.Label(group, "ZoneText", "", new(300, 60), foot + new Vector2(0, 110), 44f, bold: true);
+        var needle = tip.AddComponent<sortCoinsRewardedChecked>(n =>
         {
             n.stopMoving = animator;
             n.x = zoneText;
         });
         needle.onRewardedGiven.AddListener(picker.NeedleRewarded);
+        group.AddComponent<NeedleRestart>(r => r.needle = animator);
         picker.needleGroup = group;
         return needle;
     }

@@ -9,8 +9,22 @@ public static class Rotation
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
-    public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
+    /// <summary>
+    /// The yaw-pitch-roll quaternion on scalar sines and cosines: the library's vector form is many
+    /// times slower, and poses turn every joint each frame.
+    /// </summary>
+    public static Quaternion Euler(float x, float y, float z)
+    {
+        const float half = Deg2Rad / 2f;
+        var (sp, cp) = MathF.SinCos(x * half);
+        var (sy, cy) = MathF.SinCos(y * half);
+        var (sr, cr) = MathF.SinCos(z * half);
+        return new Quaternion(
+            cy * sp * cr + sy * cp * sr,
+            sy * cp * cr - cy * sp * sr,
+            cy * cp * sr - sy * sp * cr,
+            cy * cp * cr + sy * sp * sr);
+    }
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 

@@ -30,6 +30,19 @@ public class TransformTests
     }
 
     [Fact]
+    public void Euler_angles_give_the_yaw_pitch_roll_quaternion_on_every_axis_order()
+    {
+        var random = new System.Random(12);
+        for (int i = 0; i < 2000; i++)
+        {
+            float x = random.NextSingle() * 1440f - 720f, y = random.NextSingle() * 1440f - 720f, z = random.NextSingle() * 1440f - 720f;
+            var expected = Quaternion.CreateFromYawPitchRoll(y * Rotation.Deg2Rad, x * Rotation.Deg2Rad, z * Rotation.Deg2Rad);
+            var actual = Rotation.Euler(x, y, z);
+            Assert.True((expected - actual).Length() < 1e-5f, $"({x}, {y}, {z}): expected {expected}, got {actual}");
+        }
+    }
+
+    [Fact]
     public void Child_world_pose_follows_parent_position_rotation_and_scale()
     {
         using var host = new HeadlessHost();

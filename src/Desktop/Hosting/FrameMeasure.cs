@@ -6,7 +6,8 @@ namespace Vestra.Desktop.Hosting;
 /// The scene's frame time next to an empty frame (clear and present only) in the same window and
 /// run, uncapped, as medians of many frames; the shaded fragments per window pixel where the driver
 /// counts them; and the start-up time to the first drawn frame. It measures the steady state after
-/// the splash has handed off (and after a screen asked for with --show-dialog has opened). Scene and
+/// the splash has handed off, after a screen asked for with --show-dialog has opened, and with
+/// --auto-resolve after the start-up ad has closed by itself. Scene and
 /// empty frames alternate in short blocks, so a machine that is busy for a moment slows both alike.
 /// </summary>
 internal static class FrameMeasure
@@ -22,11 +23,12 @@ internal static class FrameMeasure
     {
         host.Step(Step);
         double firstFrame = WindowHost.StartupMilliseconds();
-        for (int i = 0; i < MaxSettleFrames && (host.InSplash || host.AwaitingAskedScreen); i++) host.Step(Step);
+        for (int i = 0; i < MaxSettleFrames && (host.InSplash || host.AwaitingAskedScreen || host.AwaitingResolvedAds); i++) host.Step(Step);
         for (int i = 0; i < WarmupFrames; i++) host.Step(Step);
         var scene = new double[Blocks * BlockFrames];
         var empty = new double[Blocks * BlockFrames];
         var watch = new Stopwatch();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int b = 0; b < Blocks; b++)
         {
             for (int i = 0; i < BlockFrames; i++)
@@ -42,10 +44,12 @@ internal static class FrameMeasure
                 empty[b * BlockFrames + i] = watch.Elapsed.TotalMilliseconds;
             }
         }
+        double allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)(Blocks * BlockFrames);
         double s = Median(scene), e = Median(empty);
         int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
         Console.WriteLine($"Frame time at {w} x {h} in {host.SceneName}{(WindowHost.GameHidden ? " under a full-screen ad" : "")}: " +
-            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; {Fragments(host, w * h)}; first frame drawn {firstFrame:0} ms after start");
+            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; {Fragments(host, w * h)}; {allocatedPerFrame:0} bytes allocated per scene frame; " +
+            $"first frame drawn {firstFrame:0} ms after start");
         return 0;
     }
 

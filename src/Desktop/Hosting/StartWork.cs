@@ -9,7 +9,6 @@ namespace Vestra.Desktop.Hosting;
 /// </summary>
 public sealed class StartWork
 {
-
     private readonly Task _sounds = Task.Run(() => _ = SoundBank.Clips);
     private readonly Task<List<ContentError>> _content = Task.Run(() => ContentCheck.Run(ContentCheck.DefaultFolder));
 

@@ -128,6 +128,9 @@ public sealed class WindowHost
     /// <summary>Whether a screen was asked for at start (--show-dialog) and is not open yet.</summary>
     internal bool AwaitingAskedScreen => _options.ShowDialog is not null && PlatformServices.Current.Presentations.Open.Count == 0;
 
+    /// <summary>With --auto-resolve and no screen asked for, a start-up ad still covering the game (it closes by itself).</summary>
+    internal bool AwaitingResolvedAds => _options.AutoResolve && _options.ShowDialog is null && PresentationHits.AnyCovering(PlatformServices.Current.Presentations.Open);
+
     internal static bool GameHidden => PresentationHits.AnyHidingGame(PlatformServices.Current.Presentations.Open);
 
     /// <summary>An empty frame (clear and present only), the baseline of the frame-time measure.</summary>

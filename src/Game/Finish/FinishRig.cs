@@ -93,6 +93,12 @@ public static class FinishRig
         if (gameplay.rawImagematchModel is not { } picture) return;
         picture.GetComponent<RawImage>()!.Source = camera;
         picture.SetActive(true);
+        new GameObject("TargetModelSwitch").AddComponent<TargetModelSwitch>(s =>
+        {
+            s.picture = picture;
+            s.model = root;
+            s.lens = lens;
+        });
         foreach (var placeholder in new[] { "Placeholder", "PlaceholderText" })
             picture.Transform.Parent?.Children.FirstOrDefault(c => c.Name == placeholder)?.GameObject.SetActive(false);
     }

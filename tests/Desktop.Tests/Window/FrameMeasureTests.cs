@@ -29,6 +29,6 @@ public sealed class FrameMeasureTests : IDisposable
         Assert.True(code == 0, output);
         var line = Assert.Single(output.Split('\n'), l => l.StartsWith("Frame time at ", StringComparison.Ordinal));
         Assert.Contains(" in MainMenu under a full-screen ad: ", line);
-        Assert.Matches(@"ratio \d+\.\d\d; (\d+\.\d\d shaded fragments per pixel|shaded fragments not reported by this driver); first frame drawn \d+ ms", line);
+        Assert.Matches(@"ratio \d+\.\d\d; (\d+\.\d\d shaded fragments per pixel|shaded fragments not reported by this driver); \d+ bytes allocated per scene frame; first frame drawn \d+ ms", line);
     }
 }

@@ -168,4 +168,19 @@ public class PickUpTests
         Assert.False(cash.GameObject.ActiveSelf);
         Assert.Equal(stage.Player.animationPosition!.Position, cash.Transform.Position);
     }
+
+    [Fact]
+    public void Past_the_last_level_the_outfit_follows_the_level_drawn_for_play_not_the_saved_count()
+    {
+        using var stage = new FinishStage();
+        Vestraconstant.currentLevel = 15;
+        stage.Gameplay.levelNo = 1;
+        Vestraconstant.totalarrayvalu = 5;
+        stage.Comparison.ItemsInstantiate();
+        Assert.Equal(5, stage.Comparison.playerItems.Count);
+        Item(itemName.Scarf, right: true).OnTriggerEnter(Body(stage.PlayerRunner));
+        Assert.True(FinishStage.Item(stage.Player, itemName.Scarf).rightobject[0]!.ActiveSelf);
+        stage.Player.addlevelcoinspoints(false);
+        Assert.Equal(new[] { "Scarf" }, stage.Manager.rightvalue);
+    }
 }

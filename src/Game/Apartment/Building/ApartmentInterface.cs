@@ -100,7 +100,8 @@ public sealed class ApartmentInterface
     {
         var screen = new GameObject("ItemSelection", hud.Transform);
         DialogWidgets.Stretch(screen);
-        var sheet = DialogWidgets.Box(screen, "Sheet", new(1040f, 760f), new(0f, -560f), Panel, "rounded");
+        // Held clear of the bottom strip where the banner shows, so OK is never under it.
+        var sheet = DialogWidgets.Box(screen, "Sheet", new(1040f, 760f), new(0f, -400f), Panel, "rounded");
         var title = DialogWidgets.Label(sheet, "Title", "Choose a style", new(900f, 90f), new(0f, 300f), 60f, bold: true);
         var (styleTab, _) = DialogWidgets.Button(sheet, StyleTabName, "Style", new(260f, 90f), new(-150f, 200f), Accent);
         var (colourTab, _) = DialogWidgets.Button(sheet, ColourTabName, "Colour", new(260f, 90f), new(150f, 200f), Accent);

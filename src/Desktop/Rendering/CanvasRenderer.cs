@@ -17,6 +17,7 @@ public sealed class CanvasRenderer : IDisposable
     private readonly IconAtlas _atlas = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
+    private bool _blending = true;
     private readonly List<Graphic> _graphics = new(256);
     private readonly List<UiRect?> _masks = new(256);
     private readonly List<Canvas> _roots = new(8);
@@ -79,6 +80,7 @@ public sealed class CanvasRenderer : IDisposable
                 ClipRect.Apply(current);
             }
             if (current is { IsEmpty: true }) continue;
+            SetBlending(!(g is Image fill && ImagePainter.IsOpaqueFill(fill)));
             try
             {
                 var frame = UiFrame.Of(g.RectTransform, placement);
@@ -97,7 +99,21 @@ public sealed class CanvasRenderer : IDisposable
             }
             catch (Exception ex) { _faults.Report(g, ex); }
         }
+        SetBlending(true);
         return current;
+    }
+
+    /// <summary>
+    /// Opaque fills need no blending, which a software rasteriser pays for on every pixel. The state
+    /// flushes the batch when it changes, so neighbouring opaque fills share one switch.
+    /// </summary>
+    private void SetBlending(bool on)
+    {
+        if (on == _blending) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     /// <summary>A mask's canvas rectangle in window pixels, inside the canvas's own clip (or the window).</summary>

@@ -21,6 +21,10 @@ public sealed class ImagePainter
     public ImagePainter(IconAtlas atlas) => _atlas = atlas;
 
     /// <param name="canvasClip">The scissor the canvas is drawn in; null when it covers the whole window.</param>
+    /// <summary>A plain shape in a fully opaque colour, drawn whole: every pixel it covers ends up its colour.</summary>
+    public static bool IsOpaqueFill(Image image) =>
+        image.DrawColor.A >= 1f && IconNames.IsShape(IconNames.Lookup(image.Sprite)) && (image.Type != ImageType.Filled || image.FillAmount >= 1f);
+
     public void Draw(Image image, in UiFrame frame, float canvasScale, in ClipRect? canvasClip)
     {
         var color = image.DrawColor;

@@ -26,7 +26,7 @@ public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPref
     {
         reader = new ContentReader(FileName);
         string json;
-        try { json = File.ReadAllText(Path.Combine(contentFolder, Folder, FileName)); }
+        try { json = Engine.DataFiles.ReadText(Path.Combine(contentFolder, Folder, FileName)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             reader.Error("file", "", $"cannot be read ({ex.Message})");

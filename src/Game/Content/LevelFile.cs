@@ -62,7 +62,7 @@ public sealed class LevelFile
     public static LevelFile? Load(string path, ContentReader reader)
     {
         string json;
-        try { json = System.IO.File.ReadAllText(path); }
+        try { json = Engine.DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             reader.Error("file", "", $"cannot be read ({ex.Message})");

@@ -76,7 +76,7 @@ public sealed class StoryFile : IContentCheck
     {
         reader = new ContentReader(FileName);
         string json;
-        try { json = File.ReadAllText(Path.Combine(contentFolder, FileName)); }
+        try { json = Engine.DataFiles.ReadText(Path.Combine(contentFolder, FileName)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             reader.Error("file", "", $"cannot be read ({ex.Message})");

@@ -94,4 +94,26 @@ public class MalformedLevelTests
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
+
+    [Fact]
+    public void A_content_file_over_the_size_limit_is_named_with_its_size_and_not_read()
+    {
+        var folder = Directory.CreateTempSubdirectory("content-").FullName;
+        try
+        {
+            var source = ContentCheck.DefaultFolder;
+            foreach (var dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
+                Directory.CreateDirectory(Path.Combine(folder, Path.GetRelativePath(source, dir)));
+            foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+                File.Copy(file, Path.Combine(folder, Path.GetRelativePath(source, file)));
+            var level = Path.Combine(folder, "levels", "level05.json");
+            File.AppendAllText(level, new string(' ', (int)DataFiles.MaxJsonBytes));
+
+            var errors = ContentCheck.Run(folder).Select(e => e.ToString()).ToList();
+
+            Assert.Contains(errors, e => e.StartsWith("level05.json: file: cannot be read (it is ", StringComparison.Ordinal) &&
+                e.Contains($"more than the {DataFiles.MaxJsonBytes} bytes", StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
 }

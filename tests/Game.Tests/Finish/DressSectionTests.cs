@@ -45,8 +45,8 @@ public class DressSectionTests
     public void A_level_whose_wrong_items_still_win_is_refused()
     {
         var errors = Errors(d => d["power"] = new JsonArray(
-            new JsonObject { ["x"] = 0, ["z"] = 105, ["amount"] = 0.5 },
-            new JsonObject { ["x"] = 0, ["z"] = 106, ["amount"] = 0.4 }));
+            new JsonObject { ["x"] = 0, ["z"] = 290, ["amount"] = 0.5 },
+            new JsonObject { ["x"] = 0, ["z"] = 291, ["amount"] = 0.4 }));
         Assert.Contains(errors, e => e.Entry == "dress" && e.Field == "rows" && e.Message.Contains("every wrong item"));
     }
 

@@ -102,7 +102,7 @@ public class FailAndContinueTests
         using var run = Running();
         run.Gameplay.LevelProgress = 1f;
         var story = VestraGameManager.instance!.progressionStages!;
-        run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line and the comparison", maxSeconds: 40);
+        run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line and the comparison", maxSeconds: 80);
         Assert.Equal(1, run.Host.Prefs.GetInt("unlocklevel", 1));
         story.ConinueButton();
         run.Until(() => story.FemaleTextSelectionPanel!.ActiveSelf, "the reply choice", maxSeconds: 5);

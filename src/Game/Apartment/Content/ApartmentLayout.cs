@@ -40,7 +40,7 @@ public sealed class ApartmentLayout
         path ??= DefaultPath;
         var reader = new ContentReader(Path.GetFileName(path));
         string json;
-        try { json = File.ReadAllText(path); }
+        try { json = DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             reader.Error("file", "", $"cannot be read ({ex.Message})");

@@ -17,7 +17,7 @@ public static class CompletePanelBuilder
     public const float ClaimHeight = -130f;
     public const float DeclineHeight = -255f;
     public const string NeedleClip = "needle-swing";
-    public const float NeedleLength = 250f;
+    public const float NeedleLength = 230f;
     public const float ZoneStep = 22.5f;
     private static readonly string[] NeedleZones = ["X2", "X3", "X4", "X5", "X4", "X3", "X2"];
     private static readonly string[] Replaced = ["Star", "NextButton"];
@@ -108,9 +108,9 @@ public static class CompletePanelBuilder
     private static sortCoinsRewardedChecked BuildNeedle(GameObject card, CompletePanelPicker picker)
     {
         var group = new GameObject("Needle", card.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 300), new(0, PickerHeight - 40));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 300), new(0, PickerHeight));
         group.SetActive(false);
-        var foot = new Vector2(0, -120);
+        var foot = new Vector2(0, -100);
         for (int i = 0; i < NeedleZones.Length; i++)
         {
             var tag = NeedleZones[i];
@@ -138,8 +138,8 @@ public static class CompletePanelBuilder
             c.Size = new Vector2(8, 8);
             c.IsTrigger = true;
         });
-        DialogWidgets.Box(group, "NeedleFoot", new(60, 60), foot, DialogWidgets.Ink, "circle");
-        var zoneText = DialogWidgets.Label(group, "ZoneText", "", new(300, 60), foot + new Vector2(0, 110), 44f, bold: true);
+        DialogWidgets.Box(group, "NeedleFoot", new(44, 44), foot, DialogWidgets.Ink, "circle");
+        var zoneText = DialogWidgets.Label(group, "ZoneText", "", new(300, 60), foot + new Vector2(0, 100), 44f, bold: true);
         var needle = tip.AddComponent<sortCoinsRewardedChecked>(n =>
         {
             n.stopMoving = animator;

@@ -26,4 +26,16 @@ public sealed class LaunchOptionsHeadlessRunTests : IDisposable
         var events = File.ReadAllLines(Path.Combine(_folder, "analytics.jsonl"));
         Assert.Single(events, e => e.Contains("\"name\":\"SDKStartTime\"", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_run_whose_runner_meets_bombs_writes_their_stop_lines_at_error_level_and_still_exits_clean()
+    {
+        var output = new StringWriter();
+        int code = LaunchOptions.Invoke(["--headless", "--scene", "Game", "--level", "8", "--autoplay", "bad", "--seconds", "30", "--data-dir", _folder],
+            o => HeadlessRun.Run(o, output));
+
+        Assert.Equal(0, code);
+        Assert.Contains(", 0 errors", output.ToString());
+        Assert.Contains("[Error] Stop", File.ReadAllText(Path.Combine(_folder, "log.txt")));
+    }
 }

@@ -30,7 +30,7 @@ public static class HeadlessRun
         }
         int errors = 0;
         foreach (var e in host.Log.Entries())
-            if (e.Level == LogLevel.Error && !RunnerTraces.IsTrace(e.Message)) errors++;
+            if (e.Level == LogLevel.Error && !e.Marker) errors++;
         host.Log.Flush();
         output.WriteLine(
             $"Headless run: {clock.FrameCount} frames, {clock.GameTime:0.00} s of game time in {watch.Elapsed.TotalMilliseconds:0} ms, " +

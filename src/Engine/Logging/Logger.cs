@@ -35,10 +35,13 @@ public sealed class Logger : IDisposable
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>An error-level line the system writes to mark a moment, not to report a fault.</summary>
+    public void ErrorMarker(string message) => Write(LogLevel.Error, message, marker: true);
+
     /// <summary>Thread-safe: services may log from worker threads.</summary>
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message, bool marker = false)
     {
-        var entry = new LogEntry(level, message, FrameSource?.Invoke() ?? 0, DateTime.UtcNow);
+        var entry = new LogEntry(level, message, FrameSource?.Invoke() ?? 0, DateTime.UtcNow, marker);
         lock (_gate)
         {
             _ring[_next] = entry;

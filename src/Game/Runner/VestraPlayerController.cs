@@ -250,7 +250,7 @@ public sealed partial class VestraPlayerController : Behaviour
 
     public void StopMovementInstantly()
     {
-        Log.Error(RunnerTraces.Stop);
+        Log.ErrorMarker(RunnerTraces.Stop);
         m_Speed = m_TargetSpeed = 0f;
     }
 

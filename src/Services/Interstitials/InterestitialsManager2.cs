@@ -13,6 +13,6 @@ public sealed class InterestitialsManager2 : MaxInterstitialManager
     protected override void Start() => SubscribeMediation();
 
     // The bare "2" and "1" error lines are what log readers match on; kept as they are.
-    protected override void OnShowing() => Engine.Log.Error("2");
-    protected override void OnRefusedByTime() => Engine.Log.Error("1");
+    protected override void OnShowing() => Engine.Log.ErrorMarker("2");
+    protected override void OnRefusedByTime() => Engine.Log.ErrorMarker("1");
 }

@@ -22,7 +22,7 @@ public sealed partial class Revora
         Placeholder_Inter = placeHolderName;
         if (!isInternetAvailable()) return false;
         // "True" or "False" on the error log: log readers match on this bare line.
-        Engine.Log.Error(AdsSDKInitialized.ToString());
+        Engine.Log.ErrorMarker(AdsSDKInitialized.ToString());
         if (!AdsSDKInitialized)
         {
             log(NotInitializedLine);

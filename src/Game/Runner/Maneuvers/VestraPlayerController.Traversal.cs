@@ -39,7 +39,7 @@ public sealed partial class VestraPlayerController
     public IEnumerator LeaveDroneRide()
     {
         yield return Wait.Seconds(droneRideTime);
-        Log.Error(RunnerTraces.Drone);
+        Log.ErrorMarker(RunnerTraces.Drone);
         ReleaseDrone();
         yield return Wait.Seconds(DroneFlyOffDelay);
         DroneFliesOff();

@@ -45,7 +45,7 @@ public sealed class VestraPowerUpCollecter : PickupFlight, ITriggerEnter
 
     private void Spin()
     {
-        Log.Error(RunnerTraces.Spin);
+        Log.ErrorMarker(RunnerTraces.Spin);
         _runner?.SpinPlayer();
         GameObject.SetActive(false);
     }

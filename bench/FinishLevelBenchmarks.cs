@@ -10,7 +10,8 @@ namespace Vestra.Bench;
 /// runways) and a stretch of the comparison's reveal, per frame.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 8, invocationCount: 1)]
+// Passes are short and the tiered JIT needs dozens of them before the frame code settles.
+[SimpleJob(launchCount: 1, warmupCount: 60, iterationCount: 10, invocationCount: 1)]
 public class FinishLevelBenchmarks
 {
     public const int RunFrames = 480;

@@ -24,6 +24,9 @@ public sealed class Animator : Behaviour
     private readonly Pose _sample = new();
     private AnimatorTable? _table;
     private int[] _seenBoolSets = Array.Empty<int>();
+    // Bool cues can only have come when a bool was set true since the last choice.
+    private int _boolSetCount;
+    private int _seenBoolSetCount;
     private AnimatorState? _state;
     private int _stateIndex;
     private float _clipTime;
@@ -55,6 +58,7 @@ public sealed class Animator : Behaviour
             _table = value;
             _seenBoolSets = value is null ? Array.Empty<int>() : new int[value.States.Count];
             for (int i = 0; i < _seenBoolSets.Length; i++) _seenBoolSets[i] = BoolSets(value!.States[i]);
+            _seenBoolSetCount = _boolSetCount;
             Restart();
         }
     }
@@ -77,7 +81,9 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value)
     {
         _bools[name] = value;
-        if (value) _boolSets[name] = (_boolSets.TryGetValue(name, out var n) ? n : 0) + 1;
+        if (!value) return;
+        _boolSets[name] = (_boolSets.TryGetValue(name, out var n) ? n : 0) + 1;
+        _boolSetCount++;
     }
 
     public int GetInteger(string name) => _ints.TryGetValue(name, out var v) ? v : 0;
@@ -210,18 +216,23 @@ public sealed class Animator : Behaviour
                 break;
             }
         }
-        for (int i = 0; i < states.Count; i++)
+        bool boolsSet = _boolSetCount != _seenBoolSetCount;
+        if (_triggers.Count > 0 || boolsSet)
         {
-            var s = states[i];
-            if (s.CueKind == ParameterKind.Trigger) _triggers.Remove(s.Cue!);
-            else if (s.CueKind == ParameterKind.Bool) _seenBoolSets[i] = BoolSets(s);
+            for (int i = 0; i < states.Count; i++)
+            {
+                var s = states[i];
+                if (s.CueKind == ParameterKind.Trigger) _triggers.Remove(s.Cue!);
+                else if (boolsSet && s.CueKind == ParameterKind.Bool) _seenBoolSets[i] = BoolSets(s);
+            }
+            _seenBoolSetCount = _boolSetCount;
         }
         if (chosen != _stateIndex || cued || _state is null) Enter(chosen);
     }
 
     private bool CueCame(int index, AnimatorState s) => s.CueKind == ParameterKind.Trigger
-        ? _triggers.Contains(s.Cue!)
-        : BoolSets(s) != _seenBoolSets[index];
+        ? _triggers.Count > 0 && _triggers.Contains(s.Cue!)
+        : _boolSetCount != _seenBoolSetCount && BoolSets(s) != _seenBoolSets[index];
 
     private int BoolSets(AnimatorState s) =>
         s.CueKind == ParameterKind.Bool && _boolSets.TryGetValue(s.Cue!, out var n) ? n : 0;

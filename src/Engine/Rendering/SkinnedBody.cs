@@ -127,13 +127,14 @@ public sealed class SkinnedBody : Behaviour
 
     private void PlaceAnchors()
     {
+        Span<(Vector3 Position, Quaternion Rotation, Vector3 Scale)> frames = stackalloc (Vector3, Quaternion, Vector3)[AnchorCount];
+        AnchorFrames(Skeleton, _positions, _rotations, frames);
         for (int i = 0; i < AnchorCount; i++)
         {
-            var (position, rotation, scale) = AnchorFrame((BodyAnchor)i, Skeleton, _positions, _rotations);
             var t = _anchors![i];
-            t.LocalPosition = position;
-            t.LocalRotation = rotation;
-            t.LocalScale = scale;
+            t.LocalPosition = frames[i].Position;
+            t.LocalRotation = frames[i].Rotation;
+            t.LocalScale = frames[i].Scale;
         }
     }
 
@@ -146,14 +147,18 @@ public sealed class SkinnedBody : Behaviour
             Span<Vector3> p = stackalloc Vector3[Pose.JointCount];
             Span<Quaternion> r = stackalloc Quaternion[Pose.JointCount];
             skeleton.Solve(null, p, r);
+            Span<(Vector3 Position, Quaternion Rotation, Vector3 Scale)> frames = stackalloc (Vector3, Quaternion, Vector3)[AnchorCount];
+            AnchorFrames(skeleton, p, r, frames);
             var rest = new Vector3[AnchorCount];
-            for (int i = 0; i < AnchorCount; i++) rest[i] = AnchorFrame((BodyAnchor)i, skeleton, p, r).Position;
+            for (int i = 0; i < AnchorCount; i++) rest[i] = frames[i].Position;
             _plainRest = rest;
         }
         return _plainRest[(int)anchor];
     }
 
-    private static (Vector3 Position, Quaternion Rotation, Vector3 Scale) AnchorFrame(BodyAnchor anchor, Skeleton s, ReadOnlySpan<Vector3> p, ReadOnlySpan<Quaternion> r)
+    /// <summary>Every anchor's place, turn and scale for a solved pose, the shared points computed once.</summary>
+    private static void AnchorFrames(Skeleton s, ReadOnlySpan<Vector3> p, ReadOnlySpan<Quaternion> r,
+        Span<(Vector3 Position, Quaternion Rotation, Vector3 Scale)> into)
     {
         var head = HeadCentre(p, r);
         var headTurn = r[(int)Joint.Head];
@@ -162,29 +167,26 @@ public sealed class SkinnedBody : Behaviour
         var waist = new Vector3(s.Belly, 1f, s.Belly);
         var arm = new Vector3(s.Arms, s.ArmLength, s.Arms);
         var leg = new Vector3(s.Legs, s.LegLength, s.Legs);
-        return anchor switch
-        {
-            BodyAnchor.HeadTop => (head + Vector3.Transform(new Vector3(0f, 0.15f, 0f), headTurn), headTurn, Vector3.One),
-            BodyAnchor.Face => (head + Vector3.Transform(new Vector3(0f, 0.01f, 0.14f), headTurn), headTurn, Vector3.One),
-            BodyAnchor.Ears => (head, headTurn, Vector3.One),
-            BodyAnchor.Neck => (p[(int)Joint.Neck], r[(int)Joint.Neck], Vector3.One),
-            BodyAnchor.Torso => (torso, chestTurn, new Vector3(s.Chest, 1f, s.TorsoDepth / 0.22f)),
-            BodyAnchor.Waist => (p[(int)Joint.Spine], r[(int)Joint.Spine], waist),
-            BodyAnchor.Hips => (p[(int)Joint.Hips], r[(int)Joint.Hips], waist),
-            BodyAnchor.Back => (torso + Vector3.Transform(new Vector3(0f, 0.04f, -s.TorsoDepth / 2f), chestTurn), chestTurn, Vector3.One),
-            BodyAnchor.LeftArm => (Mid(p, Joint.LeftShoulder, Joint.LeftElbow), r[(int)Joint.LeftShoulder], arm),
-            BodyAnchor.RightArm => (Mid(p, Joint.RightShoulder, Joint.RightElbow), r[(int)Joint.RightShoulder], arm),
-            BodyAnchor.LeftForearm => (Mid(p, Joint.LeftElbow, Joint.LeftHand), r[(int)Joint.LeftElbow], arm),
-            BodyAnchor.RightForearm => (Mid(p, Joint.RightElbow, Joint.RightHand), r[(int)Joint.RightElbow], arm),
-            BodyAnchor.LeftHand => (p[(int)Joint.LeftHand], r[(int)Joint.LeftHand], Vector3.One),
-            BodyAnchor.RightHand => (p[(int)Joint.RightHand], r[(int)Joint.RightHand], Vector3.One),
-            BodyAnchor.LeftLeg => (Mid(p, Joint.LeftHip, Joint.LeftKnee), r[(int)Joint.LeftHip], leg),
-            BodyAnchor.RightLeg => (Mid(p, Joint.RightHip, Joint.RightKnee), r[(int)Joint.RightHip], leg),
-            BodyAnchor.LeftShin => (Mid(p, Joint.LeftKnee, Joint.LeftFoot), r[(int)Joint.LeftKnee], leg),
-            BodyAnchor.RightShin => (Mid(p, Joint.RightKnee, Joint.RightFoot), r[(int)Joint.RightKnee], leg),
-            BodyAnchor.LeftFoot => (p[(int)Joint.LeftFoot], r[(int)Joint.LeftFoot], Vector3.One),
-            _ => (p[(int)Joint.RightFoot], r[(int)Joint.RightFoot], Vector3.One),
-        };
+        into[(int)BodyAnchor.HeadTop] = (head + Vector3.Transform(new Vector3(0f, 0.15f, 0f), headTurn), headTurn, Vector3.One);
+        into[(int)BodyAnchor.Face] = (head + Vector3.Transform(new Vector3(0f, 0.01f, 0.14f), headTurn), headTurn, Vector3.One);
+        into[(int)BodyAnchor.Ears] = (head, headTurn, Vector3.One);
+        into[(int)BodyAnchor.Neck] = (p[(int)Joint.Neck], r[(int)Joint.Neck], Vector3.One);
+        into[(int)BodyAnchor.Torso] = (torso, chestTurn, new Vector3(s.Chest, 1f, s.TorsoDepth / 0.22f));
+        into[(int)BodyAnchor.Waist] = (p[(int)Joint.Spine], r[(int)Joint.Spine], waist);
+        into[(int)BodyAnchor.Hips] = (p[(int)Joint.Hips], r[(int)Joint.Hips], waist);
+        into[(int)BodyAnchor.Back] = (torso + Vector3.Transform(new Vector3(0f, 0.04f, -s.TorsoDepth / 2f), chestTurn), chestTurn, Vector3.One);
+        into[(int)BodyAnchor.LeftArm] = (Mid(p, Joint.LeftShoulder, Joint.LeftElbow), r[(int)Joint.LeftShoulder], arm);
+        into[(int)BodyAnchor.RightArm] = (Mid(p, Joint.RightShoulder, Joint.RightElbow), r[(int)Joint.RightShoulder], arm);
+        into[(int)BodyAnchor.LeftForearm] = (Mid(p, Joint.LeftElbow, Joint.LeftHand), r[(int)Joint.LeftElbow], arm);
+        into[(int)BodyAnchor.RightForearm] = (Mid(p, Joint.RightElbow, Joint.RightHand), r[(int)Joint.RightElbow], arm);
+        into[(int)BodyAnchor.LeftHand] = (p[(int)Joint.LeftHand], r[(int)Joint.LeftHand], Vector3.One);
+        into[(int)BodyAnchor.RightHand] = (p[(int)Joint.RightHand], r[(int)Joint.RightHand], Vector3.One);
+        into[(int)BodyAnchor.LeftLeg] = (Mid(p, Joint.LeftHip, Joint.LeftKnee), r[(int)Joint.LeftHip], leg);
+        into[(int)BodyAnchor.RightLeg] = (Mid(p, Joint.RightHip, Joint.RightKnee), r[(int)Joint.RightHip], leg);
+        into[(int)BodyAnchor.LeftShin] = (Mid(p, Joint.LeftKnee, Joint.LeftFoot), r[(int)Joint.LeftKnee], leg);
+        into[(int)BodyAnchor.RightShin] = (Mid(p, Joint.RightKnee, Joint.RightFoot), r[(int)Joint.RightKnee], leg);
+        into[(int)BodyAnchor.LeftFoot] = (p[(int)Joint.LeftFoot], r[(int)Joint.LeftFoot], Vector3.One);
+        into[(int)BodyAnchor.RightFoot] = (p[(int)Joint.RightFoot], r[(int)Joint.RightFoot], Vector3.One);
     }
 
     private static Vector3 Mid(ReadOnlySpan<Vector3> p, Joint from, Joint to) => (p[(int)from] + p[(int)to]) / 2f;

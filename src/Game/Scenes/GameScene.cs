@@ -54,5 +54,10 @@ public static class GameScene
         menuSwitches.Bind(sound);
         menuSwitches.Follow(gameSwitches);
         FinishRig.Build(gameplay, manager, camera, GameContent.Levels);
+        new GameObject("ComparisonCover").AddComponent<CoveredPanel>(c =>
+        {
+            c.covered = gameplay.comparisonScreen;
+            c.covers.AddRange([gameplay.levelCompletePanel, gameplay.levelFailedPanel, manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel]);
+        });
     }
 }

@@ -103,6 +103,7 @@ public class FailAndContinueTests
         run.Gameplay.LevelProgress = 1f;
         var story = VestraGameManager.instance!.progressionStages!;
         run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line and the comparison", maxSeconds: 80);
+        Assert.False(run.Gameplay.comparisonScreen!.ActiveSelf, "the comparison card still shows over the story");
         Assert.Equal(1, run.Host.Prefs.GetInt("unlocklevel", 1));
         story.ConinueButton();
         run.Until(() => story.FemaleTextSelectionPanel!.ActiveSelf, "the reply choice", maxSeconds: 5);

@@ -5,8 +5,9 @@ namespace Vestra.Game;
 
 /// <summary>
 /// Turns a finger dragging sideways into lateral steering of the player's runner. The drag is read
-/// against the last touch position seen, which is re-seeded only when a finger is down while the
-/// manager had no input (the first frame of the run, the first frame after a fall-back).
+/// against the last touch position seen, re-seeded when a finger is down while the manager had no
+/// input (the first frame after a fall-back) and on the first frame of every touch, so putting a
+/// finger down never moves the runner by where it lands: only dragging steers.
 /// </summary>
 public sealed class VestraInputManager : Behaviour
 {
@@ -27,7 +28,7 @@ public sealed class VestraInputManager : Behaviour
         if (Input.TryGetFirstActiveTouch(out var touch))
         {
             m_InputPosition = new Vector3(touch.Position.X, touch.Position.Y, 0f);
-            if (!m_HasInput) m_PreviousInputPosition = m_InputPosition;
+            if (!m_HasInput || touch.Phase == TouchPhase.Began) m_PreviousInputPosition = m_InputPosition;
         }
         if (pc.isFallingBack)
         {

@@ -63,10 +63,10 @@ public sealed class RunnerSteeringInputTests : IDisposable
         Step(Idle);
         if (draggedBefore)
         {
-            // The first press lands at the right edge; the drag brings the runner back to -1.
+            // Where the press lands does not steer; its 90 px drag brings the runner to -1.
             Step(Mouse(400f, down: true));
-            for (int i = 1; i <= 10; i++) Step(Mouse(400f - i * 27f, down: true));
-            Step(Mouse(130f, down: false));
+            for (int i = 1; i <= 10; i++) Step(Mouse(400f - i * 9f, down: true));
+            Step(Mouse(310f, down: false));
             Assert.Equal(-1f, _runner.TargetPosition, 3);
         }
         float start = _runner.TargetPosition;

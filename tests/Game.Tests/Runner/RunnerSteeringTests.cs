@@ -3,20 +3,25 @@ namespace Vestra.Game.Tests.Runner;
 public class RunnerSteeringTests
 {
     [Theory]
-    [InlineData(540f, 2f, 2f)]
-    [InlineData(135f, 2f, 0.75f)]
-    [InlineData(540f, 4f, 4f)]
-    [InlineData(90f, 4f, 1f)]
-    public void A_first_touch_after_the_run_started_steers_by_its_distance_from_the_left_edge(float x, float maxX, float target)
+    [InlineData(540f, 2f)]
+    [InlineData(135f, 2f)]
+    [InlineData(540f, 4f)]
+    [InlineData(1000f, 4f)]
+    public void Putting_a_finger_down_never_moves_the_runner_by_where_it_lands_only_its_drag_steers(float x, float maxX)
     {
         using var f = new RunnerFixture(p => p.m_MaxXPosition = maxX);
         f.StartRun();
         f.Host.Frames(3);
-        Assert.Equal(0f, f.Runner.TargetPosition);
 
         f.Touch(x);
+        Assert.Equal(0f, f.Runner.TargetPosition);
+        f.Host.Release();
+        f.Touch(1080f - x);
+        Assert.Equal(0f, f.Runner.TargetPosition);
+        f.Host.MoveTo(new Vector2(1080f - x - 108f, 900f));
 
-        Assert.Equal(target, f.Runner.TargetPosition, 4);
+        // 1.5 x 108 / 1080 = 0.15 of the range.
+        Assert.Equal(-0.15f * 2f * maxX, f.Runner.TargetPosition, 4);
     }
 
     [Fact]

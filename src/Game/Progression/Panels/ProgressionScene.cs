@@ -12,6 +12,9 @@ public static class ProgressionScene
 {
     public const float BarWidth = 760f;
 
+    /// <summary>The stage plate's tint, a light lilac the title reads on.</summary>
+    public static readonly Color StageTint = new(0.86f, 0.78f, 0.95f);
+
     /// <summary>
     /// Builds the game scene's story panels into the level session's interface, just below its
     /// complete panel: over the run's buttons, under the panel that ends a chat, clear of the balance bar.
@@ -92,10 +95,14 @@ public static class ProgressionScene
 
     private static void BuildProgression(GameObject panel, ProgressionStages stages, StoryFile story)
     {
-        var plate = DialogWidgets.Box(panel, "StagePlate", new(820, 150), new(0, 420), DialogWidgets.PanelColor, "panel");
-        var title = DialogWidgets.Label(plate, "StageTitle", "", new(780, 110), Vector2.Zero, 70f, bold: true);
-        var fade = DialogWidgets.Box(plate, "StageFade", new(820, 150), Vector2.Zero, DialogWidgets.Accent with { A = 0.25f }, "panel");
+        // The unlock moves the plate to local heights 223 and 0, so 0 is where it rests.
+        var holder = DialogWidgets.Box(panel, "StageHolder", new(820, 150), new(0, 420), Color.White with { A = 0f });
+        holder.GetComponent<Image>()!.RaycastTarget = false;
+        var plate = DialogWidgets.Box(holder, "StagePlate", new(820, 150), Vector2.Zero, DialogWidgets.PanelColor, "panel");
+        // The fade goes clear and back to opaque during the unlock, so it lies under the title.
+        var fade = DialogWidgets.Box(plate, "StageFade", new(820, 150), Vector2.Zero, StageTint, "panel");
         fade.GetComponent<Image>()!.RaycastTarget = false;
+        var title = DialogWidgets.Label(plate, "StageTitle", "", new(780, 110), Vector2.Zero, 70f, bold: true);
         var relation = DialogWidgets.Box(panel, "Relation", new(420, 320), new(0, 110), Color.White with { A = 0f });
         Avatar(relation, "FriendAvatar", story.Friend, new(-100, 0), StoryLook.FriendAvatar, 180f);
         Avatar(relation, "PlayerAvatar", story.Player, new(100, 0), StoryLook.PlayerAvatar, 180f);

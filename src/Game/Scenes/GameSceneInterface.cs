@@ -23,7 +23,8 @@ public static class GameSceneInterface
         var canvas = GameUi.Canvas(CanvasName, PanelsLayer);
         CashBar(canvas, g);
         g.comparisonScreen = Holder(canvas, "ComparisonScreen");
-        g.ComparisonNativeAdd = NativeAd(g.comparisonScreen, "ComparisonNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
+        // Above the strip the game banner takes at the bottom while the comparison shows.
+        g.ComparisonNativeAdd = NativeAd(g.comparisonScreen, "ComparisonNativeAd", new Vector2(900f, 160f), new Vector2(0f, -650f));
         TargetLook(canvas, g);
         g.outsidePanel = Holder(canvas, "OutsidePanel");
         CompletePanel(canvas, g);
@@ -125,6 +126,8 @@ public static class GameSceneInterface
         bar.AddComponent<BalanceLabel>(b => b.Label = g.coinsGpTxt);
         g.gainedtxt = Label(bar, "Gained", "", new Vector2(200f, 70f), new Vector2(40f, -90f), 48f, Gold, bold: true);
         g.gainedtxt.GameObject.AddComponent<GainPopUp>(p => p.Label = g.gainedtxt);
+        // A coin beside the number, so the gain reads as cash rather than as power.
+        Icon(g.gainedtxt.GameObject, "Coin", "coin", new Vector2(50f), new Vector2(-60f, 0f)).RaycastTarget = false;
         g.gainedtxt.GameObject.SetActive(false);
         g.cashBar = bar;
     }

@@ -19,8 +19,9 @@ internal sealed class TweenTrack
 
     private Vector4 _start;
     private Vector4 _end;
-    private readonly TweenShake _shake = new();
-    private readonly TweenPath _path = new();
+    // Made on first use: most tweens neither shake nor follow a path, and the path's sample buffers are large.
+    private TweenShake? _shake;
+    private TweenPath? _path;
 
     internal TrackKind Kind { get; private set; }
     internal TrackShape Shape { get; set; }
@@ -31,8 +32,8 @@ internal sealed class TweenTrack
     internal bool From { get; set; }
     internal float JumpPower { get; set; }
     internal int JumpCount { get; set; }
-    internal TweenShake ShakeData => _shake;
-    internal TweenPath PathData => _path;
+    internal TweenShake ShakeData => _shake ??= new();
+    internal TweenPath PathData => _path ??= new();
 
     internal void Bind(Func<float> get, Action<float> set) => (Kind, _getFloat, _setFloat) = (TrackKind.Float, Need(get), Need(set));
     internal void Bind(Func<Vector2> get, Action<Vector2> set) => (Kind, _getVector2, _setVector2) = (TrackKind.Vector2, Need(get), Need(set));
@@ -66,12 +67,12 @@ internal sealed class TweenTrack
         if (Shape == TrackShape.Shake)
         {
             _end = _start;
-            _shake.Build(duration, random);
+            ShakeData.Build(duration, random);
         }
         else if (Shape == TrackShape.Path)
         {
-            _path.Build(AsVector3(_start));
-            _end = new Vector4(_path.End, 0f);
+            PathData.Build(AsVector3(_start));
+            _end = new Vector4(PathData.End, 0f);
         }
     }
 
@@ -83,10 +84,10 @@ internal sealed class TweenTrack
         switch (Shape)
         {
             case TrackShape.Shake:
-                Write(_start + new Vector4(_shake.Offset(e), 0f));
+                Write(_start + new Vector4(ShakeData.Offset(e), 0f));
                 break;
             case TrackShape.Path:
-                Write(new Vector4(_path.PointAt(e), 0f));
+                Write(new Vector4(PathData.PointAt(e), 0f));
                 break;
             case TrackShape.Jump:
                 double hop = e * JumpCount;

@@ -35,7 +35,8 @@ public sealed partial class FinishSection
         var playerSpot = Podium(stage.Transform, "PlayerPodium", -PodiumSpacing, PlayerPodium);
         var opponentSpot = Podium(stage.Transform, "OpponentPodium", PodiumSpacing, OpponentPodium);
         var cameraObject = new GameObject("ComparisonCamera", stage.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.3f, -6.2f);
+        // Far enough back that both podiums with their runners fit the narrow portrait view with room to spare.
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -8.2f);
         cameraObject.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0f, 1.3f, 0f) - cameraObject.Transform.LocalPosition);
         cameraObject.AddComponent<VirtualCamera>(v => v.Priority = 40);
         cameraObject.SetActive(false);

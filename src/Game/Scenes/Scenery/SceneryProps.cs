@@ -40,7 +40,9 @@ public static class SceneryProps
         P(arch, Shape.Cylinder, new Vector3(-half, top / 2f, 0f), new Vector3(0.4f, top, 0.4f), look.Arch);
         P(arch, Shape.Cylinder, new Vector3(half, top / 2f, 0f), new Vector3(0.4f, top, 0.4f), look.Arch);
         P(arch, Shape.Box, new Vector3(0f, top, 0f), new Vector3(width + 1.2f, 0.8f, 0.3f), look.Arch);
-        P(arch, Shape.Box, new Vector3(0f, top, -0.17f), new Vector3(width * 0.6f, 0.4f, 0.04f), look.Accent);
+        // A row of bulbs along the banner: a blank plaque there read as a sign with its words missing.
+        for (int i = 0; i < 7; i++)
+            P(arch, Shape.Sphere, new Vector3(-width / 2f + (i + 0.5f) * width / 7f, top, -0.2f), new Vector3(0.26f, 0.26f, 0.12f), (i & 1) == 0 ? look.Accent : Color.White);
         P(arch, Shape.Sphere, new Vector3(-half, top + 0.45f, 0f), new Vector3(0.7f, 0.7f, 0.7f), look.Accent);
         P(arch, Shape.Sphere, new Vector3(half, top + 0.45f, 0f), new Vector3(0.7f, 0.7f, 0.7f), look.Accent);
         int squares = (int)(width / 0.5f);

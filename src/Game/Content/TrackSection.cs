@@ -11,6 +11,8 @@ public sealed class TrackSection : ILevelSection
     public const float MinLength = 20f, MaxLength = 2000f, MinWidth = 2f, MaxWidth = 20f;
     /// <summary>Road before the start line, so the camera behind the runner sees ground.</summary>
     public const float RunUp = 12f;
+    /// <summary>Ground beyond both ends of the road, so the horizon is never empty.</summary>
+    public const float Horizon = 100f;
 
     public static readonly Color Road = Color.FromHex("#F4E1F2");
     public static readonly Color Edge = Color.FromHex("#B388EB");
@@ -33,15 +35,13 @@ public sealed class TrackSection : ILevelSection
     {
         var track = level.Add("Track", Vector3.Zero).Transform;
         _cuts.Sort((a, b) => a.From.CompareTo(b.From));
-        float from = -RunUp, end = Length + RunUp, edge = Width / 2f + 0.15f;
-        // The ground reaches far beyond the road so the horizon is never empty.
-        float far = 100f;
+        float from = -RunUp - Horizon, edge = Width / 2f + 0.15f;
         foreach (var (cutFrom, cutTo) in _cuts)
         {
-            BuildStretch(track, from == -RunUp ? from - far : from, cutFrom, edge);
+            BuildStretch(track, from, cutFrom, edge);
             from = MathF.Max(from, cutTo);
         }
-        BuildStretch(track, from == -RunUp ? from - far : from, end + far, edge);
+        BuildStretch(track, from, Length + RunUp + Horizon, edge);
     }
 
     /// <summary>

@@ -170,7 +170,7 @@ public sealed partial class VestraPlayerController : Behaviour
             if (m_ChildCharacter is not null) m_ChildCharacter.Position += new Vector3(0f, 0f, -smoothStep);
         }
         if (!Reached(characterCurrentZOffset, characterTargetZOffset) || !Reached(childCurrentZOffset, childTargetZOffset)) return;
-        if (m_Animator.IsLive()) m_Animator!.SetTrigger("Hanging");
+        SetAnimatorTrigger("Hanging");
         if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = Vector3.Zero;
         t.Position += new Vector3(0f, 0f, -characterTargetZOffset);
         isPoseReset = false;

@@ -58,7 +58,9 @@ public sealed partial class VestraGamePlay : Behaviour
     public float LevelProgress
     {
         get => levelprogression?.FillAmount ?? 0f;
-        set { if (levelprogression is not null) levelprogression.FillAmount = Math.Clamp(value, 0f, 1f); }
+        // Rounded to four places: the bar moves in tenths and fifths, and their float sums must stay on those steps
+        // so the 0.2 a brick wall asks for and the 0.8 that wins are reached exactly.
+        set { if (levelprogression is not null) levelprogression.FillAmount = MathF.Round(Math.Clamp(value, 0f, 1f), 4); }
     }
 
     protected override void Awake() => playerNo = Prefs.GetInt(PrefKeys.PlayerNo, 0);

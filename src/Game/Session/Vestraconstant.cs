@@ -15,9 +15,11 @@ public static class Vestraconstant
     public const string power = "Power";
 
     private static Runtime? _owner;
-    // Start values also hold before any runtime exists (a content check runs without one).
-    private static int _currentLevel = 1, _currentTempLevel = 1, _currentPlayer, _totallevel = 12, _rightcounter, _wrongcounter, _totalarrayvalu;
+    private static int _currentLevel, _currentTempLevel, _currentPlayer, _totallevel, _rightcounter, _wrongcounter, _totalarrayvalu;
     private static bool _isLevelSelectionFromGamePlay, _isStartGame;
+
+    // The start values also hold before any runtime exists (a content check runs without one).
+    static Vestraconstant() => Reset();
 
     public static int currentLevel { get { Fresh(); return _currentLevel; } set { Fresh(); _currentLevel = value; } }
     public static int currentTempLevel { get { Fresh(); return _currentTempLevel; } set { Fresh(); _currentTempLevel = value; } }
@@ -43,18 +45,21 @@ public static class Vestraconstant
     private static void Fresh()
     {
         var current = Runtime.IsRunning ? Runtime.Current : null;
-        if (!ReferenceEquals(_owner, current))
-        {
-            _owner = current;
-            _currentLevel = 1;
-            _currentTempLevel = 1;
-            _currentPlayer = 0;
-            _isLevelSelectionFromGamePlay = false;
-            _totallevel = 12;
-            _isStartGame = false;
-            _rightcounter = 0;
-            _wrongcounter = 0;
-            _totalarrayvalu = 0;
-        }
+        if (ReferenceEquals(_owner, current)) return;
+        _owner = current;
+        Reset();
+    }
+
+    private static void Reset()
+    {
+        _currentLevel = 1;
+        _currentTempLevel = 1;
+        _currentPlayer = 0;
+        _isLevelSelectionFromGamePlay = false;
+        _totallevel = 12;
+        _isStartGame = false;
+        _rightcounter = 0;
+        _wrongcounter = 0;
+        _totalarrayvalu = 0;
     }
 }

@@ -13,6 +13,7 @@ public class ComparisonTests
         if (special) stage.Comparison.SpecialItemAdd();
         stage.Comparison.RemainingItemsCheck();
         stage.Comparison.CalculatePercentages();
+        stage.ComparisonScreen.SetActive(true);
         stage.Comparison.itemsOnOFF();
         var texts = new List<string>();
         int rows = Math.Max(stage.Comparison.playerItems.Count, stage.Comparison.enemyItems.Count);
@@ -82,6 +83,7 @@ public class ComparisonTests
         stage.Manager.percntage_Enemy = 60f;
         stage.Comparison.RemainingItemsCheck();
         stage.Comparison.CalculatePercentages();
+        stage.ComparisonScreen.SetActive(true);
         var reveal = stage.Comparison.itemsOnOFF();
         for (int i = 0; i < 5; i++)
         {

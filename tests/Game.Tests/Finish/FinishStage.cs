@@ -4,7 +4,7 @@ namespace Vestra.Game.Tests.Finish;
 
 /// <summary>
 /// A headless game scene cut down to what the finish needs: the game manager, the comparison with
-/// its row template and displays, and the player's and the opponent's dress-ups for level 1.
+/// its screen as the game builds it, and the player's and the opponent's dress-ups for level 1.
 /// </summary>
 internal sealed class FinishStage : IDisposable
 {
@@ -47,22 +47,7 @@ internal sealed class FinishStage : IDisposable
         finish.Transform.Position = new Vector3(0f, 1f, FinishZ);
         Finish = finish.AddComponent<VestraFinishPoint>(f => f.NewCameras.Add(ComparisonCamera));
         SceneShapes.Trigger(finish, new Vector3(8f, 4f, 1f));
-        PlayerText = Label(canvas, "PlayerPercentage");
-        EnemyText = Label(canvas, "EnemyPercentage");
-        PlayerBar = new GameObject("PlayerBar", canvas.Transform).AddComponent<Image>(i => i.FillAmount = 0.5f);
-        EnemyBar = new GameObject("EnemyBar", canvas.Transform).AddComponent<Image>(i => i.FillAmount = 0.5f);
-        var playerRows = new GameObject("PlayerRows", canvas.Transform);
-        var enemyRows = new GameObject("EnemyRows", canvas.Transform);
-        Comparison = new GameObject("Comparison").AddComponent<ComaprisonController>(c =>
-        {
-            c.ItemTemplate = RowTemplate;
-            c.playerItemParent = playerRows;
-            c.enemyItemParent = enemyRows;
-            c.playerPercentageText = PlayerText;
-            c.enemyPercentageText = EnemyText;
-            c.playerProgressionFillbar = PlayerBar;
-            c.enemyProgressionFillbar = EnemyBar;
-        });
+        Comparison = Vestra.Game.ComparisonScreen.Build(ComparisonScreen);
         Host.Frame();
     }
 
@@ -79,31 +64,10 @@ internal sealed class FinishStage : IDisposable
     public VestraDressUpSelection Enemy { get; }
     public VestraGameManager Manager { get; }
     public ComaprisonController Comparison { get; }
-    public Text PlayerText { get; }
-    public Text EnemyText { get; }
-    public Image PlayerBar { get; }
-    public Image EnemyBar { get; }
-
-    public static readonly Template RowTemplate = new("ComparisonRow", () =>
-    {
-        var row = new GameObject("ComparisonRow");
-        RectTransform.Of(row);
-        var panel = new GameObject("Panel", row.Transform).AddComponent<Image>();
-        var mark = new GameObject("Mark", row.Transform).AddComponent<Image>();
-        var label = new GameObject("Label", row.Transform).AddComponent<Text>();
-        row.AddComponent<ComparisonItem>(i =>
-        {
-            i.panelImage = panel;
-            i.tickCrossImage = mark;
-            i.itemText = label;
-            i.tickImage = "tick";
-            i.crossImage = "cross";
-        });
-        row.SetActive(false);
-        return row;
-    });
-
-    private static Text Label(GameObject canvas, string name) => new GameObject(name, canvas.Transform).AddComponent<Text>();
+    public Text PlayerText => Comparison.playerPercentageText!;
+    public Text EnemyText => Comparison.enemyPercentageText!;
+    public Image PlayerBar => Comparison.playerProgressionFillbar!;
+    public Image EnemyBar => Comparison.enemyProgressionFillbar!;
 
     private static VestraDressUpSelection DressUp(GameObject model, int items)
     {

@@ -1,6 +1,6 @@
 namespace Vestra.Game.Tests.Runner;
 
-/// <summary>A started run: one player runner with an animator, a level session holding the power bar and the drone button.</summary>
+/// <summary>A started run: the player's runner as the game builds it, a level session holding the power bar and the drone button.</summary>
 internal sealed class ManeuverRig : IDisposable
 {
     public ManeuverRig(float power = 0.5f, float targetSpeed = 10f)
@@ -16,16 +16,8 @@ internal sealed class ManeuverRig : IDisposable
         });
         VestraGamePlay.instance = Gameplay;
         Gameplay.LevelProgress = power;
-        var runner = new GameObject("Runner") { Tag = "Player" };
-        new GameObject("Model", runner.Transform);
-        Animator = runner.AddComponent<Animator>();
-        Runner = runner.AddComponent<VestraPlayerController>(r =>
-        {
-            r.m_Animator = Animator;
-            r.m_MaxXPosition = 2f;
-            r.fallbackDistance = 3f;
-            r.fallbackDuration = 0.5f;
-        });
+        Runner = RunnerRig.BuildRunner("Runner", Vector3.Zero);
+        Animator = Runner.m_Animator!;
         Runner.m_TargetSpeed = Runner.m_Speed = targetSpeed;
         Vestraconstant.isStartGame = true;
         Host.Frame();

@@ -16,8 +16,7 @@ public class ObstacleTests
         }), intact, broken);
     }
 
-    private static Collider Body(ManeuverRig rig) => rig.Runner.GameObject.GetComponent<Collider>()
-        ?? rig.Runner.GameObject.AddComponent<BoxCollider>();
+    private static Collider Body(ManeuverRig rig) => rig.Runner.GameObject.GetComponent<Collider>()!;
 
     [Theory]
     [InlineData(Wall.Bricks, 0.5f, true, false, true)]
@@ -88,8 +87,6 @@ public class ObstacleTests
     public void A_runner_running_into_a_jump_pad_jumps()
     {
         using var rig = new ManeuverRig();
-        rig.Runner.GameObject.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        rig.Runner.GameObject.AddComponent<BoxCollider>();
         var pad = new GameObject("Pad");
         pad.Transform.Position = new(0f, 0f, 6f);
         pad.AddComponent<BoxCollider>(c => c.IsTrigger = true);
@@ -153,8 +150,6 @@ public class ObstacleTests
     public void A_runner_meeting_a_hole_wall_dives_into_exactly_the_hole_its_middle_is_in_front_of(float x, string dive)
     {
         using var rig = new ManeuverRig();
-        rig.Runner.GameObject.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        rig.Runner.GameObject.AddComponent<BoxCollider>(c => { c.Size = RunnerRig.RunnerSize; c.Center = new(0f, 0.9f, 0f); });
         rig.Runner.m_XPos = rig.Runner.m_TargetPosition = x;
         var track = new GameObject("Obstacles");
         ObstacleLooks.Build(track.Transform, new ObstaclesSection.Entry(ObstacleKind.Holes, 0f, 6f, 6f, 2f, ""), 6f,

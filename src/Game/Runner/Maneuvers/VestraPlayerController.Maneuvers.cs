@@ -25,7 +25,7 @@ public sealed partial class VestraPlayerController
         SetAnimatorBool("Jump", true);
         Invoke(() =>
         {
-            Sounds()?.JumpSound();
+            SoundController.instance?.JumpSound();
             RiseAndLand(JumpApexHeight, jumpDuration, 0f, 1.5f, () =>
             {
                 m_AutoMoveForward = false;
@@ -51,18 +51,15 @@ public sealed partial class VestraPlayerController
         m_AutoMoveForward = true;
         isJumping = true;
         SetAnimatorBool("Jump", true);
-        Sounds()?.JumpSound();
+        SoundController.instance?.JumpSound();
         var level = VestraGameManager.instance?.currentlevel;
         float landing = level.IsLive() && level!.isSlideAvailable ? SlideFootHeight : 0f;
         RiseAndLand(JumpApexHeight, jumpDuration, landing, 1.5f, () =>
         {
             isJumping = false;
             SetAnimatorBool("Jump", false);
-            if (m_Animator.IsLive())
-            {
-                m_Animator!.SetFloat(s_Speed, 0f);
-                m_Animator.SetTrigger("Kick");
-            }
+            if (m_Animator.IsLive()) m_Animator!.SetFloat(s_Speed, 0f);
+            SetAnimatorTrigger("Kick");
             m_HasInput = false;
             m_Speed = m_TargetSpeed = 0f;
             m_MaxXPosition = DefaultMaxXPosition;
@@ -83,7 +80,7 @@ public sealed partial class VestraPlayerController
         StartSequence(DiveSteer(targetXPosBigHole));
         Invoke(() =>
         {
-            Sounds()?.DiveSound();
+            SoundController.instance?.DiveSound();
             RiseAndLand(0.5f, jumpDuration - 0.25f, 0f, 0.75f, () =>
             {
                 m_AutoMoveForward = false;
@@ -116,9 +113,8 @@ public sealed partial class VestraPlayerController
         Invoke(() =>
         {
             FlashSmoke();
-            var sounds = Sounds();
-            sounds?.WallHitSound();
-            sounds?.FallOnFloorSound();
+            SoundController.instance?.WallHitSound();
+            SoundController.instance?.FallOnFloorSound();
         }, 0.65f * k, realTime: true);
         Invoke(FailLevel, 2.5f * k, realTime: true);
     }
@@ -129,7 +125,7 @@ public sealed partial class VestraPlayerController
         BeginFallBack();
         float power = ChangePowerBar(-FallBackPowerLoss);
         StartPushBack();
-        Invoke(() => Sounds()?.FallOnFloorSound(), 0.75f, realTime: true);
+        Invoke(() => SoundController.instance?.FallOnFloorSound(), 0.75f, realTime: true);
         if (power > 0f) StandUp();
         else Invoke(FailLevel, 2f, realTime: true);
     }
@@ -151,23 +147,23 @@ public sealed partial class VestraPlayerController
         if (isFallingBack) return;
         BeginFallBack();
         StartPushBack();
-        Invoke(() => Sounds()?.FallOnFloorSound(), 0.75f, realTime: true);
+        Invoke(() => SoundController.instance?.FallOnFloorSound(), 0.75f, realTime: true);
         Invoke(FailLevel, 0.25f, realTime: true);
     }
 
     public void BreakWall()
     {
         FlashSmoke();
-        if (!isRotating && !isDroneRide && m_Animator.IsLive()) m_Animator!.SetTrigger("BreakWall");
+        if (!isRotating && !isDroneRide) SetAnimatorTrigger("BreakWall");
     }
 
     public void DrownInPool()
     {
         isDrowning = true;
-        Sounds()?.DiveSound();
+        SoundController.instance?.DiveSound();
         SetAnimatorBool("Drown", true);
         StopMovementInstantly();
-        Invoke(() => Sounds()?.WaterSplashSound(), 1f, realTime: true);
+        Invoke(() => SoundController.instance?.WaterSplashSound(), 1f, realTime: true);
         Invoke(FailLevel, 3f, realTime: true);
     }
 
@@ -182,7 +178,7 @@ public sealed partial class VestraPlayerController
         isFallingBack = true;
         m_HasInput = false;
         FlashSmoke();
-        Sounds()?.WallHitSound();
+        SoundController.instance?.WallHitSound();
         SetAnimatorBool("Fallback", true);
     }
 
@@ -242,8 +238,6 @@ public sealed partial class VestraPlayerController
     }
 
     private static void FailLevel() => VestraGamePlay.instance?.FailedGame();
-
-    private static SoundController? Sounds() => SoundController.instance;
 
     private void SetAnimatorBool(string name, bool value)
     {

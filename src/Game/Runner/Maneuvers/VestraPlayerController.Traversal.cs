@@ -119,14 +119,14 @@ public sealed partial class VestraPlayerController
         {
             isSliding = true;
             if (isDroneRide) return;
-            Sounds()?.SlideSound();
+            SoundController.instance?.SlideSound();
             if (!string.IsNullOrEmpty(animationState)) SetAnimatorTrigger(animationState);
             SetCameraHeight(SlideCameraHeight);
             return;
         }
         if (!isDroneRide)
         {
-            Sounds()?.StopSlideSound();
+            SoundController.instance?.StopSlideSound();
             if (!string.IsNullOrEmpty(animationState)) SetAnimatorBool(animationState, true);
         }
         Invoke(() =>
@@ -152,7 +152,7 @@ public sealed partial class VestraPlayerController
             poleResetSpeed = m_TargetSpeed;
             m_Speed = m_TargetSpeed = SlowTraverseSpeed;
             Invoke(() => SetActive(swimmingSound, true), 0.5f, realTime: true);
-            Invoke(() => Sounds()?.WaterSplashSound(), 1f, realTime: true);
+            Invoke(() => SoundController.instance?.WaterSplashSound(), 1f, realTime: true);
         }
         else
         {

@@ -8,7 +8,7 @@ public sealed class Bomb : RunnerTrigger
     protected override void Act(VestraPlayerController runner)
     {
         runner.Loose();
-        Sounds?.OhNoSound();
+        SoundController.instance?.OhNoSound();
         if (VestraGameManager.instance?.gameplay is { } gameplay && gameplay.IsLive()) gameplay.FailedGame();
         GameObject.SetActive(false);
     }

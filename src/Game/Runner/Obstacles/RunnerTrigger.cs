@@ -18,7 +18,4 @@ public abstract class RunnerTrigger : Behaviour, ITriggerEnter
     }
 
     protected abstract void Act(VestraPlayerController runner);
-
-    /// <summary>The live sound controller, or null.</summary>
-    protected static SoundController? Sounds => SoundController.instance;
 }

@@ -26,15 +26,14 @@ public sealed class Wall : Behaviour, ITriggerEnter
     private void PlayerHit(VestraPlayerController? runner)
     {
         Log.Debug("Wall Hit");
-        var sounds = SoundController.instance;
         switch (wallNo)
         {
             case Bricks:
-                if (PowerBar() >= powerToBreak)
+                if ((VestraGamePlay.instance?.LevelProgress ?? 0f) >= powerToBreak)
                 {
                     ShowBroken();
                     CleanUpLater();
-                    sounds?.BricksSound();
+                    SoundController.instance?.BricksSound();
                     runner?.BreakWall();
                 }
                 else runner?.FallBack();
@@ -42,18 +41,18 @@ public sealed class Wall : Behaviour, ITriggerEnter
             case Glass:
                 ShowBroken();
                 CleanUpLater();
-                sounds?.GlassSound();
+                SoundController.instance?.GlassSound();
                 break;
             case Blocking:
                 runner?.FallBack();
                 break;
             case Boxes:
                 CleanUpLater();
-                sounds?.BoxSound();
+                SoundController.instance?.BoxSound();
                 break;
             case Car:
                 CleanUpLater();
-                sounds?.CarHitSound();
+                SoundController.instance?.CarHitSound();
                 break;
         }
     }
@@ -61,9 +60,8 @@ public sealed class Wall : Behaviour, ITriggerEnter
     private void DummyHit()
     {
         ShowBroken();
-        var sounds = SoundController.instance;
-        if (wallNo == Glass) sounds?.GlassSound();
-        else if (wallNo == Bricks) sounds?.BricksSound();
+        if (wallNo == Glass) SoundController.instance?.GlassSound();
+        else if (wallNo == Bricks) SoundController.instance?.BricksSound();
         CleanUpLater();
     }
 
@@ -75,9 +73,4 @@ public sealed class Wall : Behaviour, ITriggerEnter
 
     private void CleanUpLater() => Invoke(() => GameObject.SetActive(false), CleanUpDelay);
 
-    // Read at the moment of the hit, rounded to the bar's own steps, so 0.2 reached by adding tenths still breaks.
-    private static float PowerBar()
-    {
-        return MathF.Round(VestraGamePlay.instance?.LevelProgress ?? 0f, 4);
-    }
 }

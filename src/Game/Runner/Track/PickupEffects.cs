@@ -14,11 +14,10 @@ internal static class PickupEffects
 
     public static VestraGamePlay? Gameplay => VestraGamePlay.instance.IsLive() ? VestraGamePlay.instance : null;
 
-    /// <summary>Moves the power bar; the bar's image keeps it within 0 to 1.</summary>
+    /// <summary>Moves the power bar, through the level session that keeps it within 0 to 1 and on its steps.</summary>
     public static void AddPower(float amount)
     {
-        var bar = Gameplay?.levelprogression;
-        if (bar is not null) bar.FillAmount += amount;
+        if (Gameplay is { } gameplay) gameplay.LevelProgress += amount;
     }
 
     public static void ShowSparkle(VestraDressUpSelection? outfit)

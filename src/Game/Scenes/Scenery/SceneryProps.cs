@@ -65,21 +65,19 @@ public static class SceneryProps
             case (SceneryStyle.Wedding, 0): FlowerArch(t, Pink); break;
             case (SceneryStyle.Wedding, 1): Bouquet(t, Pink); break;
             case (SceneryStyle.Wedding, _): Cake(t); break;
-            case (SceneryStyle.Snow, 0): Pine(t, snowy: true); break;
             case (SceneryStyle.Snow, 1): Snowman(t); break;
-            case (SceneryStyle.Snow, _): Pine(t, snowy: true); break;
+            case (SceneryStyle.Snow, _): SnowyPine(t); break;
             case (SceneryStyle.FairyTale, 0): Tower(t, Purple); break;
             case (SceneryStyle.FairyTale, 1): Mushroom(t); break;
             case (SceneryStyle.FairyTale, _): RoundTree(t, Pink); break;
             case (SceneryStyle.Garden, 0): RoundTree(t, LightLeaf); break;
             case (SceneryStyle.Garden, 1): Bouquet(t, colour); break;
             case (SceneryStyle.Garden, _): Fountain(t); break;
-            case (SceneryStyle.Rock, 0): Speakers(t); break;
             case (SceneryStyle.Rock, 1): Spotlight(t, colour); break;
             case (SceneryStyle.Rock, _): Speakers(t); break;
-            case (SceneryStyle.Office, 0): Tower(t, Blue, office: true); break;
+            case (SceneryStyle.Office, 0): OfficeBlock(t, Blue); break;
             case (SceneryStyle.Office, 1): PottedPlant(t); break;
-            case (SceneryStyle.Office, _): Tower(t, Stone, office: true); break;
+            case (SceneryStyle.Office, _): OfficeBlock(t, Stone); break;
             case (SceneryStyle.Halloween, 0): Pumpkin(t); break;
             case (SceneryStyle.Halloween, 1): Gravestone(t); break;
             case (SceneryStyle.Halloween, _): BareTree(t); break;
@@ -153,12 +151,12 @@ public static class SceneryProps
         P(t, Shape.Sphere, new Vector3(0f, 1.8f, 0f), new Vector3(0.25f, 0.25f, 0.25f), Red);
     }
 
-    private static void Pine(Transform t, bool snowy)
+    private static void SnowyPine(Transform t)
     {
         P(t, Shape.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.35f, 0.8f, 0.35f), Trunk);
         P(t, Shape.Cone, new Vector3(0f, 0.8f, 0f), new Vector3(2f, 1.8f, 2f), Leaf);
         P(t, Shape.Cone, new Vector3(0f, 1.9f, 0f), new Vector3(1.5f, 1.6f, 1.5f), Leaf);
-        if (snowy) P(t, Shape.Cone, new Vector3(0f, 2.9f, 0f), new Vector3(0.8f, 0.8f, 0.8f), White);
+        P(t, Shape.Cone, new Vector3(0f, 2.9f, 0f), new Vector3(0.8f, 0.8f, 0.8f), White);
     }
 
     private static void Snowman(Transform t)
@@ -172,15 +170,15 @@ public static class SceneryProps
         P(t, Shape.Torus, new Vector3(0f, 1.85f, 0f), new Vector3(0.75f, 0.22f, 0.75f), Red);
     }
 
-    private static void Tower(Transform t, Color colour, bool office = false)
+    private static void OfficeBlock(Transform t, Color colour)
     {
-        if (office)
-        {
-            P(t, Shape.Box, new Vector3(0f, 3.5f, 0f), new Vector3(2.4f, 7f, 2.4f), colour);
-            for (int i = 0; i < 4; i++)
-                P(t, Shape.Box, new Vector3(0f, 1.2f + i * 1.5f, -1.22f), new Vector3(1.8f, 0.5f, 0.04f), Color.FromHex("#CFE8FF"));
-            return;
-        }
+        P(t, Shape.Box, new Vector3(0f, 3.5f, 0f), new Vector3(2.4f, 7f, 2.4f), colour);
+        for (int i = 0; i < 4; i++)
+            P(t, Shape.Box, new Vector3(0f, 1.2f + i * 1.5f, -1.22f), new Vector3(1.8f, 0.5f, 0.04f), Color.FromHex("#CFE8FF"));
+    }
+
+    private static void Tower(Transform t, Color colour)
+    {
         P(t, Shape.Cylinder, new Vector3(0f, 2f, 0f), new Vector3(1.6f, 4f, 1.6f), Stone);
         P(t, Shape.Cone, new Vector3(0f, 4f, 0f), new Vector3(2f, 1.8f, 2f), colour);
         P(t, Shape.Box, new Vector3(0.25f, 6.1f, 0f), new Vector3(0.5f, 0.3f, 0.03f), Yellow);
@@ -221,8 +219,7 @@ public static class SceneryProps
     {
         P(t, Shape.Cylinder, new Vector3(0f, 2f, 0f), new Vector3(0.15f, 4f, 0.15f), Stone);
         P(t, Shape.Sphere, new Vector3(0f, 4.1f, 0f), new Vector3(0.6f, 0.6f, 0.6f), beam);
-        var cone = P(t, Shape.Cone, new Vector3(0f, 1.8f, 0f), new Vector3(2.2f, 2.3f, 2.2f), new Color(beam.R, beam.G, beam.B, 0.25f));
-        cone.Transform.LocalRotation = Rotation.Euler(0f, 0f, 0f);
+        P(t, Shape.Cone, new Vector3(0f, 1.8f, 0f), new Vector3(2.2f, 2.3f, 2.2f), new Color(beam.R, beam.G, beam.B, 0.25f));
     }
 
     private static void PottedPlant(Transform t)

@@ -7,7 +7,7 @@ namespace Vestra.Desktop.Hosting;
 /// run, uncapped, as medians of many frames; the shaded fragments per window pixel where the driver
 /// counts them; and the start-up time to the first drawn frame. It measures the steady state after
 /// the splash has handed off, after a screen asked for with --show-dialog has opened, and with
-/// --auto-resolve after the start-up ad has closed by itself. Scene and
+/// --auto-resolve after the start-up ad has closed by itself, each followed by a quiet spell. Scene and
 /// empty frames alternate in short blocks, so a machine that is busy for a moment slows both alike.
 /// </summary>
 internal static class FrameMeasure
@@ -17,13 +17,19 @@ internal static class FrameMeasure
     private const int BlockFrames = 15;
     private const float Step = 1f / 60f;
     private const int MaxSettleFrames = 60 * 30;
+    // The start-up ad opens a moment after the menu has loaded; the settle waits out that gap.
+    private const int QuietFrames = 60 * 2;
     private const int CountedFrames = 10;
 
     public static int Run(WindowHost host)
     {
         host.Step(Step);
         double firstFrame = WindowHost.StartupMilliseconds();
-        for (int i = 0; i < MaxSettleFrames && (host.InSplash || host.AwaitingAskedScreen || host.AwaitingResolvedAds); i++) host.Step(Step);
+        for (int i = 0, quiet = 0; i < MaxSettleFrames && quiet < QuietFrames; i++)
+        {
+            quiet = host.InSplash || host.AwaitingAskedScreen || host.AwaitingResolvedAds ? 0 : quiet + 1;
+            host.Step(Step);
+        }
         for (int i = 0; i < WarmupFrames; i++) host.Step(Step);
         var scene = new double[Blocks * BlockFrames];
         var empty = new double[Blocks * BlockFrames];

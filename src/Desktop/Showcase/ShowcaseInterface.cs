@@ -100,15 +100,6 @@ public static class ShowcaseInterface
         Filled("Pie Fill", pie, new Vector2(140f, 140f), Pink, "circle", FillMethod.Radial360, 0.3f).FillOrigin = 2;
     }
 
-    private static Image Filled(string name, Transform parent, Vector2 size, Color color, string sprite, FillMethod method, float amount)
-    {
-        var image = Image(name, parent, Centre, size, Vector2.Zero, color, sprite, pivot: Centre);
-        image.Type = ImageType.Filled;
-        image.FillMethod = method;
-        image.FillAmount = amount;
-        return image;
-    }
-
     private static void Alphas(Transform card, float top)
     {
         Caption(card, "Alpha", top, LeftColumn);

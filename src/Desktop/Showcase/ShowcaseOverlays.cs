@@ -10,9 +10,9 @@ namespace Vestra.Desktop.Showcase;
 /// </summary>
 public static class ShowcaseOverlays
 {
-    public static readonly Color Row = Color.FromHex("#DCE3F0");
-    public static readonly Color Panel = Color.FromHex("#FFFFFFF2");
-    public static readonly Color Tag = Color.FromHex("#2E3A59");
+    public static readonly Color Row = ShowcaseInterface.Track;
+    public static readonly Color Panel = ShowcaseInterface.Card;
+    public static readonly Color Tag = ShowcaseInterface.Ink;
 
     public const float PanelWidth = 230f;
     public const float PanelHeight = 250f;
@@ -47,9 +47,7 @@ public static class ShowcaseOverlays
         Image("Price Coin", t, new Vector2(0f, 0.6f), new Vector2(56f, 56f), new Vector2(14f, 0f), Color.White, "coin", pivot: new Vector2(0f, 0.5f));
         Label("Price Text", t, new Vector2(1f, 0.6f), new Vector2(130f, 60f), new Vector2(-14f, 0f), "250", 40f, Color.White, TextAlignment.MiddleRight, bold: true, pivot: new Vector2(1f, 0.5f));
         var bar = Image("Price Bar", t, new Vector2(0.5f, 0.18f), new Vector2(170f, 16f), Vector2.Zero, ShowcaseInterface.Track, "pill").Transform;
-        var fill = Image("Price Fill", bar, Centre, new Vector2(170f, 16f), Vector2.Zero, ShowcaseInterface.Accent, "pill");
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0.4f;
+        Filled("Price Fill", bar, new Vector2(170f, 16f), ShowcaseInterface.Accent, "pill", FillMethod.Horizontal, 0.4f);
     }
 
     /// <summary>Comparison rows in a masked window, scrolled so its edges cut the first and last rows.</summary>

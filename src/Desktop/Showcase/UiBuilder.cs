@@ -35,6 +35,16 @@ public static class UiBuilder
         });
     }
 
+    /// <summary>A filled image covering the centre of its parent, shown up to <paramref name="amount"/>.</summary>
+    public static Image Filled(string name, Transform parent, Vector2 size, Color color, string sprite, FillMethod method, float amount)
+    {
+        var image = Image(name, parent, Centre, size, Vector2.Zero, color, sprite);
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillAmount = amount;
+        return image;
+    }
+
     public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, string value, float fontSize, Color color,
         TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, Vector2? pivot = null)
     {

@@ -13,6 +13,8 @@ public sealed class RoomManager : Behaviour
 {
     public const string BannerPlacement = "RoomBuilder";
     public const string ExitPlacement = "BackFromBuilderScene";
+    public const string VisitKey = PrefKeys.LevelNumberRoomMode;
+    public const string PopUpKey = PrefKeys.RoomPopUp;
 
     private static GameSingleton<RoomManager> _instance;
 
@@ -29,13 +31,13 @@ public sealed class RoomManager : Behaviour
     protected override void Start()
     {
         if (Instance is null) _instance.Set(this);
-        levelNumber = Prefs.GetInt(PrefKeys.LevelNumberRoomMode, levelNumber) + 1;
-        Prefs.SetInt(PrefKeys.LevelNumberRoomMode, levelNumber);
+        levelNumber = Prefs.GetInt(VisitKey, levelNumber) + 1;
+        Prefs.SetInt(VisitKey, levelNumber);
         Revora.Instance?.ShowBanner(BannerPlacement, AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
-        RoomPopUp = Prefs.GetInt(PrefKeys.RoomPopUp, RoomPopUp);
+        RoomPopUp = Prefs.GetInt(PopUpKey, RoomPopUp);
         if (RoomPopUp == 0)
         {
-            Prefs.SetInt(PrefKeys.RoomPopUp, 1);
+            Prefs.SetInt(PopUpKey, 1);
             if (roomPopUp.IsLive()) roomPopUp!.SetActive(true);
         }
         Log.Debug("AT, Level No: " + GameLevel + ",Room Scene Enter");

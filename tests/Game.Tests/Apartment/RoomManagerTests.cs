@@ -13,8 +13,8 @@ public class RoomManagerTests
             for (int visit = 1; visit <= 3; visit++)
             {
                 using var run = new ApartmentRun(dataDir: dir);
-                Assert.Equal(visit, run.Prefs.GetInt(PrefKeys.LevelNumberRoomMode));
-                Assert.Equal(1, run.Prefs.GetInt(PrefKeys.RoomPopUp));
+                Assert.Equal(visit, run.Prefs.GetInt(RoomManager.VisitKey));
+                Assert.Equal(1, run.Prefs.GetInt(RoomManager.PopUpKey));
                 Assert.Equal(visit == 1, RoomManager.Instance!.roomPopUp!.ActiveSelf);
                 Assert.Contains("AT, Level No: 1,Room Scene Enter", run.Lines(LogLevel.Debug));
             }

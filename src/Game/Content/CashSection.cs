@@ -19,15 +19,8 @@ public sealed partial class CashSection : ILevelSection, ILevelSectionCheck
 
     public void Read(ContentReader reader, JsonElement value, string entry)
     {
-        if (value.ValueKind != JsonValueKind.Array)
+        foreach (var (item, e) in reader.ListItems(value, entry, "rows"))
         {
-            reader.Error(entry, "", "must be a list of rows");
-            return;
-        }
-        int i = 0;
-        foreach (var item in value.EnumerateArray())
-        {
-            string e = $"{entry}[{i++}]";
             if (!reader.IsObject(item, e)) continue;
             reader.OnlyFields(item, e, "x", "z", "count", "spacing", "amount");
             _rows.Add(new Row(

@@ -100,6 +100,18 @@ public sealed class ContentReader(string file)
         foreach (var item in v.EnumerateArray()) yield return (item, $"{field}[{i++}]");
     }
 
+    /// <summary>The items of a list value with their entry names ("cash[0]", ...); anything else is an error saying what the list holds.</summary>
+    public IEnumerable<(JsonElement Item, string Entry)> ListItems(JsonElement value, string entry, string holds)
+    {
+        if (value.ValueKind != JsonValueKind.Array)
+        {
+            Error(entry, "", $"must be a list of {holds}");
+            yield break;
+        }
+        int i = 0;
+        foreach (var item in value.EnumerateArray()) yield return (item, $"{entry}[{i++}]");
+    }
+
     private bool Field(JsonElement obj, string entry, string field, bool optional, out JsonElement value)
     {
         if (obj.ValueKind == JsonValueKind.Object && obj.TryGetProperty(field, out value) && value.ValueKind != JsonValueKind.Null) return true;

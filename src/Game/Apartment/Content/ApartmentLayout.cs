@@ -187,14 +187,8 @@ public sealed class ApartmentLayout
     private static List<ApartmentPart> PartList(ContentReader r, JsonElement list, string entry)
     {
         var parts = new List<ApartmentPart>();
-        if (list.ValueKind != JsonValueKind.Array)
-        {
-            r.Error(entry, "", "must be a list of parts");
-            return parts;
-        }
-        int i = 0;
-        foreach (var item in list.EnumerateArray())
-            if (Part(r, item, $"{entry}[{i++}]") is { } p) parts.Add(p);
+        foreach (var (item, pEntry) in r.ListItems(list, entry, "parts"))
+            if (Part(r, item, pEntry) is { } p) parts.Add(p);
         return parts;
     }
 

@@ -13,8 +13,7 @@ public static class SplashScene
     {
         RevoraServiceObject.Build(settings);
         var look = DialogWidgets.Screen(null, "SplashLook", 0, Background);
-        var title = DialogWidgets.Label(look, "ProductName", App.ProductName, new(1000, 200), new(0, 200), 110f, bold: true);
-        title.Color = Color.White;
+        var title = GameUi.Label(look, "ProductName", App.ProductName, new(1000, 200), new(0, 200), 110f, Color.White, bold: true);
         DialogWidgets.Box(look, "ProgressBack", new(760, 44), new(0, -500), new(1f, 1f, 1f, 0.25f), "pill");
         var fill = DialogWidgets.Box(look, "ProgressFill", new(760, 44), new(0, -500), Color.White, "pill").GetComponent<Image>()!;
         fill.Type = ImageType.Filled;

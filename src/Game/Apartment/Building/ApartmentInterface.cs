@@ -44,16 +44,14 @@ public sealed class ApartmentInterface
 
         var cashBar = DialogWidgets.Box(hud, "CashBar", new(330f, 100f), new(300f, 860f), Dark, "pill");
         DialogWidgets.Box(cashBar, "Coin", new(76f, 76f), new(-115f, 0f), Color.White, "coin");
-        var cash = DialogWidgets.Label(cashBar, "Cash", "0", new(220f, 90f), new(35f, 0f), 60f, bold: true);
-        cash.Color = Color.White;
+        var cash = GameUi.Label(cashBar, "Cash", "0", new(220f, 90f), new(35f, 0f), 60f, Color.White, bold: true);
 
         var buttons = new GameObject("GameplayButtons", hud.Transform);
         DialogWidgets.Stretch(buttons);
         var (back, _) = DialogWidgets.Button(buttons, BackButtonName, "", new(130f, 130f), new(-440f, 850f), Accent);
         back.GameObject.GetComponent<Image>()!.Sprite = "circle";
         DialogWidgets.Box(back.GameObject, "Arrow", new(70f, 70f), Vector2.Zero, Color.White, "back");
-        var title = DialogWidgets.Label(buttons, "Hint", "Stand on a spot to buy it", new(900f, 70f), new(0f, -420f), 44f, bold: true);
-        title.Color = Color.White;
+        var title = GameUi.Label(buttons, "Hint", "Stand on a spot to buy it", new(900f, 70f), new(0f, -420f), 44f, Color.White, bold: true);
 
         var stick = DialogWidgets.Box(buttons, JoystickName, new(340f, 340f), new(0f, -640f), new(1f, 1f, 1f, 0.25f), "circle");
         var handle = DialogWidgets.Box(stick, "Handle", new(150f, 150f), Vector2.Zero, new(1f, 1f, 1f, 0.85f), "circle");
@@ -159,8 +157,7 @@ public sealed class ApartmentInterface
         var panel = new GameObject("LoadingPanel", hud.Transform);
         DialogWidgets.Stretch(panel);
         panel.AddComponent<Image>(i => i.Color = new Color(0.33f, 0.13f, 0.45f));
-        var text = DialogWidgets.Label(panel, "Text", "Loading...", new(900f, 120f), new(0f, 120f), 80f, bold: true);
-        text.Color = Color.White;
+        var text = GameUi.Label(panel, "Text", "Loading...", new(900f, 120f), new(0f, 120f), 80f, Color.White, bold: true);
         DialogWidgets.Box(panel, "Back", new(760f, 44f), new(0f, -60f), new(1f, 1f, 1f, 0.25f), "pill");
         var fill = DialogWidgets.Box(panel, "Fill", new(760f, 44f), new(0f, -60f), Color.White, "pill").GetComponent<Image>()!;
         fill.Type = ImageType.Filled;

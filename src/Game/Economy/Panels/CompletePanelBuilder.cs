@@ -64,8 +64,7 @@ public static class CompletePanelBuilder
     {
         var group = new GameObject(name, button.Transform);
         RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(400, 150), new(40, 0));
-        text = DialogWidgets.Label(group, "Amount", "0", new(260, 120), new(-20, 0), 76f, bold: true);
-        text.Color = Color.White;
+        text = GameUi.Label(group, "Amount", "0", new(260, 120), new(-20, 0), 76f, Color.White, bold: true);
         DialogWidgets.Box(group, "Coin", new(76, 76), new(150, 0), Color.White, "coin");
         return group;
     }
@@ -85,8 +84,7 @@ public static class CompletePanelBuilder
             DialogWidgets.Label(slot, "Multiplier", "x" + values[i], new(112, 80), Vector2.Zero, 50f, bold: true);
             dull[i] = slot.GetComponent<Image>();
             var outline = DialogWidgets.Box(group, "Outline" + i, new(122, 168), new(x, 0), EconomyLook.SlotLit, "panel");
-            var label = DialogWidgets.Label(outline, "Multiplier", "x" + values[i], new(122, 90), Vector2.Zero, 62f, bold: true);
-            label.Color = Color.White;
+            var label = GameUi.Label(outline, "Multiplier", "x" + values[i], new(122, 90), Vector2.Zero, 62f, Color.White, bold: true);
             outline.SetActive(false);
             lit[i] = outline.GetComponent<Image>();
         }

@@ -30,8 +30,7 @@ public static class PowerUpsPanelBuilder
             DialogWidgets.Box(row, "Icon", new(96, 96), new(0, 90), i == 0 ? DialogWidgets.Accent : Color.White, Boosts[i].Icon);
             DialogWidgets.Label(row, "Name", Boosts[i].Name, new(210, 60), new(0, 10), 44f, bold: true);
             var (buy, _) = DialogWidgets.Button(row, "CashButton", "", new(196, 96), new(0, -90), EconomyLook.Claim);
-            prices[i] = DialogWidgets.Label(buy.GameObject, "Price", "0", new(120, 80), new(-24, 0), 44f, bold: true);
-            prices[i]!.Color = Color.White;
+            prices[i] = GameUi.Label(buy.GameObject, "Price", "0", new(120, 80), new(-24, 0), 44f, Color.White, bold: true);
             DialogWidgets.Box(buy.GameObject, "Coin", new(50, 50), new(62, 0), Color.White, "coin");
             var (watch, watchCaption) = DialogWidgets.Button(row, "VideoButton", "Free", new(196, 96), new(18, -90), EconomyLook.Video);
             watchCaption.FontSize = 42f;
@@ -45,8 +44,7 @@ public static class PowerUpsPanelBuilder
             buy.OnClick.AddListener(() => Manager(group)?.UsePowerUp(index));
             watch.OnClick.AddListener(() => Manager(group)?.WatchVideoToGetPower(index));
         }
-        var noCash = DialogWidgets.Label(group, "OutOfCash", "Not enough cash!", new(700, 80), new(0, 220), 50f, bold: true);
-        noCash.Color = EconomyLook.Video;
+        var noCash = GameUi.Label(group, "OutOfCash", "Not enough cash!", new(700, 80), new(0, 220), 50f, EconomyLook.Video, bold: true);
         noCash.GameObject.AddComponent<NoCashTextAnimation>(a => a.text = noCash);
         noCash.GameObject.SetActive(false);
         var particles = DialogWidgets.Box(group, "BoostSparkle", new(1000, 360), Vector2.Zero, new Color(1f, 0.85f, 0.3f, 0.35f), "panel");

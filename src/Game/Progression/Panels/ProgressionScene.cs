@@ -71,8 +71,7 @@ public static class ProgressionScene
     private static void Avatar(GameObject parent, string name, string character, Vector2 position, Color color, float size = 110f)
     {
         var avatar = DialogWidgets.Box(parent, name, new(size, size), position, color, "circle");
-        var initial = DialogWidgets.Label(avatar, "Initial", character.Length > 0 ? character[..1] : "", new(size, size), Vector2.Zero, size * 0.5f, bold: true);
-        initial.Color = Color.White;
+        var initial = GameUi.Label(avatar, "Initial", character.Length > 0 ? character[..1] : "", new(size, size), Vector2.Zero, size * 0.5f, Color.White, bold: true);
     }
 
     private static GameObject Panel(GameObject canvas, string name)
@@ -147,15 +146,13 @@ public static class ProgressionScene
 
         var choice = new GameObject("ReplyChoice", panel.Transform);
         RectTransform.Of(choice).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 520), new(0, -430));
-        DialogWidgets.Label(choice, "Prompt", "Reply to " + story.Friend, new(900, 60), new(0, 210), 42f, bold: true).Color = Color.White;
+        GameUi.Label(choice, "Prompt", "Reply to " + story.Friend, new(900, 60), new(0, 210), 42f, Color.White, bold: true);
         var (simple, _) = DialogWidgets.Button(choice, "SimpleReply", "", new(940, 170), new(0, 90), DialogWidgets.PanelColor);
         var simpleText = DialogWidgets.Label(simple.GameObject, "Text", "", new(880, 150), Vector2.Zero, 42f);
         var (special, _) = DialogWidgets.Button(choice, "SpecialReply", "", new(940, 190), new(0, -115), StoryLook.Special);
-        var specialText = DialogWidgets.Label(special.GameObject, "Text", "", new(700, 170), new(-60, 0), 42f, bold: true);
-        specialText.Color = Color.White;
+        var specialText = GameUi.Label(special.GameObject, "Text", "", new(700, 170), new(-60, 0), 42f, Color.White, bold: true);
         DialogWidgets.Box(special.GameObject, "VideoBadge", new(90, 70), new(340, 22), Color.White, "video");
-        var payout = DialogWidgets.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, bold: true);
-        payout.Color = Color.White;
+        var payout = GameUi.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, Color.White, bold: true);
         simple.OnClick.AddListener(stages.FemaleSimpleTextButton);
         special.OnClick.AddListener(stages.FemaleSpecialTextButton);
         choice.AddComponent<ReplyChoiceReset>();

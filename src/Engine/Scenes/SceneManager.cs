@@ -130,7 +130,7 @@ public sealed class SceneManager
         var list = new List<T>();
         foreach (var scene in LoadedScenes())
             foreach (var root in scene.Roots)
-                if (!root.DestroyPending) list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+                if (!root.DestroyPending) root.CollectInChildren(list, includeInactive);
         return list;
     }
 
@@ -168,9 +168,10 @@ public sealed class SceneManager
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.DestroyPending) return null;
         if (match(t)) return go;
-        foreach (var c in t.Children)
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindInTree(c, match);
+            var found = FindInTree(children[i], match);
             if (found is not null) return found;
         }
         return null;

@@ -39,15 +39,8 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
 
     public void Read(ContentReader reader, JsonElement value, string entry)
     {
-        if (value.ValueKind != JsonValueKind.Array)
+        foreach (var (item, e) in reader.ListItems(value, entry, "obstacles"))
         {
-            reader.Error(entry, "", "must be a list of obstacles");
-            return;
-        }
-        int i = 0;
-        foreach (var item in value.EnumerateArray())
-        {
-            string e = $"{entry}[{i++}]";
             if (!reader.IsObject(item, e)) continue;
             reader.OnlyFields(item, e, "kind", "x", "z", "width", "length", "anim");
             var kind = reader.Choice<ObstacleKind>(item, e, "kind");

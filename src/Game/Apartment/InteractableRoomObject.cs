@@ -60,10 +60,10 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
     private string? _unlockedKey, _cashSpentKey, _selectedItemKey, _selectedMaterialKey;
 
     // Built once: a stay writes these keys every physics step.
-    private string UnlockedKey => _unlockedKey ??= "IsUnlocked" + Name;
-    private string CashSpentKey => _cashSpentKey ??= "CashSpent" + Name;
-    private string SelectedItemKey => _selectedItemKey ??= "SelectedItem" + Name;
-    private string SelectedMaterialKey => _selectedMaterialKey ??= "SelectedMaterial" + Name;
+    private string UnlockedKey => _unlockedKey ??= PrefKeys.IsUnlockedPrefix + Name;
+    private string CashSpentKey => _cashSpentKey ??= PrefKeys.CashSpentPrefix + Name;
+    private string SelectedItemKey => _selectedItemKey ??= PrefKeys.SelectedItemPrefix + Name;
+    private string SelectedMaterialKey => _selectedMaterialKey ??= PrefKeys.SelectedMaterialPrefix + Name;
 
     protected override void Awake()
     {

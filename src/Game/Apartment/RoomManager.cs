@@ -13,8 +13,8 @@ public sealed class RoomManager : Behaviour
 {
     public const string BannerPlacement = "RoomBuilder";
     public const string ExitPlacement = "BackFromBuilderScene";
-    public const string VisitKey = "LevelNumberRoomMode";
-    public const string PopUpKey = "RoomPopUp";
+    public const string VisitKey = PrefKeys.LevelNumberRoomMode;
+    public const string PopUpKey = PrefKeys.RoomPopUp;
 
     private static GameSingleton<RoomManager> _instance;
 

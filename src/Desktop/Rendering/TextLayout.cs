@@ -11,6 +11,8 @@ public sealed class TextLayout
 {
     private byte[] _bytes = Array.Empty<byte>();
     private readonly List<(int Start, float Width)> _lines = new(2);
+    // Layouts are built on the render thread only.
+    private static readonly List<string> Scratch = new();
 
     public string? Source { get; private set; }
     public int PixelSize { get; private set; }
@@ -35,8 +37,17 @@ public sealed class TextLayout
         MaxWidth = maxWidth;
         Bold = bold;
         _lines.Clear();
-        var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n')) Wrap(paragraph, font, pixelSize, maxWidth, lines);
+        // A pulsing text changes pixel size every few frames; the rebuild reuses one list, and a
+        // single paragraph is the text itself, not a copy.
+        var lines = Scratch;
+        lines.Clear();
+        for (int start = 0; ;)
+        {
+            int end = text.IndexOf('\n', start);
+            Wrap(text[start..(end < 0 ? text.Length : end)], font, pixelSize, maxWidth, lines);
+            if (end < 0) break;
+            start = end + 1;
+        }
         int total = 0;
         foreach (var l in lines) total += Encoding.UTF8.GetByteCount(l) + 1;
         if (_bytes.Length < total) _bytes = new byte[total];
@@ -47,6 +58,7 @@ public sealed class TextLayout
             at += Encoding.UTF8.GetBytes(l, 0, l.Length, _bytes, at);
             _bytes[at++] = 0;
         }
+        lines.Clear();
     }
 
     private static void Wrap(string paragraph, Font font, int size, float maxWidth, List<string> into)

@@ -42,7 +42,7 @@ public static class PowerUpsPanelBuilder
             cash[i] = buy.GameObject;
             videos[i] = watch.GameObject;
             buy.OnClick.AddListener(() => Manager(group)?.UsePowerUp(index));
-            watch.OnClick.AddListener(() => Manager(group)?.WatchVideoToGetPower(index));
+            VideoNotice.Guard(watch, () => Manager(group)?.WatchVideoToGetPower(index));
         }
         var noCash = GameUi.Label(group, "OutOfCash", "Not enough cash!", new(700, 80), new(0, 220), 50f, EconomyLook.Video, bold: true);
         noCash.GameObject.AddComponent<NoCashTextAnimation>(a => a.text = noCash);

@@ -154,7 +154,7 @@ public static class ProgressionScene
         DialogWidgets.Box(special.GameObject, "VideoBadge", new(90, 70), new(340, 22), Color.White, "video");
         var payout = GameUi.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, Color.White, bold: true);
         simple.OnClick.AddListener(stages.FemaleSimpleTextButton);
-        special.OnClick.AddListener(stages.FemaleSpecialTextButton);
+        VideoNotice.Guard(special, stages.FemaleSpecialTextButton);
         choice.AddComponent<ReplyChoiceReset>();
         choice.SetActive(false);
 

@@ -141,7 +141,8 @@ public static class GameSceneInterface
         var tap = Group(panel, "TapToPlay");
         tap.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0f));
         tap.AddComponent<Button>().OnClick.AddListener(g.waitToStart);
-        var sign = Box(tap, "Sign", new Vector2(640f, 150f), new Vector2(0f, -420f), Pink, "pill");
+        // High enough that the out-of-cash note rising from the power-ups below stays clear of it.
+        var sign = Box(tap, "Sign", new Vector2(640f, 150f), new Vector2(0f, -370f), Pink, "pill");
         Label(sign, "Caption", "TAP TO PLAY", new Vector2(620f, 150f), Vector2.Zero, 72f, Color.White, bold: true);
         g.tapToPlaybutton = tap;
         g.powerUpsPanel = panel;

@@ -27,7 +27,7 @@ public sealed class VideoNotice : Behaviour
     public static VideoNotice Build(GameObject canvas)
     {
         var holder = GameUi.Group(canvas, "VideoNoticeHolder");
-        var note = GameUi.Box(holder, "Note", Size, Vector2.Zero, new Color(0.12f, 0.1f, 0.18f, 0.92f), "pill");
+        var note = GameUi.Box(holder, "Note", Size, Vector2.Zero, EconomyLook.Note, "pill");
         note.GetComponent<Image>()!.RaycastTarget = false;
         GameUi.Icon(note, "Video", "video", new Vector2(76f, 60f), new Vector2(-370f, 0f)).RaycastTarget = false;
         GameUi.Label(note, "Text", Message, new Vector2(720f, 110f), new Vector2(40f, 0f), 42f, Color.White, bold: true);

@@ -142,13 +142,7 @@ public sealed class SkinnedBody : Behaviour
     {
         Span<(Vector3 Position, Quaternion Rotation, Vector3 Scale)> frames = stackalloc (Vector3, Quaternion, Vector3)[AnchorCount];
         AnchorFrames(Skeleton, _positions, _rotations, frames);
-        for (int i = 0; i < AnchorCount; i++)
-        {
-            var t = _anchors![i];
-            t.LocalPosition = frames[i].Position;
-            t.LocalRotation = frames[i].Rotation;
-            t.LocalScale = frames[i].Scale;
-        }
+        for (int i = 0; i < AnchorCount; i++) _anchors![i].SetLocalPose(frames[i].Position, frames[i].Rotation, frames[i].Scale);
     }
 
     /// <summary>Where an anchor sits on the plain body (all weights 0) standing at rest, in body space.</summary>

@@ -6,15 +6,30 @@ namespace Vestra.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => LaunchOptions.Invoke(args, Run);
+    public static int Main(string[] args)
+    {
+        if (!WindowHost.Likely(args)) return LaunchOptions.Invoke(args, options => Run(options, null));
+        // Most runs are window runs: the window opens while a worker reads the command line and starts the engine.
+        StartWork? early = new StartWork();
+        var parse = early.Parse(args);
+        WindowHost.OpenHidden();
+        var launch = parse.GetAwaiter().GetResult();
+        if (launch.Options is not { } options || !WindowHost.Wanted(options))
+        {
+            WindowHost.CloseUnused();
+            early.Dispose();
+            early = null;
+        }
+        return launch.Invoke(o => Run(o, early));
+    }
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, StartWork? early)
     {
         try
         {
             return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
                 : options.Headless ? HeadlessRun.Run(options, Console.Out)
-                : WindowHost.Run(options);
+                : WindowHost.Run(options, early);
         }
         catch (Exception ex) when (ex is StartupFailure or DataFolderException) { return StartupFailure.Report(ex, Console.Error); }
     }

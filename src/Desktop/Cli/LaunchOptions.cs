@@ -46,7 +46,11 @@ public sealed class LaunchOptions
     /// Parses the arguments and runs <paramref name="run"/> with the result. Help and errors are
     /// written by the parser and give <see cref="ExitCodes.Ok"/> and <see cref="ExitCodes.BadArguments"/> without calling <paramref name="run"/>.
     /// </summary>
-    public static int Invoke(string[] args, Func<LaunchOptions, int> run, TextWriter? output = null, TextWriter? error = null)
+    public static int Invoke(string[] args, Func<LaunchOptions, int> run, TextWriter? output = null, TextWriter? error = null) =>
+        Parse(args).Invoke(run, output, error);
+
+    /// <summary>Reads the arguments without acting on them; safe on any thread, so a window can open meanwhile.</summary>
+    public static ParsedLaunch Parse(string[] args)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved preferences and the log (default: the XDG data folder)", HelpName = "DIR" };
         var seed = Number<int>("--seed", "N", "Seed of the shared random generator", positive: false);
@@ -115,7 +119,7 @@ public sealed class LaunchOptions
             foreach (var error in new PlatformSettings().ApplyOverrides(r.GetValue(adsFill), r.GetValue(adsLatency), r.GetValue(adsViewer), r.GetValue(consent), r.GetValue(remoteConfig)))
                 r.AddError(error);
         });
-        root.SetAction(r => run(new LaunchOptions
+        LaunchOptions Read(ParseResult r) => new()
         {
             DataDir = r.GetValue(dataDir),
             Seed = r.GetValue(seed),
@@ -140,12 +144,13 @@ public sealed class LaunchOptions
             Autoplay = r.GetValue(autoplay),
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
-        }));
-
-        var config = new InvocationConfiguration();
-        if (output is not null) config.Output = output;
-        if (error is not null) config.Error = error;
-        return root.Parse(args).Invoke(config);
+        };
+        var launch = new ParsedLaunch();
+        root.SetAction(_ => launch.Run());
+        var result = root.Parse(args);
+        // Help, the version and refusals are the parser's own actions: only the plain case has options.
+        launch.Read(result, result.Action == root.Action ? Read(result) : null);
+        return launch;
     }
 
     /// <summary>Applies the ad simulation options to the stand-ins' settings; returns the messages of values that do not fit.</summary>

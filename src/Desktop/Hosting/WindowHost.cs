@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Input;
 using Vestra.Desktop.Presentation;
@@ -40,46 +39,84 @@ public sealed class WindowHost
 
     public const string NoDisplayMessage = "No window could be opened: there is no display. Run the game under a virtual one: xvfb-run -a dotnet run --project src/Desktop";
 
-    public static int Run(LaunchOptions options)
+    /// <summary>Whether the options ask for the window rather than a headless run or a content check.</summary>
+    public static bool Wanted(LaunchOptions options) => !options.Headless && !options.CheckContent;
+
+    /// <summary>
+    /// Whether the arguments most likely ask for a window run on a machine that can show one, judged
+    /// before they are read: a wrong guess costs only the time of a hidden window opened and closed.
+    /// </summary>
+    public static bool Likely(string[] args)
     {
-        // The window library crashes instead of failing when there is no display to open on.
-        if (OperatingSystem.IsLinux() && !HasDisplay())
+        if (OperatingSystem.IsLinux() && !HasDisplay()) return false;
+        foreach (var a in args)
         {
-            Console.Error.WriteLine(NoDisplayMessage);
-            return ExitCodes.NoDisplay;
+            if (a.StartsWith("--headless", StringComparison.Ordinal) || a.StartsWith("--check-content", StringComparison.Ordinal)) return false;
+            if (a is "--help" or "-h" or "-?" or "/h" or "/?" or "--version") return false;
         }
-        var early = new StartWork();
-        var flags = ConfigFlags.ResizableWindow;
-        if (!options.Measure) flags |= ConfigFlags.VSyncHint;
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the window with a plain run's settings, hidden: it shows once the command line has been
+    /// read and asks for it, so a refused command line or a headless run never flashes a window.
+    /// </summary>
+    public static void OpenHidden()
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
+    }
+
+    /// <summary>Closes a window opened for a run that turned out not to need it.</summary>
+    public static void CloseUnused()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+
+    public static int Run(LaunchOptions options) => Run(options, null);
+
+    /// <summary>
+    /// The window run. <paramref name="early"/> is the work a start began while the window opened
+    /// (see <see cref="OpenHidden"/>); without it the window opens here, beside the engine's start.
+    /// </summary>
+    public static int Run(LaunchOptions options, StartWork? early)
+    {
+        if (early is null)
         {
-            Console.Error.WriteLine(NoDisplayMessage);
-            return ExitCodes.NoDisplay;
+            // The window library crashes instead of failing when there is no display to open on.
+            if (OperatingSystem.IsLinux() && !HasDisplay())
+            {
+                Console.Error.WriteLine(NoDisplayMessage);
+                return ExitCodes.NoDisplay;
+            }
+            early = new StartWork();
+            early.StartEngine(options);
+            OpenHidden();
         }
-        Runtime? runtime = null;
-        RaylibAudio? audio = null;
         FrameRenderer? renderer = null;
         try
         {
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine(NoDisplayMessage);
+                return ExitCodes.NoDisplay;
+            }
+            if (options.Measure) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
             Raylib.SetTargetFPS(options.Measure ? 0 : 60);
-            runtime = new Runtime(StartScenes.RuntimeOptions(options, DefaultWidth, DefaultHeight));
-            audio = new RaylibAudio(runtime);
+            var runtime = early.JoinEngine();
             renderer = new FrameRenderer(runtime);
             var input = new DesktopInput(runtime);
-            StartScenes.Begin(runtime, options, personPlays: true, early);
             return new WindowHost(options, runtime, renderer, input).Loop();
         }
         finally
         {
             renderer?.Dispose();
-            audio?.Dispose();
-            runtime?.Dispose();
-            Raylib.CloseWindow();
+            early.Dispose();
+            CloseUnused();
         }
     }
 

@@ -9,6 +9,11 @@ public sealed class Audio : EngineSystem
 {
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private IAudioBackend _backend = SilentAudioBackend.Instance;
+    // One-shots nobody holds a handle to: reused once over, and only a frame after that, when every
+    // backend has let go of them at its end of frame.
+    private readonly List<AudioSourceHandle> _oneShots = new();
+    private readonly List<AudioSourceHandle> _ended = new();
+    private readonly Stack<AudioSourceHandle> _free = new();
 
     public Audio(Runtime runtime) : base(runtime) { }
 
@@ -36,19 +41,57 @@ public sealed class Audio : EngineSystem
     public AudioSourceHandle Play(string clipName, float volume = 1f, float pitch = 1f, bool loop = false) =>
         PlaybackEnabled ? Start(clipName, volume, pitch, loop) : AudioSourceHandle.Refused(clipName, volume, pitch, loop);
 
+    /// <summary>Plays a clip once with no handle to keep; the same switch and library checks as <see cref="Play"/>.</summary>
+    public void PlayOneShot(string clipName, float volume = 1f, float pitch = 1f)
+    {
+        if (!PlaybackEnabled || !Accept(clipName, ref volume, ref pitch, out float length)) return;
+        double now = Runtime.Clock.RealTime;
+        AudioSourceHandle handle;
+        if (_free.TryPop(out var reused))
+        {
+            handle = reused;
+            handle.Reuse(clipName, volume, pitch, length, now);
+        }
+        else handle = new AudioSourceHandle(this, clipName, volume, pitch, false, false, length, now);
+        _oneShots.Add(handle);
+        Begin(handle);
+    }
+
     /// <summary>Starts a clip regardless of the global switch (audio sources on objects).</summary>
     internal AudioSourceHandle Start(string clipName, float volume, float pitch, bool loop, bool mute = false)
     {
+        if (!Accept(clipName, ref volume, ref pitch, out float length)) return AudioSourceHandle.Refused(clipName, volume, pitch, loop);
+        var handle = new AudioSourceHandle(this, clipName, volume, pitch, loop, mute, length, Runtime.Clock.RealTime);
+        Begin(handle);
+        return handle;
+    }
+
+    protected internal override void EndOfFrame()
+    {
+        foreach (var handle in _ended) _free.Push(handle);
+        _ended.Clear();
+        for (int i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            var handle = _oneShots[i];
+            if (handle.IsPlaying) continue;
+            _ended.Add(handle);
+            _oneShots[i] = _oneShots[^1];
+            _oneShots.RemoveAt(_oneShots.Count - 1);
+        }
+    }
+
+    private bool Accept(string clipName, ref float volume, ref float pitch, out float length)
+    {
         volume = Math.Clamp(volume, 0f, 1f);
         if (!(pitch > 0f)) pitch = 1f;
-        if (!Library.TryGetLength(clipName, out var length))
-        {
-            if (_warned.Add(clipName)) Runtime.Log.Warning($"Audio: no clip named '{clipName}' in the library; its plays are silent.");
-            return AudioSourceHandle.Refused(clipName, volume, pitch, loop);
-        }
-        var handle = new AudioSourceHandle(this, clipName, volume, pitch, loop, mute, length, Runtime.Clock.RealTime);
-        Recorder.Add(new AudioPlayRecord(clipName, volume, pitch, loop, Runtime.Clock.GameTime, Runtime.Clock.RealTime));
+        if (Library.TryGetLength(clipName, out length)) return true;
+        if (_warned.Add(clipName)) Runtime.Log.Warning($"Audio: no clip named '{clipName}' in the library; its plays are silent.");
+        return false;
+    }
+
+    private void Begin(AudioSourceHandle handle)
+    {
+        Recorder.Add(new AudioPlayRecord(handle.ClipName, handle.Volume, handle.Pitch, handle.Loop, Runtime.Clock.GameTime, Runtime.Clock.RealTime));
         _backend.Start(handle);
-        return handle;
     }
 }

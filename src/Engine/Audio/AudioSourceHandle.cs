@@ -7,8 +7,8 @@ namespace Vestra.Engine;
 public sealed class AudioSourceHandle
 {
     private readonly Audio? _audio;
-    private readonly double _startedAt;
-    private readonly float _length;
+    private double _startedAt;
+    private float _length;
     private float _volume;
     private bool _mute;
     private bool _loop;
@@ -18,17 +18,29 @@ public sealed class AudioSourceHandle
     {
         _audio = audio;
         ClipName = clipName;
+        Begin(volume, pitch, loop, mute, length, startedAt);
+    }
+
+    public string ClipName { get; private set; }
+    public float Pitch { get; private set; }
+
+    /// <summary>A fresh play in this storage: only for one-shots whose handle nobody was given and whose last play is over.</summary>
+    internal void Reuse(string clipName, float volume, float pitch, float length, double startedAt)
+    {
+        ClipName = clipName;
+        Begin(volume, pitch, loop: false, mute: false, length, startedAt);
+    }
+
+    private void Begin(float volume, float pitch, bool loop, bool mute, float length, double startedAt)
+    {
         _volume = volume;
         Pitch = pitch;
         _loop = loop;
         _mute = mute;
         _length = length;
         _startedAt = startedAt;
-        _stopped = audio is null;
+        _stopped = _audio is null;
     }
-
-    public string ClipName { get; }
-    public float Pitch { get; }
 
     public float Volume
     {

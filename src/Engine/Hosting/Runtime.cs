@@ -9,6 +9,8 @@ public sealed class Runtime : IDisposable
     private static Runtime? _current;
     private readonly List<EngineSystem> _systems = new();
     private readonly DataFolderLock? _folderLock;
+    private readonly Task<PreferenceStore>? _storeOpening;
+    private PreferenceStore? _prefs;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -29,7 +31,13 @@ public sealed class Runtime : IDisposable
         Log.FrameSource = () => Clock.FrameCount;
         Random = new GameRandom(options.Seed);
         Platform = new PlatformInfo(Log, options);
-        Prefs = DataDir is null ? PreferenceStore.InMemory(Log) : PreferenceStore.Open(Path.Combine(DataDir, "prefs.db"), Log);
+        if (DataDir is null) _prefs = PreferenceStore.InMemory(Log);
+        else if (!options.OpenStoreAlongside) _prefs = PreferenceStore.Open(Path.Combine(DataDir, "prefs.db"), Log);
+        else
+        {
+            var storePath = Path.Combine(DataDir, "prefs.db");
+            _storeOpening = Task.Run(() => PreferenceStore.Open(storePath, Log));
+        }
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
         _current = this;
@@ -57,14 +65,17 @@ public sealed class Runtime : IDisposable
     public GameClock Clock { get; }
     public GameRandom Random { get; }
     public PlatformInfo Platform { get; }
-    public PreferenceStore Prefs { get; }
+    public PreferenceStore Prefs => _prefs ??= _storeOpening!.GetAwaiter().GetResult();
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
     public WorkerResults WorkerResults { get; } = new();
-    public int MainThread { get; }
+    public int MainThread { get; private set; }
     internal Lifecycle Lifecycle { get; }
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThread;
+
+    /// <summary>Makes the calling thread the one that ticks the runtime: a window run builds it on a worker while the window opens.</summary>
+    public void TakeOverOnThisThread() => MainThread = Environment.CurrentManagedThreadId;
 
     /// <summary>Adds a system; systems run in the order they were added within each phase.</summary>
     public T AddSystem<T>(T system) where T : EngineSystem

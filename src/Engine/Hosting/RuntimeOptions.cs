@@ -11,6 +11,13 @@ public sealed class RuntimeOptions
     /// <summary>No files at all: the store and the log stay in memory (tests).</summary>
     public bool InMemory { get; set; }
 
+    /// <summary>
+    /// Opens the store on a worker thread beside the rest of the start (SQLite's first use, its
+    /// checks and the read take a while); the first use of <see cref="Runtime.Prefs"/> waits for it.
+    /// Off by default, so a new runtime has its store and the store's log lines at once.
+    /// </summary>
+    public bool OpenStoreAlongside { get; set; }
+
     public int Seed { get; set; } = Environment.TickCount;
     public bool ConsoleLog { get; set; } = true;
     public int? DeviceMemoryMb { get; set; }

@@ -13,4 +13,7 @@ internal sealed class ScheduledEntry
     public SequenceHandle? Sequence;
     public Wait.WaitCondition? Condition;
     public SequenceHandle? AwaitedSequence;
+
+    /// <summary>Changes each time a delayed call's storage goes back to the pool, so older handles no longer reach it.</summary>
+    public int Version;
 }

@@ -18,6 +18,9 @@ public sealed class Scheduler
     private readonly List<ScheduledEntry> _due = new();
     private readonly Dictionary<Behaviour, List<SequenceHandle>> _sequences = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Behaviour, List<ScheduledEntry>> _delayed = new(ReferenceEqualityComparer.Instance);
+    // Delayed calls happen many times a second during play; their entries and owner lists are reused.
+    private readonly Stack<ScheduledEntry> _freeEntries = new();
+    private readonly Stack<List<ScheduledEntry>> _freeLists = new();
     private static readonly Comparison<ScheduledEntry> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
     private long _order;
 
@@ -28,12 +31,16 @@ public sealed class Scheduler
 
     public DelayedCall Delay(Behaviour? owner, Action action, float seconds, bool realTime)
     {
-        var entry = new ScheduledEntry { Owner = owner, HasOwner = owner is not null, Action = action, RealTime = realTime };
+        var entry = _freeEntries.Count > 0 ? _freeEntries.Pop() : new ScheduledEntry();
+        entry.Owner = owner;
+        entry.HasOwner = owner is not null;
+        entry.Action = action;
+        entry.RealTime = realTime;
         Enqueue(entry, seconds);
         if (owner is not null)
         {
-            var list = ListFor(_delayed, owner);
-            list.RemoveAll(static e => e.Action is null);
+            if (!_delayed.TryGetValue(owner, out var list))
+                _delayed[owner] = list = _freeLists.Count > 0 ? _freeLists.Pop() : new List<ScheduledEntry>(2);
             list.Add(entry);
         }
         return new DelayedCall(entry);
@@ -46,6 +53,8 @@ public sealed class Scheduler
     {
         if (!_delayed.Remove(owner, out var list)) return;
         foreach (var e in list) { e.Cancelled = true; e.Action = null; }
+        list.Clear();
+        _freeLists.Push(list);
     }
 
     internal SequenceHandle StartSequence(Behaviour owner, IEnumerator routine)
@@ -106,31 +115,47 @@ public sealed class Scheduler
         {
             queue.Dequeue();
             if (!e.Cancelled) _due.Add(e);
+            else if (e.Sequence is null) Retire(e);
         }
     }
 
     private void Execute(ScheduledEntry e)
     {
-        if (e.Cancelled) return;
-        if (e.HasOwner && !e.Owner.IsLive()) return;
         if (e.Sequence is { } seq)
         {
+            if (e.Cancelled || !e.Owner.IsLive()) return;
             seq.Pending = null;
             if (seq.IsRunning) Step(seq);
             return;
         }
-        var action = e.Action;
-        e.Action = null;
-        if (e.Owner is not null && _delayed.TryGetValue(e.Owner, out var list))
-        {
-            list.Remove(e);
-            if (list.Count == 0) _delayed.Remove(e.Owner);
-        }
+        var action = e.Cancelled || (e.HasOwner && !e.Owner.IsLive()) ? null : e.Action;
+        var owner = e.Owner;
+        Retire(e);
         try { action?.Invoke(); }
         catch (Exception ex)
         {
-            _runtime.Log.Error($"Delayed call{(e.Owner is null ? "" : $" on '{e.Owner.Name}'")} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+            _runtime.Log.Error($"Delayed call{(owner is null ? "" : $" on '{owner.Name}'")} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
         }
+    }
+
+    /// <summary>A delayed call has left its queue: off its owner's list, its handles made stale, its storage free again.</summary>
+    private void Retire(ScheduledEntry e)
+    {
+        if (e.Owner is { } owner && _delayed.TryGetValue(owner, out var list))
+        {
+            list.Remove(e);
+            if (list.Count == 0)
+            {
+                _delayed.Remove(owner);
+                _freeLists.Push(list);
+            }
+        }
+        e.Version++;
+        e.Owner = null;
+        e.HasOwner = false;
+        e.Action = null;
+        e.Cancelled = false;
+        _freeEntries.Push(e);
     }
 
     private void Step(SequenceHandle seq)

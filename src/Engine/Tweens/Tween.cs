@@ -62,14 +62,11 @@ public static class Tween
     }
 
     /// <summary>Hops to the end point: <paramref name="jumps"/> arcs of <paramref name="power"/> height on the y axis.</summary>
-    public static TweenHandle Jump(EngineObject? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float power, int jumps, float duration)
-    {
-        var core = Create(target, getter, setter, end, duration);
-        core.Track.Shape = TrackShape.Jump;
-        core.Track.JumpPower = power;
-        core.Track.JumpCount = Math.Max(1, jumps);
-        return new TweenHandle(core);
-    }
+    public static TweenHandle Jump(EngineObject? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float power, int jumps, float duration) =>
+        Jump(Create(target, getter, setter, end, duration), power, jumps);
+
+    internal static TweenHandle Jump(Transform target, TweenProperty property, Vector3 end, float power, int jumps, float duration) =>
+        Jump(Create(target, property, new Vector4(end, 0f), duration), power, jumps);
 
     /// <summary>
     /// Shakes around the start value and comes back to it. <paramref name="vibrato"/> is direction
@@ -77,9 +74,35 @@ public static class Tween
     /// the reverse of the last; a strength with z = 0 shakes in the xy plane only.
     /// </summary>
     public static TweenHandle Shake(EngineObject? target, Func<Vector3> getter, Action<Vector3> setter, float duration,
-        Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+        Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Shake(Create(target, getter, setter, Vector3.Zero, duration), strength, vibrato, randomness, fadeOut);
+
+    internal static TweenHandle Shake(Transform target, TweenProperty property, float duration,
+        Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
+        Shake(Create(target, property, Vector4.Zero, duration), strength, vibrato, randomness, fadeOut);
+
+    /// <summary>A Catmull-Rom curve from the start value through the points, at constant speed, ending on the last point.</summary>
+    public static TweenHandle Path(EngineObject? target, Func<Vector3> getter, Action<Vector3> setter, ReadOnlySpan<Vector3> points,
+        float duration, int pointsPerSegment = 10) =>
+        Path(Create(target, getter, setter, Vector3.Zero, duration), points, pointsPerSegment);
+
+    internal static TweenHandle Path(Transform target, TweenProperty property, ReadOnlySpan<Vector3> points, float duration, int pointsPerSegment) =>
+        Path(Create(target, property, Vector4.Zero, duration), points, pointsPerSegment);
+
+    /// <summary>A tween of a known property of <paramref name="target"/>; the end travels as a Vector4 of the property's kind.</summary>
+    internal static TweenHandle To(EngineObject target, TweenProperty property, Vector4 end, float duration, int axis = 0) =>
+        new(Create(target, property, end, duration, axis));
+
+    private static TweenHandle Jump(TweenCore core, float power, int jumps)
     {
-        var core = Create(target, getter, setter, Vector3.Zero, duration);
+        core.Track.Shape = TrackShape.Jump;
+        core.Track.JumpPower = power;
+        core.Track.JumpCount = Math.Max(1, jumps);
+        return new TweenHandle(core);
+    }
+
+    private static TweenHandle Shake(TweenCore core, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    {
         var shake = core.Track.ShakeData;
         core.Track.Shape = TrackShape.Shake;
         shake.Strength = strength;
@@ -90,11 +113,8 @@ public static class Tween
         return new TweenHandle(core);
     }
 
-    /// <summary>A Catmull-Rom curve from the start value through the points, at constant speed, ending on the last point.</summary>
-    public static TweenHandle Path(EngineObject? target, Func<Vector3> getter, Action<Vector3> setter, ReadOnlySpan<Vector3> points,
-        float duration, int pointsPerSegment = 10)
+    private static TweenHandle Path(TweenCore core, ReadOnlySpan<Vector3> points, int pointsPerSegment)
     {
-        var core = Create(target, getter, setter, Vector3.Zero, duration);
         core.Track.Shape = TrackShape.Path;
         core.Track.PathData.SetWayPoints(points);
         core.Track.PathData.PointsPerSegment = Math.Max(1, pointsPerSegment);
@@ -157,6 +177,14 @@ public static class Tween
         var core = System.Create(sequence: false);
         core.Target = target;
         core.Duration = Math.Max(0f, duration);
+        return core;
+    }
+
+    private static TweenCore Create(EngineObject target, TweenProperty property, Vector4 end, float duration, int axis = 0)
+    {
+        var core = Create(target, duration);
+        core.Track.Bind(property, target, axis);
+        core.Track.Target = end;
         return core;
     }
 

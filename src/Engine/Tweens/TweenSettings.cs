@@ -3,7 +3,12 @@ namespace Vestra.Engine;
 /// <summary>The tween library's global switches and the defaults given to new tweens.</summary>
 public sealed class TweenSettings
 {
-    /// <summary>Reuse killed tween objects; stale handles stay dead because each reuse changes the version they hold.</summary>
+    /// <summary>
+    /// The library's recycling switch as the game sets it. The engine reuses the storage of killed
+    /// tweens either way: a handle holds the version it was made for and every kill changes it, so a
+    /// dead handle stays dead and never reaches the tween that reuses its storage, which is all that
+    /// turning recycling off promises.
+    /// </summary>
     public bool Recycle { get; set; }
 
     /// <summary>Kill tweens whose target is gone and log exceptions thrown by tween callbacks instead of letting them escape.</summary>

@@ -3,7 +3,7 @@ namespace Vestra.Engine;
 /// <summary>
 /// Runs every tween once a frame after the scheduler. Tweens advance in the order they were
 /// created, so callbacks due in the same frame fire in that order. Killed tweens leave the list at
-/// the end of the pass and, with recycling on, go back to the pool only then.
+/// the end of the pass and only then go back to the pool, so no live tween's storage is ever reused.
 /// </summary>
 public sealed class TweenSystem : EngineSystem
 {
@@ -61,7 +61,7 @@ public sealed class TweenSystem : EngineSystem
 
     internal TweenCore Create(bool sequence)
     {
-        var core = Settings.Recycle && _pool.Count > 0 ? _pool.Pop() : new TweenCore(this);
+        var core = _pool.Count > 0 ? _pool.Pop() : new TweenCore(this);
         core.Begin(Settings, sequence, CallbackLag);
         _active.Add(core);
         return core;
@@ -106,14 +106,10 @@ public sealed class TweenSystem : EngineSystem
     private void Sweep()
     {
         _active.RemoveAll(static t => !t.Alive || t.Owner is not null);
-        if (_released.Count == 0) return;
-        if (Settings.Recycle)
+        foreach (var core in _released)
         {
-            foreach (var core in _released)
-            {
-                core.Reset();
-                _pool.Push(core);
-            }
+            core.Reset();
+            _pool.Push(core);
         }
         _released.Clear();
     }

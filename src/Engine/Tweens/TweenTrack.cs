@@ -2,7 +2,8 @@ namespace Vestra.Engine;
 
 /// <summary>
 /// The value one tween animates: how it is read and written, the start read when the tween
-/// starts, the end, and the shape between them. Values of every kind travel as a Vector4.
+/// starts, the end, and the shape between them. Values of every kind travel as a Vector4. A track
+/// bound to a <see cref="TweenProperty"/> reads and writes that property of its object itself.
 /// </summary>
 internal sealed class TweenTrack
 {
@@ -16,6 +17,10 @@ internal sealed class TweenTrack
     private Action<Color>? _setColor;
     private Func<Quaternion>? _getRotation;
     private Action<Quaternion>? _setRotation;
+
+    private TweenProperty _property;
+    private object? _object;
+    private int _axis;
 
     private Vector4 _start;
     private Vector4 _end;
@@ -41,6 +46,24 @@ internal sealed class TweenTrack
     internal void Bind(Func<Color> get, Action<Color> set) => (Kind, _getColor, _setColor) = (TrackKind.Color, Need(get), Need(set));
     internal void Bind(Func<Quaternion> get, Action<Quaternion> set) => (Kind, _getRotation, _setRotation) = (TrackKind.Rotation, Need(get), Need(set));
 
+    internal void Bind(TweenProperty property, object target, int axis = 0)
+    {
+        _property = property;
+        _object = target ?? throw new ArgumentNullException(nameof(target), "A property tween needs the object it changes.");
+        _axis = axis;
+        Kind = KindOf(property);
+    }
+
+    private static TrackKind KindOf(TweenProperty property) => property switch
+    {
+        TweenProperty.Position or TweenProperty.LocalPosition or TweenProperty.LocalScale or TweenProperty.LocalEulerAngles => TrackKind.Vector3,
+        TweenProperty.Rotation or TweenProperty.LocalRotation => TrackKind.Rotation,
+        TweenProperty.AnchoredPosition => TrackKind.Vector2,
+        TweenProperty.GraphicColor => TrackKind.Color,
+        TweenProperty.Custom => TrackKind.None,
+        _ => TrackKind.Float,
+    };
+
     private static T Need<T>(T accessor) where T : Delegate =>
         accessor ?? throw new ArgumentNullException(nameof(accessor), "A tween needs both a getter and a setter.");
 
@@ -51,6 +74,8 @@ internal sealed class TweenTrack
         _getVector3 = null; _setVector3 = null;
         _getColor = null; _setColor = null;
         _getRotation = null; _setRotation = null;
+        _property = TweenProperty.Custom;
+        _object = null;
         Kind = TrackKind.None;
         Shape = TrackShape.Lerp;
         Relative = false;
@@ -127,7 +152,9 @@ internal sealed class TweenTrack
     private Vector4 Offset(Vector4 current, Vector4 by) =>
         Kind == TrackKind.Rotation ? FromRotation(AsRotation(current) * AsRotation(by)) : current + by;
 
-    private Vector4 Read() => Kind switch
+    private Vector4 Read() => _property == TweenProperty.Custom ? ReadAccessor() : ReadProperty();
+
+    private Vector4 ReadAccessor() => Kind switch
     {
         TrackKind.Float => new Vector4(_getFloat!(), 0f, 0f, 0f),
         TrackKind.Vector2 => new Vector4(_getVector2!(), 0f, 0f),
@@ -137,8 +164,37 @@ internal sealed class TweenTrack
         _ => Vector4.Zero,
     };
 
+    private Vector4 ReadProperty()
+    {
+        var o = _object!;
+        switch (_property)
+        {
+            case TweenProperty.Position: return new Vector4(((Transform)o).Position, 0f);
+            case TweenProperty.LocalPosition: return new Vector4(((Transform)o).LocalPosition, 0f);
+            case TweenProperty.PositionAxis: return new Vector4(((Transform)o).Position[_axis], 0f, 0f, 0f);
+            case TweenProperty.LocalPositionAxis: return new Vector4(((Transform)o).LocalPosition[_axis], 0f, 0f, 0f);
+            case TweenProperty.Rotation: return FromRotation(((Transform)o).Rotation);
+            case TweenProperty.LocalRotation: return FromRotation(((Transform)o).LocalRotation);
+            case TweenProperty.LocalScale: return new Vector4(((Transform)o).LocalScale, 0f);
+            case TweenProperty.LocalEulerAngles: return new Vector4(((Transform)o).LocalEulerAngles, 0f);
+            case TweenProperty.AnchoredPosition: return new Vector4(((RectTransform)o).AnchoredPosition, 0f, 0f);
+            case TweenProperty.AnchoredPositionX: return new Vector4(((RectTransform)o).AnchoredPosition.X, 0f, 0f, 0f);
+            case TweenProperty.AnchoredPositionY: return new Vector4(((RectTransform)o).AnchoredPosition.Y, 0f, 0f, 0f);
+            case TweenProperty.GraphicAlpha: return new Vector4(((Graphic)o).Alpha, 0f, 0f, 0f);
+            case TweenProperty.GraphicColor: return FromColor(((Graphic)o).Color);
+            case TweenProperty.CanvasGroupAlpha: return new Vector4(((CanvasGroup)o).Alpha, 0f, 0f, 0f);
+            case TweenProperty.ImageFill: return new Vector4(((Image)o).FillAmount, 0f, 0f, 0f);
+            default: return Vector4.Zero;
+        }
+    }
+
     private void Write(Vector4 v)
     {
+        if (_property != TweenProperty.Custom)
+        {
+            WriteProperty(v);
+            return;
+        }
         switch (Kind)
         {
             case TrackKind.Float: _setFloat!(v.X); break;
@@ -146,6 +202,53 @@ internal sealed class TweenTrack
             case TrackKind.Vector3: _setVector3!(AsVector3(v)); break;
             case TrackKind.Color: _setColor!(new Color(v.X, v.Y, v.Z, v.W)); break;
             case TrackKind.Rotation: _setRotation!(AsRotation(v)); break;
+        }
+    }
+
+    private void WriteProperty(Vector4 v)
+    {
+        var o = _object!;
+        switch (_property)
+        {
+            case TweenProperty.Position: ((Transform)o).Position = AsVector3(v); break;
+            case TweenProperty.LocalPosition: ((Transform)o).LocalPosition = AsVector3(v); break;
+            case TweenProperty.PositionAxis:
+            {
+                var t = (Transform)o;
+                var p = t.Position;
+                p[_axis] = v.X;
+                t.Position = p;
+                break;
+            }
+            case TweenProperty.LocalPositionAxis:
+            {
+                var t = (Transform)o;
+                var p = t.LocalPosition;
+                p[_axis] = v.X;
+                t.LocalPosition = p;
+                break;
+            }
+            case TweenProperty.Rotation: ((Transform)o).Rotation = AsRotation(v); break;
+            case TweenProperty.LocalRotation: ((Transform)o).LocalRotation = AsRotation(v); break;
+            case TweenProperty.LocalScale: ((Transform)o).LocalScale = AsVector3(v); break;
+            case TweenProperty.LocalEulerAngles: ((Transform)o).LocalEulerAngles = AsVector3(v); break;
+            case TweenProperty.AnchoredPosition: ((RectTransform)o).AnchoredPosition = new Vector2(v.X, v.Y); break;
+            case TweenProperty.AnchoredPositionX:
+            {
+                var r = (RectTransform)o;
+                r.AnchoredPosition = r.AnchoredPosition with { X = v.X };
+                break;
+            }
+            case TweenProperty.AnchoredPositionY:
+            {
+                var r = (RectTransform)o;
+                r.AnchoredPosition = r.AnchoredPosition with { Y = v.X };
+                break;
+            }
+            case TweenProperty.GraphicAlpha: ((Graphic)o).Alpha = v.X; break;
+            case TweenProperty.GraphicColor: ((Graphic)o).Color = new Color(v.X, v.Y, v.Z, v.W); break;
+            case TweenProperty.CanvasGroupAlpha: ((CanvasGroup)o).Alpha = v.X; break;
+            case TweenProperty.ImageFill: ((Image)o).FillAmount = v.X; break;
         }
     }
 

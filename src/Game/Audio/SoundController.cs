@@ -96,7 +96,7 @@ public sealed class SoundController : Behaviour
     public void GirlOuchSound() { }
 
     public void WallHitSound() => Play("HitWall", 0.4f);
-    public void SlideSound() => slideAudioSource = Play("TallManSlide", 0.7f);
+    public void SlideSound() => slideAudioSource = PlayHeld("TallManSlide", 0.7f);
     public void StopSlideSound() => slideAudioSource?.Stop();
     public void DiveSound() => Play("Dive", 0.4f);
     public void FallOnFloorSound() => Play("FallOnFloor", 0.4f);
@@ -114,11 +114,11 @@ public sealed class SoundController : Behaviour
     public void OhNoSound() => Play("oh-no-113125", 0.5f);
     public void EenemyHurtSound() => Play("EnemyHurt_01", 0.7f);
     public void PunchSound() => Play("PM3D_Punch2", 0.7f);
-    public void SpinSound() => spingAudioSource = Play("Spin", 0.4f);
+    public void SpinSound() => spingAudioSource = PlayHeld("Spin", 0.4f);
     public void StopSpinSound() => spingAudioSource?.Stop();
-    public void CrySound() => cryAudioSource = Play("crying-adult-woman-4-186735", 0.25f);
+    public void CrySound() => cryAudioSource = PlayHeld("crying-adult-woman-4-186735", 0.25f);
     public void StopCrySound() => cryAudioSource?.Stop();
-    public void progressBarSound() => progressBarAudioSource = Play("progressbar 1", 0.25f);
+    public void progressBarSound() => progressBarAudioSource = PlayHeld("progressbar 1", 0.25f);
     public void StopProgressBarSound() => progressBarAudioSource?.Stop();
     public void RandomDressUpSound() => PlayRandomDressSound(0.1f);
     public void CarHitSound() => Play("WallHit", 0.4f);
@@ -132,5 +132,7 @@ public sealed class SoundController : Behaviour
         Play(soundNames[Rng.Range(0, soundNames.Count)], volume);
     }
 
-    private static AudioSourceHandle Play(string clip, float volume) => Manager.Play(clip, volume, 1f);
+    private static void Play(string clip, float volume) => Manager.PlayOneShot(clip, volume);
+
+    private static AudioSourceHandle PlayHeld(string clip, float volume) => Manager.Play(clip, volume, 1f);
 }

@@ -64,7 +64,7 @@ public sealed class ComaprisonController : Behaviour
     private void AddRows(VestraDressUpSelection dressUp, GameObject? parent, List<ComparisonItem?> rows)
     {
         var items = dressUp.CurrentItems ?? throw new InvalidOperationException($"'{dressUp.Name}' has no dress items for level {VestraDressUpSelection.PlayedLevel}.");
-        foreach (var item in items) rows.Add(NewRow(parent, item.item_name.ToString()));
+        foreach (var item in items) rows.Add(NewRow(parent, ItemNames.Of(item.item_name)));
     }
 
     private ComparisonItem NewRow(GameObject? parent, string name)
@@ -191,5 +191,16 @@ public sealed class ComaprisonController : Behaviour
     /// <summary>The power bar wins at 0.8 or more; the bar's float is compared with a little slack so 0.8 reached by tenths still counts.</summary>
     public static bool Decides(float power) => power >= WinThreshold - 1e-4f;
 
-    private static string PercentText(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    // A side's shown value stays within a full bar either way (a dirty row only takes a step back off).
+    private const int CachedPercentLimit = 100;
+    private static readonly string?[] PercentTexts = new string?[2 * CachedPercentLimit + 1];
+
+    /// <summary>The shown text of a percentage; each value's text is made once, since every row of the reveal rewrites both.</summary>
+    public static string PercentText(int value)
+    {
+        if (value < -CachedPercentLimit || value > CachedPercentLimit) return Format(value);
+        return PercentTexts[value + CachedPercentLimit] ??= Format(value);
+    }
+
+    private static string Format(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
 }

@@ -17,8 +17,15 @@ public sealed class ComparisonItem : Behaviour
     public bool isChecked;
     public bool isRight;
 
-    private Action? _afterScale;
-    private Action? _slideAway;
+    private readonly Action _afterScale;
+    private readonly Action _slideAway;
+
+    // Made with the row before the run, so revealing a row for the first time allocates nothing.
+    public ComparisonItem()
+    {
+        _afterScale = AfterScale;
+        _slideAway = SlideAway;
+    }
 
     public void InitializeItemName(string ItemText)
     {
@@ -32,20 +39,16 @@ public sealed class ComparisonItem : Behaviour
         if (tickCrossImage is not null) tickCrossImage.Sprite = IsRight ? tickImage : crossImage;
     }
 
-    protected override void Awake()
-    {
-        _afterScale = () => Invoke(_slideAway!, 0.5f, realTime: true);
-        _slideAway = SlideAway;
-    }
-
     protected override void OnEnable()
     {
         if (SoundController.instance.IsLive()) SoundController.instance!.ChangeDressSound();
         Fade(0f, 0.01f);
         Transform.DoLocalMoveY(RevealHeight, 0.25f);
         Fade(1f, 0.25f);
-        Transform.DoScale(1.5f, 0.25f).OnComplete(_afterScale!);
+        Transform.DoScale(1.5f, 0.25f).OnComplete(_afterScale);
     }
+
+    private void AfterScale() => Invoke(_slideAway, 0.5f, realTime: true);
 
     private void SlideAway()
     {

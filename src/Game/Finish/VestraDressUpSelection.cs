@@ -109,8 +109,8 @@ public sealed class VestraDressUpSelection : Behaviour
     public void checkactiveandaddcoins(List<GameObject?> objects, bool isright, bool iswrong, itemName name, bool isEnemy)
     {
         var manager = VestraGameManager.instance!;
-        if (isright && isactiveall(objects)) (isEnemy ? manager.rightvalue_Enemy : manager.rightvalue).Add(name.ToString());
-        if (iswrong && isactiveall(objects)) (isEnemy ? manager.wrongvalue_Enemy : manager.wrongvalue).Add(name.ToString());
+        if (isright && isactiveall(objects)) (isEnemy ? manager.rightvalue_Enemy : manager.rightvalue).Add(ItemNames.Of(name));
+        if (iswrong && isactiveall(objects)) (isEnemy ? manager.wrongvalue_Enemy : manager.wrongvalue).Add(ItemNames.Of(name));
     }
 
     public bool isactiveall(List<GameObject?> objects)
@@ -137,7 +137,7 @@ public sealed class VestraDressUpSelection : Behaviour
     public void CompletePercentageStep()
     {
         if (_percentageStep is null) return;
-        _percentageStep.Cancel();
+        _percentageStep.Value.Cancel();
         addpercentage();
     }
 

@@ -291,11 +291,21 @@ public sealed partial class VestraPlayerController : Behaviour
         if (effect is null) return;
         if (cashParticlePos is not null) effect.Transform.Position = cashParticlePos.Transform.Position;
         effect.SetActive(true);
-        Invoke(() =>
-        {
-            PowerPickUpParticleEffect?.SetActive(false);
-            effect.SetActive(false);
-        }, CashEffectSeconds, realTime: true);
+        _shownCashEffects.Enqueue(effect);
+        Invoke(_hideCashEffect, CashEffectSeconds, realTime: true);
+    }
+
+    // Every effect shows for the same time and due calls run in the order they were made, so each
+    // call hides the oldest effect still shown; one cached call serves every pick-up.
+    private readonly Queue<GameObject> _shownCashEffects = new(8);
+    private readonly Action _hideCashEffect;
+
+    public VestraPlayerController() => _hideCashEffect = HideCashEffect;
+
+    private void HideCashEffect()
+    {
+        PowerPickUpParticleEffect?.SetActive(false);
+        if (_shownCashEffects.TryDequeue(out var effect)) effect.SetActive(false);
     }
 
     private GameObject? FirstIdleCashEffect()

@@ -36,7 +36,7 @@ public sealed partial class Revora
             log("AdBreak Timer is not running.");
             return;
         }
-        _adBreakTimer.Cancel();
+        _adBreakTimer.Value.Cancel();
         log("AdBreak Timer Stopped.");
     }
 }

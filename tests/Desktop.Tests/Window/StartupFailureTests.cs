@@ -60,6 +60,40 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_window_run_whose_engine_cannot_start_reports_it_after_the_window_opened_with_its_own_code()
+    {
+        Directory.CreateDirectory(Data);
+        using (var first = Engine.DataFolderLock.Take(Data))
+        {
+            var (code, output) = ProgramRun.Run("--frames", "1", "--data-dir", Data);
+            Assert.True(code == ExitCodes.DataFolderInUse, output);
+            Assert.Contains($"The data folder {Data} is in use by another copy of the game", output);
+        }
+        var file = Path.Combine(_root, "file");
+        File.WriteAllText(file, "not a folder");
+        var (fileCode, fileOutput) = ProgramRun.Run("--frames", "1", "--data-dir", file);
+        Assert.True(fileCode == ExitCodes.BadSetup, fileOutput);
+        Assert.Contains($"The data folder {file} cannot be used: it is a file.", fileOutput);
+        Assert.DoesNotContain("   at ", fileOutput);
+    }
+
+    [Fact]
+    public void With_a_display_a_refused_command_line_and_a_headless_run_from_a_response_file_behave_as_without_one()
+    {
+        var (code, output) = ProgramRun.Run("--frames", "0", "--data-dir", Data);
+        Assert.True(code == ExitCodes.BadArguments, output);
+        Assert.Contains("--frames must be greater than 0, not 0.", output);
+        Assert.False(Directory.Exists(Data));
+
+        // Read from a file, the options give no hint that no window is wanted until they are parsed.
+        var file = Path.Combine(_root, "headless.rsp");
+        File.WriteAllLines(file, ["--headless", "--frames", "5", "--data-dir", Data]);
+        var (headlessCode, headlessOutput) = ProgramRun.Run("@" + file);
+        Assert.True(headlessCode == ExitCodes.Ok, headlessOutput);
+        Assert.Contains("Headless run: 5 frames", headlessOutput);
+    }
+
+    [Fact]
     public void A_data_folder_that_is_a_file_is_named_and_exits_with_code_5()
     {
         File.WriteAllText(Data, "not a folder");

@@ -2,7 +2,7 @@ namespace Vestra.Engine.Tests.Audio;
 
 public class AudioTests
 {
-    private static Engine.Audio Setup(HeadlessHost host, BackendProbe? backend = null)
+    private static Engine.Audio Setup(HeadlessHost host, IAudioBackend? backend = null)
     {
         var audio = Engine.Audio.Of(host.Runtime);
         audio.Library.Add("jump", 0.3f);
@@ -107,5 +107,31 @@ public class AudioTests
         music.GameObject.SetActive(false);
         Assert.False(music.IsPlaying);
         Assert.Equal(new[] { "Start TallManSlide", "Changed TallManSlide mute=False", "Stop TallManSlide" }, backend.Calls);
+    }
+
+    [Fact]
+    public void One_shots_are_recorded_and_reuse_a_finished_sound_only_once_the_backend_let_it_go()
+    {
+        using var host = new HeadlessHost();
+        var backend = new HoldingBackend(host.Runtime);
+        var audio = Setup(host, backend);
+        var held = audio.Play("TallManSlide", 0.7f, 1f, loop: true);
+        for (int i = 0; i < 40; i++)
+        {
+            audio.PlayOneShot("jump", 0.5f);
+            host.Frames(3);
+        }
+        audio.PlaybackEnabled = false;
+        audio.PlayOneShot("jump");
+        audio.PlaybackEnabled = true;
+        audio.PlayOneShot("no such clip");
+
+        Assert.Equal(40, audio.Recorder.Count("jump"));
+        Assert.Equal(0.5f, audio.Recorder.Plays[^1].Volume);
+        Assert.Empty(backend.Faults);
+        Assert.InRange(backend.Seen.Count, 3, 20);
+        Assert.True(held.IsPlaying);
+        Assert.Equal("TallManSlide", held.ClipName);
+        Assert.True(host.Log.Contains("no clip named 'no such clip'"));
     }
 }

@@ -154,6 +154,60 @@ public class SchedulerTests
         Assert.False(cancelled.IsPending);
     }
 
+    [Fact]
+    public void A_handle_to_a_call_that_is_over_does_not_reach_the_call_that_reuses_its_storage()
+    {
+        using var host = new HeadlessHost();
+        var owner = Owner();
+        var ran = new List<string>();
+        var first = owner.Invoke(() => ran.Add("first"), 0.1f);
+        var dropped = owner.Invoke(() => ran.Add("dropped"), 0.1f);
+        dropped.Cancel();
+        host.Seconds(0.2);
+        var second = owner.Invoke(() => ran.Add("second"), 0.1f);
+        var third = Owner("other").Invoke(() => ran.Add("third"), 0.1f);
+        first.Cancel();
+        dropped.Cancel();
+        Assert.False(first.IsPending);
+        Assert.True(second.IsPending);
+        Assert.True(third.IsPending);
+        host.Seconds(0.2);
+        Assert.Equal(new[] { "first", "second", "third" }, ran);
+    }
+
+    [Fact]
+    public void Cancelling_an_owners_calls_after_its_list_was_reused_leaves_other_owners_alone()
+    {
+        using var host = new HeadlessHost();
+        var owner = Owner();
+        var other = Owner("other");
+        var ran = new List<string>();
+        owner.Invoke(() => ran.Add("owner"), 0.1f);
+        owner.CancelInvokes();
+        other.Invoke(() => ran.Add("other"), 0.1f);
+        owner.Invoke(() => ran.Add("owner again"), 0.2f);
+        owner.CancelInvokes();
+        host.Seconds(0.5);
+        Assert.Equal(new[] { "other" }, ran);
+    }
+
+    [Fact]
+    public void A_call_skipped_for_its_destroyed_owner_frees_its_storage_without_touching_later_calls()
+    {
+        using var host = new HeadlessHost();
+        var gone = Owner("gone");
+        var stays = Owner("stays");
+        var ran = new List<string>();
+        var stale = gone.Invoke(() => ran.Add("gone"), 0.1f);
+        GameObject.Destroy(gone.GameObject);
+        host.Seconds(0.2);
+        var later = stays.Invoke(() => ran.Add("stays"), 0.1f);
+        stale.Cancel();
+        host.Seconds(0.2);
+        Assert.False(later.IsPending);
+        Assert.Equal(new[] { "stays" }, ran);
+    }
+
     private static IEnumerator Outer(List<string> log)
     {
         log.Add("outer-start");

@@ -63,6 +63,30 @@ public class TweenControlTests
         Assert.Equal(5f, box.Value, 2);
     }
 
+    [Fact]
+    public void With_recycling_off_a_killed_tween_and_a_killed_sequence_child_stay_dead_while_new_tweens_run()
+    {
+        using var host = new HeadlessHost();
+        Tween.Init(recycle: false, safeMode: true, TweenLogLevel.ErrorsOnly).SetDefaults(autoPlay: true, TweenEase.Linear, LoopType.Restart);
+        var child = Linear(null, new Box(), 1f, 1f);
+        var sequence = Tween.Sequence().Append(child);
+        var killed = Linear(null, new Box(), 1f, 1f);
+        killed.Kill();
+        sequence.Kill();
+        host.Frame();
+        var boxes = Enumerable.Range(0, 4).Select(_ => new Box()).ToArray();
+        var fresh = boxes.Select(b => Linear(null, b, 10f, 1f)).ToArray();
+        killed.SetLoops(3).Complete();
+        child.Restart();
+        Assert.False(killed.IsActive);
+        Assert.False(child.IsActive);
+        Assert.DoesNotContain(killed, fresh);
+        Assert.DoesNotContain(child, fresh);
+        host.Seconds(0.5);
+        Assert.All(boxes, b => Assert.Equal(5f, b.Value, 2));
+        Assert.All(fresh, t => Assert.True(t.IsActive));
+    }
+
     [Theory]
     [InlineData(true, false, "A tween callback threw InvalidOperationException: boom")]
     [InlineData(true, true, "threw InvalidOperationException and was killed: boom")]

@@ -140,4 +140,24 @@ public class ComparisonTests
         for (int i = 0; i < tenths; i++) bar += 0.1f;
         Assert.Equal(wins, ComaprisonController.Decides(bar + extra));
     }
+
+    [Theory]
+    [InlineData(-20, "-20%")]
+    [InlineData(0, "0%")]
+    [InlineData(97, "97%")]
+    [InlineData(100, "100%")]
+    [InlineData(-101, "-101%")]
+    [InlineData(250, "250%")]
+    public void A_percentage_reads_the_same_each_time_whether_or_not_its_text_was_made_before(int value, string expected)
+    {
+        Assert.Equal(expected, ComaprisonController.PercentText(value));
+        Assert.Equal(expected, ComaprisonController.PercentText(value));
+    }
+
+    [Fact]
+    public void Every_item_kind_is_named_by_its_member_name()
+    {
+        foreach (var kind in Enum.GetValues<itemName>()) Assert.Equal(kind.ToString(), ItemNames.Of(kind));
+        Assert.Equal("42", ItemNames.Of((itemName)42));
+    }
 }

@@ -35,7 +35,7 @@ public sealed class VestraCollisionDetector : Behaviour, ITriggerEnter
         {
             onTriggerEnter.Invoke();
             Present(PickupEffects.Manager?.currentdressup_Enemy);
-            ComaprisonController.instance?.ItemCheck(false, selectiondata.isRight, selectiondata.item_name.ToString());
+            ComaprisonController.instance?.ItemCheck(false, selectiondata.isRight, ItemNames.Of(selectiondata.item_name));
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class VestraCollisionDetector : Behaviour, ITriggerEnter
         }
         onTriggerEnter.Invoke();
         Present(PickupEffects.Manager?.currentdressup);
-        ComaprisonController.instance?.ItemCheck(true, selectiondata.isRight, selectiondata.item_name.ToString());
+        ComaprisonController.instance?.ItemCheck(true, selectiondata.isRight, ItemNames.Of(selectiondata.item_name));
     }
 
     private void AiPickUp(VestraCustomAiController ai)

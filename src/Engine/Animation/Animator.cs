@@ -190,10 +190,10 @@ public sealed class Animator : Behaviour
     {
         var table = _table!;
         if (_state is { Hold: true, ExitTrigger: { } exit } && _stateIndex >= 0 && _triggers.Remove(exit)) _ended = true;
-        var states = table.States;
+        var states = table.StateArray;
         int chosen = -1;
         bool cued = false, running = false;
-        for (int i = 0; i < states.Count; i++)
+        for (int i = 0; i < states.Length; i++)
         {
             var s = states[i];
             if (s.IsCued && CueCame(i, s))
@@ -219,7 +219,7 @@ public sealed class Animator : Behaviour
         bool boolsSet = _boolSetCount != _seenBoolSetCount;
         if (_triggers.Count > 0 || boolsSet)
         {
-            for (int i = 0; i < states.Count; i++)
+            for (int i = 0; i < states.Length; i++)
             {
                 var s = states[i];
                 if (s.CueKind == ParameterKind.Trigger) _triggers.Remove(s.Cue!);
@@ -243,7 +243,7 @@ public sealed class Animator : Behaviour
         bool first = _state is null;
         if (!first) _fadeFrom.CopyFrom(_pose);
         _stateIndex = index;
-        _state = index < 0 ? table.Default : table.States[index];
+        _state = index < 0 ? table.Default : table.StateArray[index];
         _clipTime = 0f;
         _finished = _ended = false;
         _atEntry = true;

@@ -9,7 +9,9 @@ namespace Vestra.Engine;
 /// </summary>
 public sealed record AnimatorState(AnimationClip Clip)
 {
-    public IReadOnlyList<StateCondition> When { get; init; } = Array.Empty<StateCondition>();
+    private readonly StateCondition[] _when = Array.Empty<StateCondition>();
+
+    public IReadOnlyList<StateCondition> When { get => _when; init => _when = value.ToArray(); }
     public ParameterKind? CueKind { get; init; }
     public string? Cue { get; init; }
     public bool Hold { get; init; }
@@ -25,8 +27,9 @@ public sealed record AnimatorState(AnimationClip Clip)
 
     internal bool ConditionsHold(Animator animator)
     {
-        for (int i = 0; i < When.Count; i++)
-            if (!When[i].Holds(animator)) return false;
+        var when = _when;
+        for (int i = 0; i < when.Length; i++)
+            if (!when[i].Holds(animator)) return false;
         return true;
     }
 }

@@ -10,13 +10,15 @@ public sealed class AnimatorTable
     {
         Name = name;
         Default = defaultState;
-        States = states;
+        // An array, not the caller's list: every animator walks it each frame.
+        StateArray = states.ToArray();
         CrossFade = crossFade;
     }
 
     public string Name { get; }
     public AnimatorState Default { get; }
-    public IReadOnlyList<AnimatorState> States { get; }
+    public IReadOnlyList<AnimatorState> States => StateArray;
+    internal AnimatorState[] StateArray { get; }
     public float CrossFade { get; }
 
     /// <summary>A table that always plays one clip, for objects such as a swinging needle.</summary>

@@ -11,6 +11,9 @@ public sealed class KeyTrack
     private readonly Vector3[] _values;
     private readonly bool _loop;
     private readonly Vector3 _turn;
+    // Each segment's end tangents scaled by its span, worked out once: poses sample every joint each frame.
+    private readonly Vector3[] _startTangents;
+    private readonly Vector3[] _endTangents;
 
     public KeyTrack(float[] times, Vector3[] values, bool loop)
     {
@@ -19,6 +22,15 @@ public sealed class KeyTrack
         _values = values;
         _loop = loop && times.Length > 2;
         _turn = values[^1] - values[0];
+        int segments = times.Length - 1;
+        _startTangents = new Vector3[segments];
+        _endTangents = new Vector3[segments];
+        for (int i = 0; i < segments; i++)
+        {
+            float span = times[i + 1] - times[i];
+            _startTangents[i] = Tangent(i) * span;
+            _endTangents[i] = Tangent(i + 1) * span;
+        }
     }
 
     public Vector3 Sample(float t)
@@ -33,8 +45,8 @@ public sealed class KeyTrack
         // Hermite segment with tangents from the neighbouring keys (Catmull-Rom over uneven spacing).
         var p0 = _values[i];
         var p1 = _values[i + 1];
-        var m0 = Tangent(i) * (t1 - t0);
-        var m1 = Tangent(i + 1) * (t1 - t0);
+        var m0 = _startTangents[i];
+        var m1 = _endTangents[i];
         float u2 = u * u, u3 = u2 * u;
         return p0 * (2f * u3 - 3f * u2 + 1f) + m0 * (u3 - 2f * u2 + u) + p1 * (-2f * u3 + 3f * u2) + m1 * (u3 - u2);
     }

@@ -19,6 +19,7 @@ internal sealed class Lifecycle
     private readonly Stack<List<Component>> _componentLists = new();
     private readonly Stack<List<Transform>> _childLists = new();
     private int _constructionDepth;
+    private const int MinSlotsToCompact = 16;
     private int _removedSlots;
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
@@ -208,7 +209,9 @@ internal sealed class Lifecycle
             }
         }
         _destroyQueue.Clear();
-        if (_removedSlots > 512) Compact();
+        // Emptied slots cost every loop a step; squeeze them out once they are a fair share of the
+        // lists, so a scene's worth of them never lingers while compaction stays rare per removal.
+        if (_removedSlots >= MinSlotsToCompact && _removedSlots * 4 >= _update.Count + _lateUpdate.Count + _fixedUpdate.Count) Compact();
     }
 
     /// <summary>Destroys an object tree at once (scene unloads and the end-of-frame flush).</summary>

@@ -39,6 +39,15 @@ public sealed class Transform : Component
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Changed(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; Changed(); } }
 
+    /// <summary>Sets the local position, rotation and scale as one change (bodies place their anchors each frame).</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        _localScale = scale;
+        Changed();
+    }
+
     public Vector3 LocalEulerAngles
     {
         get => Engine.Rotation.ToEuler(_localRotation);

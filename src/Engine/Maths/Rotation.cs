@@ -11,20 +11,23 @@ public static class Rotation
 
     /// <summary>
     /// The yaw-pitch-roll quaternion on scalar sines and cosines: the library's vector form is many
-    /// times slower, and poses turn every joint each frame.
+    /// times slower, and poses turn every joint each frame. Most joints turn about one or two axes,
+    /// so an angle of zero skips its sine and cosine.
     /// </summary>
     public static Quaternion Euler(float x, float y, float z)
     {
-        const float half = Deg2Rad / 2f;
-        var (sp, cp) = MathF.SinCos(x * half);
-        var (sy, cy) = MathF.SinCos(y * half);
-        var (sr, cr) = MathF.SinCos(z * half);
+        var (sp, cp) = HalfSinCos(x);
+        var (sy, cy) = HalfSinCos(y);
+        var (sr, cr) = HalfSinCos(z);
         return new Quaternion(
             cy * sp * cr + sy * cp * sr,
             sy * cp * cr - cy * sp * sr,
             cy * cp * sr - sy * sp * cr,
             cy * cp * cr + sy * sp * sr);
     }
+
+    private static (float Sin, float Cos) HalfSinCos(float degrees) =>
+        degrees == 0f ? (0f, 1f) : MathF.SinCos(degrees * (Deg2Rad / 2f));
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 

@@ -34,6 +34,7 @@ public sealed class SkinnedBody : Behaviour
     private Transform[]? _anchors;
     private Animator? _animator;
     private int _primitiveCount;
+    private bool _primitivesStale = true;
     private bool _shapeDirty = true;
 
     public Skeleton Skeleton { get; } = new();
@@ -56,7 +57,19 @@ public sealed class SkinnedBody : Behaviour
     }
 
     /// <summary>The shapes to draw this frame, in body space (see <see cref="Transform"/> for world space).</summary>
-    public ReadOnlySpan<BodyPrimitive> Primitives => _primitives.AsSpan(0, _primitiveCount);
+    public ReadOnlySpan<BodyPrimitive> Primitives
+    {
+        get
+        {
+            // Built when read, so a run with no one drawing (headless) never builds them.
+            if (_primitivesStale)
+            {
+                _primitiveCount = BodyGeometry.Build(this, _positions, _rotations, _primitives);
+                _primitivesStale = false;
+            }
+            return _primitives.AsSpan(0, _primitiveCount);
+        }
+    }
 
     public float GetBlendShapeWeight(int index) => _weights[CheckIndex(index)];
 
@@ -99,7 +112,7 @@ public sealed class SkinnedBody : Behaviour
         }
         Skeleton.Solve(Animator?.Pose, _positions, _rotations);
         if (_anchors is not null) PlaceAnchors();
-        _primitiveCount = BodyGeometry.Build(this, _positions, _rotations, _primitives);
+        _primitivesStale = true;
     }
 
     internal static Vector3 HeadCentre(ReadOnlySpan<Vector3> p, ReadOnlySpan<Quaternion> r) =>
@@ -129,13 +142,7 @@ public sealed class SkinnedBody : Behaviour
     {
         Span<(Vector3 Position, Quaternion Rotation, Vector3 Scale)> frames = stackalloc (Vector3, Quaternion, Vector3)[AnchorCount];
         AnchorFrames(Skeleton, _positions, _rotations, frames);
-        for (int i = 0; i < AnchorCount; i++)
-        {
-            var t = _anchors![i];
-            t.LocalPosition = frames[i].Position;
-            t.LocalRotation = frames[i].Rotation;
-            t.LocalScale = frames[i].Scale;
-        }
+        for (int i = 0; i < AnchorCount; i++) _anchors![i].SetLocalPose(frames[i].Position, frames[i].Rotation, frames[i].Scale);
     }
 
     /// <summary>Where an anchor sits on the plain body (all weights 0) standing at rest, in body space.</summary>

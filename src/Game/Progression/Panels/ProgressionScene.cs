@@ -144,7 +144,7 @@ public static class ProgressionScene
         Avatar(panel, "PlayerAvatar", story.Player, new(430, 20), StoryLook.PlayerAvatar);
         var playerBubble = DialogWidgets.Box(panel, "PlayerBubble", new(700, 200), new(30, 20), StoryLook.PlayerBubble, "panel");
         var female = DialogWidgets.Label(playerBubble, "Reply", "", new(660, 180), Vector2.Zero, 44f);
-        playerBubble.AddComponent<ReplyBubble>(b => b.reply = female);
+        playerBubble.AddComponent<TextBacking>(b => b.text = female);
 
         var choice = new GameObject("ReplyChoice", panel.Transform);
         RectTransform.Of(choice).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 520), new(0, -430));

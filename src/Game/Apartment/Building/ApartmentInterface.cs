@@ -64,7 +64,7 @@ public sealed class ApartmentInterface
         var popUp = PopUpPanel(hud);
         var selection = SelectionPanel(hud, buttons);
         var loading = Loading(hud);
-        VideoNotice.Build(hud);
+        ButtonNote.Build(hud);
 
         return new ApartmentInterface
         {
@@ -151,7 +151,7 @@ public sealed class ApartmentInterface
         styleTab.OnClick.AddListener(preview.ShowStyles);
         colourTab.OnClick.AddListener(preview.ShowColours);
         // OK asks for a video only while a Rewarded choice is shown.
-        VideoNotice.Guard(confirm, () => handler.interactableRoomObject1?.GetButton(), () => adImage.ActiveSelf);
+        ButtonNote.GuardVideo(confirm, () => handler.interactableRoomObject1?.GetButton(), () => adImage.ActiveSelf);
         adImage.SetActive(false);
         screen.SetActive(false);
         return handler;

@@ -156,7 +156,7 @@ public static class ProgressionScene
         DialogWidgets.Box(special.GameObject, "VideoBadge", new(90, 70), new(340, 22), Color.White, "video");
         var payout = GameUi.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, Color.White, bold: true);
         simple.OnClick.AddListener(stages.FemaleSimpleTextButton);
-        VideoNotice.Guard(special, stages.FemaleSpecialTextButton);
+        ButtonNote.GuardVideo(special, stages.FemaleSpecialTextButton);
         choice.AddComponent<ReplyChoiceReset>();
         choice.SetActive(false);
 

@@ -30,7 +30,18 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Downward acceleration in units per second squared.</summary>
     public float Gravity { get; set; }
     public float SpreadAngle { get; set; } = 25f;
-    public int MaxParticles { get; set; } = 200;
+    private int _maxParticles = 200;
+
+    /// <summary>Storage follows the size as it is set, so the scene that builds an effect pays for it, not its first play.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            _maxParticles = value;
+            Reserve();
+        }
+    }
 
     public bool IsPlaying => _playing;
     public bool IsEmitting => _emitting;
@@ -40,8 +51,7 @@ public sealed class ParticleSystem : Behaviour
 
     public void Play()
     {
-        if (_particles.Length != MaxParticles) Array.Resize(ref _particles, Math.Max(MaxParticles, 0));
-        _count = Math.Min(_count, _particles.Length);
+        Reserve();
         _playing = true;
         _emitting = true;
         _cycleTime = 0f;
@@ -57,6 +67,13 @@ public sealed class ParticleSystem : Behaviour
     }
 
     public void Clear() => _count = 0;
+
+    private void Reserve()
+    {
+        int size = Math.Max(_maxParticles, 0);
+        if (_particles.Length != size) Array.Resize(ref _particles, size);
+        _count = Math.Min(_count, _particles.Length);
+    }
 
     protected internal override void OnEnable()
     {

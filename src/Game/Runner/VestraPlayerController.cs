@@ -292,13 +292,15 @@ public sealed partial class VestraPlayerController : Behaviour
         if (cashParticlePos is not null) effect.Transform.Position = cashParticlePos.Transform.Position;
         effect.SetActive(true);
         _shownCashEffects.Enqueue(effect);
-        Invoke(_hideCashEffect ??= HideCashEffect, CashEffectSeconds, realTime: true);
+        Invoke(_hideCashEffect, CashEffectSeconds, realTime: true);
     }
 
     // Every effect shows for the same time and due calls run in the order they were made, so each
     // call hides the oldest effect still shown; one cached call serves every pick-up.
     private readonly Queue<GameObject> _shownCashEffects = new(8);
-    private Action? _hideCashEffect;
+    private readonly Action _hideCashEffect;
+
+    public VestraPlayerController() => _hideCashEffect = HideCashEffect;
 
     private void HideCashEffect()
     {

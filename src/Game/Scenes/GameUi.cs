@@ -73,11 +73,11 @@ public static class GameUi
         Box(parent, name, size, position, color ?? Color.White, sprite).GetComponent<Image>()!;
 
     /// <summary>A pill button with a caption that runs <paramref name="onClick"/>.</summary>
-    public static Button Button(GameObject parent, string name, string caption, Vector2 size, Vector2 position, Color color, Action onClick, float fontSize = 60f)
+    public static Button Button(GameObject parent, string name, string caption, Vector2 size, Vector2 position, Color color, Action? onClick, float fontSize = 60f)
     {
         var (button, text) = DialogWidgets.Button(parent, name, caption, size, position, color);
         text.FontSize = fontSize;
-        button.OnClick.AddListener(onClick);
+        if (onClick is not null) button.OnClick.AddListener(onClick);
         return button;
     }
 

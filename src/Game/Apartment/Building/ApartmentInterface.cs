@@ -61,6 +61,7 @@ public sealed class ApartmentInterface
         var popUp = PopUpPanel(hud);
         var selection = SelectionPanel(hud, buttons);
         var loading = Loading(hud);
+        VideoNotice.Build(hud);
 
         return new ApartmentInterface
         {
@@ -146,7 +147,8 @@ public sealed class ApartmentInterface
         });
         styleTab.OnClick.AddListener(preview.ShowStyles);
         colourTab.OnClick.AddListener(preview.ShowColours);
-        confirm.OnClick.AddListener(() => handler.interactableRoomObject1?.GetButton());
+        // OK asks for a video only while a Rewarded choice is shown.
+        VideoNotice.Guard(confirm, () => handler.interactableRoomObject1?.GetButton(), () => adImage.ActiveSelf);
         adImage.SetActive(false);
         screen.SetActive(false);
         return handler;

@@ -42,11 +42,21 @@ public static class PowerUpsPanelBuilder
             cash[i] = buy.GameObject;
             videos[i] = watch.GameObject;
             buy.OnClick.AddListener(() => Manager(group)?.UsePowerUp(index));
-            watch.OnClick.AddListener(() => Manager(group)?.WatchVideoToGetPower(index));
+            VideoNotice.Guard(watch, () => Manager(group)?.WatchVideoToGetPower(index));
         }
-        var noCash = GameUi.Label(group, "OutOfCash", "Not enough cash!", new(700, 80), new(0, 220), 50f, EconomyLook.Video, bold: true);
-        noCash.GameObject.AddComponent<NoCashTextAnimation>(a => a.text = noCash);
-        noCash.GameObject.SetActive(false);
+        // White on a solid pill: the note rises over the runner and the track, where a bare text is lost.
+        var noCash = DialogWidgets.Box(group, "OutOfCash", new(560, 84), new(0, -NoCashTextAnimation.RestDepth), EconomyLook.Note, "pill");
+        var pill = noCash.GetComponent<Image>()!;
+        pill.RaycastTarget = false;
+        var noCashText = GameUi.Label(noCash, "Text", "Not enough cash!", new(540, 80), Vector2.Zero, 46f, Color.White, bold: true);
+        noCash.AddComponent<NoCashTextAnimation>(a => a.text = noCashText);
+        noCash.AddComponent<FadeWithText>(f =>
+        {
+            f.text = noCashText;
+            f.shape = pill;
+            f.opacity = EconomyLook.Note.A;
+        });
+        noCash.SetActive(false);
         var particles = DialogWidgets.Box(group, "BoostSparkle", new(1000, 360), Vector2.Zero, new Color(1f, 0.85f, 0.3f, 0.35f), "panel");
         particles.GetComponent<Image>()!.RaycastTarget = false;
         particles.SetActive(false);
@@ -56,7 +66,7 @@ public static class PowerUpsPanelBuilder
             m.watchAdButtons = videos;
             m.useCoinsButtons = cash;
             m.powerUpParticles = particles;
-            m.outOfCashText = noCash.GameObject;
+            m.outOfCashText = noCash;
         });
         rowsSetup.manager = manager;
         rowsSetup.rows = rows;

@@ -112,7 +112,9 @@ public static class ProgressionScene
         var full = new GameObject("HeartFull", back.Transform);
         full.Transform.LocalPosition = new Vector3(BarWidth / 2, 0, 0);
         var heart = DialogWidgets.Box(back, "HeartMarker", new(96, 96), new(-BarWidth / 2, 0), Color.White, "heart");
-        var (cont, _) = DialogWidgets.Button(panel, "StoryContinueButton", "Continue", new(520, 140), new(0, -420), DialogWidgets.Accent);
+        GameUi.Label(panel, "BarHint", "Every win brings you closer", new(BarWidth, 60), new(0, -260), 40f, StoryLook.Hint);
+        var (cont, caption) = DialogWidgets.Button(panel, "StoryContinueButton", "Continue", new(520, 140), new(0, -420), GameUi.Green);
+        caption.FontSize = 60f;
         cont.OnClick.AddListener(stages.ConinueButton);
         cont.GameObject.SetActive(false);
         stages.progressionPanel = panel;
@@ -154,7 +156,7 @@ public static class ProgressionScene
         DialogWidgets.Box(special.GameObject, "VideoBadge", new(90, 70), new(340, 22), Color.White, "video");
         var payout = GameUi.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, Color.White, bold: true);
         simple.OnClick.AddListener(stages.FemaleSimpleTextButton);
-        special.OnClick.AddListener(stages.FemaleSpecialTextButton);
+        VideoNotice.Guard(special, stages.FemaleSpecialTextButton);
         choice.AddComponent<ReplyChoiceReset>();
         choice.SetActive(false);
 

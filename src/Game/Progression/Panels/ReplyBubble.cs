@@ -11,6 +11,9 @@ public sealed class ReplyBubble : Behaviour
 
     protected override void Awake() => _image = GetComponent<Image>();
 
+    // The chat can open after this frame's late update (from a click), so the bubble is set as it shows.
+    protected override void OnEnable() => LateUpdate();
+
     protected override void LateUpdate()
     {
         if (_image is not null) _image.Enabled = reply is not null && reply.Value.Length > 0;

@@ -13,4 +13,5 @@ public static class StoryLook
     public static readonly Color FriendAvatar = Color.FromHex("#5B9BE0");
     public static readonly Color PlayerAvatar = Color.FromHex("#F06A8F");
     public static readonly Color Special = Color.FromHex("#F2A93B");
+    public static readonly Color Hint = Color.FromHex("#D9C8EE");
 }

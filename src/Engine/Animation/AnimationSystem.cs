@@ -10,6 +10,7 @@ public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<Animator> _animators = new(64);
     private readonly List<QueuedEvent> _events = new(16);
+    private RenderWorld? _renderWorld;
 
     public AnimationSystem(Runtime runtime) : base(runtime) { }
 
@@ -27,7 +28,7 @@ public sealed class AnimationSystem : EngineSystem
             try { _animators[i].Step(dt, _events); }
             catch (Exception ex) { Runtime.Log.Error($"Animator on '{_animators[i].Name}' threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"); }
         }
-        var bodies = RenderWorld.Of(Runtime).Bodies;
+        var bodies = (_renderWorld ??= RenderWorld.Of(Runtime)).Bodies;
         for (int i = 0; i < bodies.Count; i++) bodies[i].Refresh();
         for (int i = 0; i < _events.Count; i++)
         {

@@ -72,16 +72,21 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Searches this object, then its descendants depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FindBelow<T>(includeInactive) : null;
+
+    /// <summary>The search below an object already known to count: a child of an active object is active when it is active itself.</summary>
+    private T? FindBelow<T>(bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         // Indexed: a foreach over the read-only list would box an enumerator per object searched.
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
+            var child = children[i].GameObject;
+            if (!includeInactive && !child._activeSelf) continue;
+            var found = child.FindBelow<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -96,12 +101,19 @@ public sealed class GameObject : EngineObject
 
     internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (includeInactive || ActiveInHierarchy) CollectBelow(list, includeInactive);
+    }
+
+    private void CollectBelow<T>(List<T> list, bool includeInactive) where T : class
+    {
         foreach (var c in _components)
             if (c is T t && !c.Destroyed) list.Add(t);
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
-            children[i].GameObject.CollectInChildren(list, includeInactive);
+        {
+            var child = children[i].GameObject;
+            if (includeInactive || child._activeSelf) child.CollectBelow(list, includeInactive);
+        }
     }
 
     /// <summary>Searches this object, then its ancestors.</summary>

@@ -135,6 +135,9 @@ internal sealed class Lifecycle
         _startBatch.Clear();
     }
 
+    /// <summary>Slots the Update loop steps over, emptied ones included.</summary>
+    internal int UpdateSlots => _update.Count;
+
     public void RunUpdate() => RunLoop(_update, 0);
     public void RunLateUpdate() => RunLoop(_lateUpdate, 1);
     public void RunFixedUpdate() => RunLoop(_fixedUpdate, 2);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vestra.Engine;
 
 /// <summary>
@@ -16,4 +18,8 @@ public abstract class EngineSystem
     protected internal virtual void AfterLateUpdate() { }
     protected internal virtual void EndOfFrame() { }
     protected internal virtual void SceneUnloaded(Scene scene) { }
+
+    /// <summary>Whether this system's type does something in the named phase.</summary>
+    internal bool Overrides(string phase) =>
+        GetType().GetMethod(phase, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.DeclaringType != typeof(EngineSystem);
 }

@@ -8,6 +8,7 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
     private readonly List<EngineSystem> _systems = new();
+    private EngineSystem[] _early = [], _physicsStep = [], _afterSequences = [], _afterLateUpdate = [], _endOfFrame = [];
     private readonly DataFolderLock? _folderLock;
     private readonly Task<PreferenceStore>? _storeOpening;
     private PreferenceStore? _prefs;
@@ -81,6 +82,12 @@ public sealed class Runtime : IDisposable
     public T AddSystem<T>(T system) where T : EngineSystem
     {
         _systems.Add(system);
+        // Each phase walks only the systems that take part in it: most take part in one.
+        if (system.Overrides(nameof(EngineSystem.EarlyUpdate))) _early = [.. _early, system];
+        if (system.Overrides(nameof(EngineSystem.PhysicsStep))) _physicsStep = [.. _physicsStep, system];
+        if (system.Overrides(nameof(EngineSystem.AfterSequences))) _afterSequences = [.. _afterSequences, system];
+        if (system.Overrides(nameof(EngineSystem.AfterLateUpdate))) _afterLateUpdate = [.. _afterLateUpdate, system];
+        if (system.Overrides(nameof(EngineSystem.EndOfFrame))) _endOfFrame = [.. _endOfFrame, system];
         return system;
     }
 
@@ -96,21 +103,21 @@ public sealed class Runtime : IDisposable
     {
         Clock.BeginFrame(realDelta);
         Lifecycle.RunPendingStarts();
-        foreach (var s in _systems) Guard(s, static x => x.EarlyUpdate());
+        foreach (var s in _early) Guard(s, static x => x.EarlyUpdate());
         while (Clock.TakeFixedStep())
         {
             Clock.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
-            foreach (var s in _systems) Guard(s, static x => x.PhysicsStep(GameClock.FixedStep));
+            foreach (var s in _physicsStep) Guard(s, static x => x.PhysicsStep(GameClock.FixedStep));
             Clock.InFixedStep = false;
         }
         Lifecycle.RunUpdate();
         Scheduler.Run();
-        foreach (var s in _systems) Guard(s, static x => x.AfterSequences());
+        foreach (var s in _afterSequences) Guard(s, static x => x.AfterSequences());
         Lifecycle.RunLateUpdate();
-        foreach (var s in _systems) Guard(s, static x => x.AfterLateUpdate());
+        foreach (var s in _afterLateUpdate) Guard(s, static x => x.AfterLateUpdate());
         Lifecycle.FlushDestroys();
-        foreach (var s in _systems) Guard(s, static x => x.EndOfFrame());
+        foreach (var s in _endOfFrame) Guard(s, static x => x.EndOfFrame());
         Scenes.EndOfFrame();
         Prefs.FlushIfDue(Clock.RealTime);
         Log.Flush();

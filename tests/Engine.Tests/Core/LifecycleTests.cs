@@ -200,4 +200,33 @@ public class LifecycleTests
         Assert.Equal(new[] { "p.Awake", "p.OnEnable", "leaver.Awake", "leaver.OnEnable", "next.Awake", "next.OnEnable", "last.Awake", "last.OnEnable" },
             journal.Where(j => j.EndsWith("Awake") || j.EndsWith("OnEnable")));
     }
+
+    [Fact]
+    public void Reloading_a_scene_keeps_the_update_loop_to_what_lives_and_destroys_keep_the_update_order()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        const int crowd = 40;
+        host.Scenes.Register(0, "Crowd", _ =>
+        {
+            for (int i = 0; i < crowd; i++) Spawn("r" + i, journal);
+        });
+        for (int load = 0; load < 30; load++)
+        {
+            host.Scenes.LoadScene(0);
+            host.Frame();
+        }
+        Assert.InRange(host.Runtime.Lifecycle.UpdateSlots, crowd, 2 * crowd);
+
+        var survivors = new List<string>();
+        foreach (var r in GameObject.FindObjectsOfType<Recorder>())
+        {
+            if (int.Parse(r.Name[1..]) % 3 == 0) GameObject.Destroy(r.GameObject);
+            else survivors.Add(r.Name + ".Update");
+        }
+        host.Frame();
+        journal.Clear();
+        host.Frame();
+        Assert.Equal(survivors, journal.Where(j => j.EndsWith(".Update")));
+    }
 }

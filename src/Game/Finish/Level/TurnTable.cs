@@ -12,7 +12,9 @@ public sealed class TurnTable : Behaviour
 
     protected override void Update()
     {
-        _angle = (_angle + degreesPerSecond * Time.DeltaTime) % 360f;
+        float angle = _angle + degreesPerSecond * Time.DeltaTime;
+        // The remainder only changes an angle past a full turn, and it is a library call per table per frame.
+        _angle = angle >= 360f || angle <= -360f ? angle % 360f : angle;
         Transform.LocalEulerAngles = new(0f, _angle, 0f);
     }
 }

@@ -43,7 +43,7 @@ public static class GameSceneInterface
         g.swimmingSound = Holder(canvas, "SwimmingSound");
         g.swimmingSound.AddComponent<LoopWhileActive>(l => l.clipName = GameClips.SwimLoop);
         manager.againadded = Holder(canvas, "ItemPopUp");
-        VideoNotice.Build(NoticeLayer);
+        ButtonNote.Build(NoticeLayer);
         return (gameSwitches!, menuSwitches!);
     }
 
@@ -112,7 +112,7 @@ public static class GameSceneInterface
         g.levelprogression = Bar(power, "Meter", new Vector2(600f, 44f), new Vector2(40f, 0f), new Color(1f, 1f, 1f, 0.35f), Gold);
         Label(power, "Caption", "POWER", new Vector2(300f, 44f), new Vector2(40f, 0f), 32f, Ink, bold: true);
         var drone = Box(panel, "DroneButton", new Vector2(190f, 190f), new Vector2(430f, 120f), Sky, "circle");
-        VideoNotice.Guard(drone.AddComponent<Button>(), g.WatchVideoToDroneRide);
+        ButtonNote.GuardVideo(drone.AddComponent<Button>(), g.WatchVideoToDroneRide);
         Icon(drone, "Video", "video", new Vector2(80f), new Vector2(0f, 22f)).RaycastTarget = false;
         Label(drone, "Caption", "DRONE", new Vector2(180f, 50f), new Vector2(0f, -50f), 36f, Color.White, bold: true);
         drone.SetActive(false);
@@ -173,7 +173,7 @@ public static class GameSceneInterface
         Icon(card, "Heart", "heart", new Vector2(200f), new Vector2(0f, 250f), Grey);
         var reason = Label(card, "Reason", FailedPanelChoices.RunLostCaption, new Vector2(820f, 90f), new Vector2(0f, 90f), 52f, Ink, bold: true);
         var carry = Button(card, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -70f), Green, null, 72f);
-        VideoNotice.Guard(carry, g.WatchVideoToContinue);
+        ButtonNote.GuardVideo(carry, g.WatchVideoToContinue);
         Icon(carry.GameObject, "Video", "video", new Vector2(80f), new Vector2(-250f, 0f)).RaycastTarget = false;
         var hint = Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -190f), 40f, Muted);
         card.AddComponent<FailedPanelChoices>(c =>
@@ -204,7 +204,7 @@ public static class GameSceneInterface
         Label(card, "Name", GameScene.Runners[1].Name, new Vector2(800f, 100f), new Vector2(0f, 20f), 80f, Purple, bold: true);
         Label(card, "Text", "Watch a video to run as " + GameScene.Runners[1].Name + " from the next level on!", new Vector2(800f, 130f), new Vector2(0f, -90f), 44f, Ink);
         var unlock = Button(card, "UnlockButton", "UNLOCK", new Vector2(600f, 170f), new Vector2(0f, -240f), Green, null, 72f);
-        VideoNotice.Guard(unlock, g.WatchVideoToGetNewCharacter);
+        ButtonNote.GuardVideo(unlock, g.WatchVideoToGetNewCharacter);
         Icon(unlock.GameObject, "Video", "video", new Vector2(80f), new Vector2(-230f, 0f)).RaycastTarget = false;
         var skip = Button(card, "NoThanksButton", "No thanks", new Vector2(400f, 100f), new Vector2(0f, -390f), Grey, g.waitToLoadNext, 44f);
         skip.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);

@@ -11,6 +11,8 @@ public static class MainMenuScene
 
     public static readonly Color Sky = Color.FromHex("#C9A8F5");
     public static readonly Color Floor = Color.FromHex("#F6D6EC");
+    /// <summary>Where a character card's price starts, the coin just left of it.</summary>
+    public const float PriceLeft = -30f;
 
     /// <summary>The characters of the character panel (entry 0 is never shown): name, price, skin colour and body shape.</summary>
     public static readonly (string Name, int Price, Color Skin, float Shape)[] Characters =
@@ -37,7 +39,9 @@ public static class MainMenuScene
         menu.LevelPanel = LevelPanel(canvas, menu);
         menu.LoadingPanel = loading;
         foreach (var panel in (ReadOnlySpan<GameObject>)[menu.MainMenuPanel, menu.CharcterPanel, menu.LevelPanel, loading]) panel.SetActive(false);
+        var note = ButtonNote.Build(canvas);
         coins.GameObject.Transform.Parent!.SetAsLastSibling();
+        note.Transform.SetAsLastSibling();
         loading.Transform.SetAsLastSibling();
     }
 
@@ -83,7 +87,9 @@ public static class MainMenuScene
             selection.propertiesPanel.Add(i == 0 ? null : Properties(info, selection, i, name, price));
             selection.prices.Add(price);
         }
-        selection.pricetxt = Label(info, "Price", "0", new Vector2(300f, 80f), new Vector2(90f, 40f), 56f, Ink, bold: true);
+        // Read from its left edge, just right of the card's coin, so coin and price read as one.
+        selection.pricetxt = Label(info, "Price", "0", new Vector2(300f, 80f), new Vector2(PriceLeft + 150f, 40f), 56f, Ink, bold: true);
+        selection.pricetxt.Alignment = TextAlignment.MiddleLeft;
         RoundButton(panel, "PrevButton", "arrow_left", "", 150f, new Vector2(-420f, 0f), Pink, selection.PreArrowPressed);
         RoundButton(panel, "NextButton", "arrow_right", "", 150f, new Vector2(420f, 0f), Pink, selection.nextArrowPressed);
         Button(panel, "PlayButton", "PLAY", new Vector2(560f, 160f), new Vector2(0f, -870f), Green, menu.CharcterPlaybtnPressed, 80f);
@@ -110,14 +116,25 @@ public static class MainMenuScene
     {
         var card = Group(info, "Character " + name);
         Label(card, "Name", name, new Vector2(800f, 110f), new Vector2(0f, 140f), 84f, Purple, bold: true);
-        Icon(card, "Coin", "coin", new Vector2(80f), new Vector2(-120f, 40f));
+        Icon(card, "Coin", "coin", new Vector2(80f), new Vector2(PriceLeft - 60f, 40f));
         var badge = card.AddComponent<Vestraunlockchar>(b => b.charID = id);
         var unlocked = Group(card, "Unlocked");
         Icon(unlocked, "Tick", "tick", new Vector2(90f), new Vector2(-150f, -120f), Green);
         Label(unlocked, "Caption", "Unlocked", new Vector2(400f, 90f), new Vector2(60f, -120f), 58f, Green, bold: true);
         var locked = Group(card, "Locked");
         Icon(locked, "Lock", "lock", new Vector2(90f), new Vector2(-250f, -120f), Muted);
-        Button(locked, "BuyButton", "BUY", new Vector2(380f, 130f), new Vector2(60f, -120f), Gold, selection.BuybtnPressed, 64f);
+        var buy = Button(locked, "BuyButton", "BUY", new Vector2(380f, 130f), new Vector2(60f, -120f), Gold, null, 64f);
+        buy.GameObject.AddComponent<AffordableLook>(l =>
+        {
+            l.price = price;
+            l.image = buy.GetComponent<Image>();
+        });
+        buy.OnClick.AddListener(() =>
+        {
+            int missing = price - Prefs.GetInt(PrefKeys.Coins, 0);
+            if (missing > 0) ButtonNote.ShowInScene(buy, "You need " + NumberText.Of(missing) + " more coins");
+            selection.BuybtnPressed();
+        });
         badge.unlockpanel = unlocked;
         badge.lockedpanel = locked;
         card.SetActive(false);

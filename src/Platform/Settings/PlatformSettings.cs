@@ -17,6 +17,7 @@ public sealed class PlatformSettings
         WriteIndented = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+        TypeInfoResolver = PlatformJsonContext.Default,
     };
 
     public MediationSettings Mediation { get; set; } = new();

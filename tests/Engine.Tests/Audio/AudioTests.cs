@@ -134,4 +134,23 @@ public class AudioTests
         Assert.Equal("TallManSlide", held.ClipName);
         Assert.True(host.Log.Contains("no clip named 'no such clip'"));
     }
+
+    [Fact]
+    public void The_recorder_keeps_the_latest_plays_oldest_first_once_it_is_full()
+    {
+        using var host = new HeadlessHost();
+        var audio = Setup(host);
+        int plays = AudioRecorder.Capacity + 10;
+        for (int i = 0; i < plays; i++) audio.PlayOneShot(i % 2 == 0 ? "jump" : "TallManSlide", i / (float)plays);
+
+        var kept = audio.Recorder.Plays;
+        Assert.Equal(AudioRecorder.Capacity, kept.Count);
+        Assert.Equal(10 / (float)plays, kept[0].Volume);
+        Assert.Equal((plays - 1) / (float)plays, kept[^1].Volume);
+        Assert.Equal(AudioRecorder.Capacity / 2, audio.Recorder.Count("jump"));
+        Assert.Equal(kept[1], kept.Skip(1).First());
+        audio.Recorder.Clear();
+        audio.PlayOneShot("jump");
+        Assert.Equal("jump", Assert.Single(audio.Recorder.Plays).ClipName);
+    }
 }

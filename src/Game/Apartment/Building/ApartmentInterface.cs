@@ -17,6 +17,7 @@ public sealed class ApartmentInterface
     public const string PopUpButtonName = "PopUpOk";
     public const string StyleTabName = "StyleTab";
     public const string ColourTabName = "ColourTab";
+    public const float StickHeight = -640f;
 
     private static readonly Color Panel = DialogWidgets.PanelColor;
     private static readonly Color Accent = DialogWidgets.Accent;
@@ -51,17 +52,19 @@ public sealed class ApartmentInterface
         var (back, _) = DialogWidgets.Button(buttons, BackButtonName, "", new(130f, 130f), new(-440f, 850f), Accent);
         back.GameObject.GetComponent<Image>()!.Sprite = "circle";
         DialogWidgets.Box(back.GameObject, "Arrow", new(70f, 70f), Vector2.Zero, Color.White, "back");
-        var title = GameUi.Label(buttons, "Hint", "Stand on a spot to buy it", new(900f, 70f), new(0f, -420f), 44f, Color.White, bold: true);
-
-        var stick = DialogWidgets.Box(buttons, JoystickName, new(340f, 340f), new(0f, -640f), new(1f, 1f, 1f, 0.25f), "circle");
+        var stick = DialogWidgets.Box(buttons, JoystickName, new(340f, 340f), new(0f, StickHeight), new(1f, 1f, 1f, 0.25f), "circle");
         var handle = DialogWidgets.Box(stick, "Handle", new(150f, 150f), Vector2.Zero, new(1f, 1f, 1f, 0.85f), "circle");
         handle.GetComponent<Image>()!.RaycastTarget = false;
         var joystick = stick.AddComponent<Joystick>(j => j.Handle = RectTransform.Of(handle));
+        // Above the reach of the knob, on a plate so it reads on any floor.
+        var hint = DialogWidgets.Box(buttons, "HintPlate", new(680f, 80f), new(0f, StickHeight + 170f + 75f + 70f), new Color(0.12f, 0.1f, 0.18f, 0.6f), "pill");
+        hint.GetComponent<Image>()!.RaycastTarget = false;
+        GameUi.Label(hint, "Hint", "Stand on a spot to buy it", new(660f, 70f), Vector2.Zero, 42f, Color.White, bold: true);
 
         var popUp = PopUpPanel(hud);
         var selection = SelectionPanel(hud, buttons);
         var loading = Loading(hud);
-        VideoNotice.Build(hud);
+        ButtonNote.Build(hud);
 
         return new ApartmentInterface
         {
@@ -148,30 +151,12 @@ public sealed class ApartmentInterface
         styleTab.OnClick.AddListener(preview.ShowStyles);
         colourTab.OnClick.AddListener(preview.ShowColours);
         // OK asks for a video only while a Rewarded choice is shown.
-        VideoNotice.Guard(confirm, () => handler.interactableRoomObject1?.GetButton(), () => adImage.ActiveSelf);
+        ButtonNote.GuardVideo(confirm, () => handler.interactableRoomObject1?.GetButton(), () => adImage.ActiveSelf);
         adImage.SetActive(false);
         screen.SetActive(false);
         return handler;
     }
 
-    private static GameObject Loading(GameObject hud)
-    {
-        var panel = new GameObject("LoadingPanel", hud.Transform);
-        DialogWidgets.Stretch(panel);
-        panel.AddComponent<Image>(i => i.Color = new Color(0.33f, 0.13f, 0.45f));
-        var text = GameUi.Label(panel, "Text", "Loading...", new(900f, 120f), new(0f, 120f), 80f, Color.White, bold: true);
-        DialogWidgets.Box(panel, "Back", new(760f, 44f), new(0f, -60f), new(1f, 1f, 1f, 0.25f), "pill");
-        var fill = DialogWidgets.Box(panel, "Fill", new(760f, 44f), new(0f, -60f), Color.White, "pill").GetComponent<Image>()!;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        panel.AddComponent<VestraLoading>(l =>
-        {
-            l.SceneIndex = GameScenes.GameIndex;
-            l.fillbar = fill;
-            l.loadingText = text;
-            l.speed = 0.05f;
-        });
-        panel.SetActive(false);
-        return panel;
-    }
+    /// <summary>The same loading screen as the game's, so the way back to the runway looks like every other scene change.</summary>
+    private static GameObject Loading(GameObject hud) => LoadingScreen.Build(hud, "LoadingPanel", GameScenes.GameIndex, "Back to the runway...");
 }

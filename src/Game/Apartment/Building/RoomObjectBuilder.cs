@@ -127,8 +127,13 @@ public static class RoomObjectBuilder
             // Floats at the head of an avatar standing on the spot, so rings and avatar stay in sight.
             a.WorldOffset = new Vector3(0f, 1.6f, 0f);
         });
-        name = DialogWidgets.Label(tag, "Name", entry.Item.ToString(), new(320f, 46f), new(0f, 40f), 32f, bold: true);
+        // On a dark plate, as the floor under a bare name is light; the plate goes with the name while it is paid for.
+        var plate = DialogWidgets.Box(tag, "NamePlate", new(280f, 52f), new(0f, 46f), EconomyLook.Note, "pill");
+        plate.GetComponent<Image>()!.RaycastTarget = false;
+        name = DialogWidgets.Label(plate, "Name", entry.Item.ToString(), new(270f, 48f), Vector2.Zero, 34f, bold: true);
         name.Color = Color.White;
+        var label = name;
+        plate.AddComponent<TextBacking>(b => b.text = label);
         costSign = DialogWidgets.Box(tag, "Price", new(170f, 50f), new(0f, -6f), new Color(1f, 1f, 1f, 0.92f), "pill");
         DialogWidgets.Box(costSign, "Cash", new(40f, 40f), new(-52f, 0f), Color.White, "cash");
         cost = DialogWidgets.Label(costSign, "Cost", "$" + entry.Price, new(110f, 46f), new(20f, 0f), 32f, bold: true);
@@ -140,9 +145,9 @@ public static class RoomObjectBuilder
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 1;
-        var warning = DialogWidgets.Label(tag, "OutOfCash", "Not enough cash!", new(340f, 50f), new(0f, 96f), 34f, bold: true);
-        warning.Color = Warning;
-        outOfCash = warning.GameObject;
+        outOfCash = DialogWidgets.Box(tag, "OutOfCash", new(340f, 56f), new(0f, 108f), Warning, "pill");
+        outOfCash.GetComponent<Image>()!.RaycastTarget = false;
+        DialogWidgets.Label(outOfCash, "Text", "Not enough cash!", new(330f, 50f), Vector2.Zero, 34f, bold: true).Color = Color.White;
         outOfCash.SetActive(false);
         // Shown only by its spot's link, so a spot hidden while waking never leaves its tag behind.
         tag.SetActive(false);

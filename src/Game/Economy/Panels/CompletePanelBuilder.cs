@@ -45,7 +45,7 @@ public static class CompletePanelBuilder
         bar.RewardXButton = claim;
         needle.cointxt = needleText;
         needle.rewardedBtn = claim.GameObject;
-        VideoNotice.Guard(claim, picker.Claim);
+        ButtonNote.GuardVideo(claim, picker.Claim);
 
         var (decline, declineCaption) = DialogWidgets.Button(declineHolder, "DeclineButton", "No, thanks", new(420, 90), new(0, DeclineHeight), EconomyLook.Decline);
         declineCaption.FontSize = 44f;

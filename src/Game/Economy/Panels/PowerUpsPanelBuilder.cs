@@ -42,7 +42,7 @@ public static class PowerUpsPanelBuilder
             cash[i] = buy.GameObject;
             videos[i] = watch.GameObject;
             buy.OnClick.AddListener(() => Manager(group)?.UsePowerUp(index));
-            VideoNotice.Guard(watch, () => Manager(group)?.WatchVideoToGetPower(index));
+            ButtonNote.GuardVideo(watch, () => Manager(group)?.WatchVideoToGetPower(index));
         }
         // White on a solid pill: the note rises over the runner and the track, where a bare text is lost.
         var noCash = DialogWidgets.Box(group, "OutOfCash", new(560, 84), new(0, -NoCashTextAnimation.RestDepth), EconomyLook.Note, "pill");

@@ -144,7 +144,7 @@ public static class ProgressionScene
         Avatar(panel, "PlayerAvatar", story.Player, new(430, 20), StoryLook.PlayerAvatar);
         var playerBubble = DialogWidgets.Box(panel, "PlayerBubble", new(700, 200), new(30, 20), StoryLook.PlayerBubble, "panel");
         var female = DialogWidgets.Label(playerBubble, "Reply", "", new(660, 180), Vector2.Zero, 44f);
-        playerBubble.AddComponent<ReplyBubble>(b => b.reply = female);
+        playerBubble.AddComponent<TextBacking>(b => b.text = female);
 
         var choice = new GameObject("ReplyChoice", panel.Transform);
         RectTransform.Of(choice).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 520), new(0, -430));
@@ -156,7 +156,7 @@ public static class ProgressionScene
         DialogWidgets.Box(special.GameObject, "VideoBadge", new(90, 70), new(340, 22), Color.White, "video");
         var payout = GameUi.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, Color.White, bold: true);
         simple.OnClick.AddListener(stages.FemaleSimpleTextButton);
-        VideoNotice.Guard(special, stages.FemaleSpecialTextButton);
+        ButtonNote.GuardVideo(special, stages.FemaleSpecialTextButton);
         choice.AddComponent<ReplyChoiceReset>();
         choice.SetActive(false);
 

@@ -17,8 +17,11 @@ public static class ObstacleRoute
     {
         if (obstacles is null) return wantedX;
         float x = wantedX;
-        foreach (var o in obstacles.Entries)
+        // Asked every frame: walked by index, since a foreach over the read-only list would box its enumerator.
+        var entries = obstacles.Entries;
+        for (int i = 0; i < entries.Count; i++)
         {
+            var o = entries[i];
             if (o.Z < z - 0.5f) continue;
             if (o.Z > z + LookAhead) break;
             switch (o.Kind)

@@ -71,6 +71,10 @@ public sealed class Wall : Behaviour, ITriggerEnter
         if (objectToOn.IsLive()) objectToOn!.SetActive(true);
     }
 
-    private void CleanUpLater() => Invoke(() => GameObject.SetActive(false), CleanUpDelay);
+    private void CleanUpLater() => Invoke(_cleanUp, CleanUpDelay);
+
+    private readonly Action _cleanUp;
+
+    public Wall() => _cleanUp = () => GameObject.SetActive(false);
 
 }

@@ -2,7 +2,7 @@ using Vestra.Game.Tests.Session;
 
 namespace Vestra.Game.Tests.Scenes;
 
-public class VideoNoticeTests
+public class ButtonNoteTests
 {
     private static GameSceneRun Running(bool withAdLayer = false)
     {
@@ -16,7 +16,7 @@ public class VideoNoticeTests
 
     private static GameObject Continue(VestraGamePlay g) => g.levelFailedPanel!.Transform.Find("Card")!.Find("ContinueButton")!.GameObject;
 
-    private static VideoNotice Notice => GameObject.FindObjectOfType<VideoNotice>()!;
+    private static ButtonNote Notice => GameObject.FindObjectOfType<ButtonNote>()!;
 
     private static UiRect Rect(GameObject go) => RectTransform.Of(go).CanvasRect;
 
@@ -40,7 +40,7 @@ public class VideoNoticeTests
         Assert.True(g.levelFailedPanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
 
-        run.Seconds(VideoNotice.ShowSeconds - 0.1);
+        run.Seconds(ButtonNote.ShowSeconds - 0.1);
         Assert.True(Notice.Showing);
         run.Seconds(0.2);
         Assert.False(Notice.Showing);

@@ -5,34 +5,39 @@ using Vestra.Services;
 namespace Vestra.Game;
 
 /// <summary>
-/// A short note beside a video button pressed while no video is ready (no fill, offline), so the
-/// press is not met with silence. It counts real time, as the failed panel pauses the game. The
-/// button's own action still runs: the note only explains why nothing opens.
+/// A short note beside a button whose press cannot do what it promises right now (no video ready,
+/// not enough coins), so the press is not met with silence. It counts real time, as the failed
+/// panel pauses the game. The button's own action still runs: the note only explains why nothing
+/// happens.
 /// </summary>
-public sealed class VideoNotice : Behaviour
+public sealed class ButtonNote : Behaviour
 {
-    public const string Message = "No video right now, try again soon!";
+    public const string NoVideo = "No video right now, try again soon!";
     public const float ShowSeconds = 2.5f;
     public const float Gap = 24f;
     public static readonly Vector2 Size = new(900f, 130f);
 
     public GameObject? note;
+    public Text? text;
 
     private double _hideAt;
 
     /// <summary>The note on its own canvas above every panel.</summary>
-    public static VideoNotice Build(int sortOrder) => Build(GameUi.Canvas("VideoNotice", sortOrder));
+    public static ButtonNote Build(int sortOrder) => Build(GameUi.Canvas("ButtonNote", sortOrder));
 
     /// <summary>The note under <paramref name="canvas"/>, drawn above what was built there before it.</summary>
-    public static VideoNotice Build(GameObject canvas)
+    public static ButtonNote Build(GameObject canvas)
     {
-        var holder = GameUi.Group(canvas, "VideoNoticeHolder");
+        var holder = GameUi.Group(canvas, "ButtonNoteHolder");
         var note = GameUi.Box(holder, "Note", Size, Vector2.Zero, EconomyLook.Note, "pill");
         note.GetComponent<Image>()!.RaycastTarget = false;
-        GameUi.Icon(note, "Video", "video", new Vector2(76f, 60f), new Vector2(-370f, 0f)).RaycastTarget = false;
-        GameUi.Label(note, "Text", Message, new Vector2(720f, 110f), new Vector2(40f, 0f), 42f, Color.White, bold: true);
+        var text = GameUi.Label(note, "Text", "", new Vector2(Size.X - 60f, Size.Y - 20f), Vector2.Zero, 42f, Color.White, bold: true);
         note.SetActive(false);
-        return holder.AddComponent<VideoNotice>(n => n.note = note);
+        return holder.AddComponent<ButtonNote>(n =>
+        {
+            n.note = note;
+            n.text = text;
+        });
     }
 
     /// <summary>
@@ -40,19 +45,23 @@ public sealed class VideoNotice : Behaviour
     /// video is ready; asked first, since showing a video uses it up. A button that asks for a video
     /// only sometimes says when through <paramref name="asksVideo"/>.
     /// </summary>
-    public static void Guard(Button button, Action action, Func<bool>? asksVideo = null) => button.OnClick.AddListener(() =>
+    public static void GuardVideo(Button button, Action action, Func<bool>? asksVideo = null) => button.OnClick.AddListener(() =>
     {
         if ((asksVideo is null || asksVideo()) && (Revora.Instance is not { } revora || !revora.isRewardedVideoAvailable()))
-            GameObject.FindObjectOfType<VideoNotice>()?.ShowBy(button);
+            ShowInScene(button, NoVideo);
         action();
     });
+
+    /// <summary>Shows the scene's note beside <paramref name="button"/>, when the scene has one.</summary>
+    public static void ShowInScene(Button button, string message) => GameObject.FindObjectOfType<ButtonNote>()?.ShowBy(button, message);
 
     public bool Showing => note is { ActiveSelf: true };
 
     /// <summary>Shows the note just above the button, or below it where the top of the screen leaves no room.</summary>
-    public void ShowBy(Button button)
+    public void ShowBy(Button button, string message)
     {
         if (note is null) return;
+        if (text is not null) text.Value = message;
         var area = RectTransform.Of(GameObject).CanvasRect;
         var pressed = RectTransform.Of(button.GameObject).CanvasRect;
         float half = Size.Y / 2f;

@@ -1,0 +1,61 @@
+using Vestra.Game.Tests.Scenes;
+
+namespace Vestra.Game.Tests.Session;
+
+public class CharacterCardTests
+{
+    private static HeadlessHost CharacterPanel(int coins)
+    {
+        var host = new HeadlessHost();
+        GameClips.Register(Engine.Audio.Of(host.Runtime).Library);
+        host.Prefs.SetInt("Coins", coins);
+        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        host.Scenes.LoadScene(GameScenes.MainMenuIndex);
+        host.Frames(2);
+        host.Tap(Visible("PlayButton"));
+        host.Tap(Visible("NextButton"));
+        return host;
+    }
+
+    private static GameObject Visible(string name) =>
+        GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == name)?.GameObject ?? throw new InvalidOperationException($"no visible button {name}");
+
+    private static ButtonNote Note => GameObject.FindObjectOfType<ButtonNote>()!;
+
+    [Fact]
+    public void Buy_greys_out_while_the_balance_falls_short_and_a_press_says_how_many_coins_are_missing()
+    {
+        using var host = CharacterPanel(coins: 120);
+        var buy = Visible("BuyButton");
+        Assert.Equal(GameUi.Grey, buy.GetComponent<Image>()!.Color);
+        host.Tap(buy);
+
+        Assert.Equal(120, host.Prefs.GetInt("Coins"));
+        Assert.True(Note.Showing);
+        Assert.Equal("You need 180 more coins", Note.text!.Value);
+        Assert.False(UiChecks.Overlap(UiChecks.Rect(Note.note!), UiChecks.Rect(buy)));
+    }
+
+    [Fact]
+    public void Buy_shows_gold_when_the_balance_pays_and_buying_says_nothing_more()
+    {
+        using var host = CharacterPanel(coins: 300);
+        var buy = Visible("BuyButton");
+        Assert.Equal(GameUi.Gold, buy.GetComponent<Image>()!.Color);
+        host.Tap(buy);
+
+        Assert.Equal(0, host.Prefs.GetInt("Coins"));
+        Assert.False(Note.Showing);
+    }
+
+    [Fact]
+    public void The_price_starts_just_right_of_its_coin()
+    {
+        using var host = CharacterPanel(coins: 0);
+        var selection = GameObject.FindObjectOfType<VestracharcterSelection>()!;
+        var price = UiChecks.Rect(selection.pricetxt!.GameObject);
+        var coin = UiChecks.Rect(selection.propertiesPanel[2]!.Transform.Find("Coin")!.GameObject);
+        Assert.Equal(TextAlignment.MiddleLeft, selection.pricetxt.Alignment);
+        Assert.InRange(price.XMin - coin.XMax, 0f, 40f);
+    }
+}

@@ -15,7 +15,8 @@ namespace Vestra.Bench;
 /// the reveal starting, the decision) count in the whole level of <see cref="FinishLevelBenchmarks"/>.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(launchCount: 1, warmupCount: 20, iterationCount: 10, invocationCount: 1)]
+// Passes are short and the tiered JIT needs dozens of them before the frame code settles.
+[SimpleJob(launchCount: 1, warmupCount: 60, iterationCount: 10, invocationCount: 1)]
 public class LevelAllocationBenchmarks
 {
     /// <summary>How far before the finish trigger the run stretch ends, in world units (a few frames at any speed band).</summary>

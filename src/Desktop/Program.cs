@@ -12,7 +12,7 @@ public static class Program
         // Most runs are window runs: the window opens while a worker reads the command line and starts the engine.
         StartWork? early = new StartWork();
         var parse = early.Parse(args);
-        WindowHost.OpenHidden();
+        early.OpenWindow();
         var launch = parse.GetAwaiter().GetResult();
         if (launch.Options is not { } options || !WindowHost.Wanted(options))
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
@@ -26,7 +27,18 @@ public sealed class StartWork : IDisposable
     public void WaitForSounds() => _sounds.GetAwaiter().GetResult();
 
     public Runtime? Runtime { get; private set; }
+
+    /// <summary>When the window had opened and when the engine was ready (timestamps), for the start-up's debug line.</summary>
+    public long WindowOpenedAt { get; private set; }
+    public long EngineReadyAt { get; private set; }
     public RaylibAudio? Audio { get; private set; }
+
+    /// <summary>Opens the window (hidden, see <see cref="WindowHost.OpenHidden"/>) on the calling thread while the workers go on.</summary>
+    public void OpenWindow()
+    {
+        WindowHost.OpenHidden();
+        WindowOpenedAt = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Starts the engine of a window run on a worker thread.</summary>
     public void StartEngine(LaunchOptions options) => _engine = Task.Run(() => BuildEngine(options));
@@ -68,6 +80,7 @@ public sealed class StartWork : IDisposable
             StartScenes.Begin(Runtime, options, personPlays: true, this);
         }
         catch (Exception ex) { _engineFailure = ExceptionDispatchInfo.Capture(ex); }
+        EngineReadyAt = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Closes what the engine's start opened, whether or not the run got to use it.</summary>

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Vestra.Engine;
 using Vestra.Game;
 
 namespace Vestra.Bench;
@@ -7,95 +6,70 @@ namespace Vestra.Bench;
 /// <summary>
 /// Level 1 of the game scene as the good autoplay plays it, at 60 Hz steps: the whole level from
 /// the tap to the decision, a stretch of the run (both runners, their outfits, the pick-ups on both
-/// runways) and a stretch of the comparison's reveal, per frame.
+/// runways) and a stretch of the comparison's reveal, per frame. The aim is a whole level at 5000
+/// times real time or more (a 60 Hz frame under 3.3 µs on average), read in the real-time column.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(RealTimeColumn.Config))]
 // Passes are short and the tiered JIT needs dozens of them before the frame code settles.
 [SimpleJob(launchCount: 1, warmupCount: 60, iterationCount: 10, invocationCount: 1)]
 public class FinishLevelBenchmarks
 {
+    public const int Level = 1;
     public const int RunFrames = 480;
     public const int RevealFrames = 240;
 
-    private HeadlessHost _host = null!;
-    private InputState _input = null!;
-    private GoodOutfitSteering _steering = null!;
-    private bool _decided;
+    private LevelPlay _play = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        _host = new HeadlessHost();
-        _input = InputState.Of(_host.Runtime);
-        _host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
-        Vestraconstant.currentLevel = 1;
-        // The session logs the comparison's decision as "WIN" or "FAIL".
-        _host.Log.Written += e => _decided |= e.Message is "WIN" or "FAIL";
-    }
+    public void Setup() => _play = new LevelPlay(Level);
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _play.Dispose();
 
     [IterationSetup(Target = nameof(WholeLevel))]
-    public void TapToPlay() => StartRun();
+    public void TapToPlay() => _play.Start();
 
     [Benchmark]
-    public int WholeLevel()
-    {
-        int frames = 0;
-        while (!_decided)
-        {
-            Frame();
-            if (++frames > 60 * 120) throw new InvalidOperationException("The level was not decided within two minutes.");
-        }
-        return frames;
-    }
+    public int WholeLevel() => PlayToDecision(_play);
 
     [IterationSetup(Target = nameof(RunFrame))]
     public void RunStart()
     {
-        StartRun();
-        for (int i = 0; i < 60; i++) Frame();
+        _play.Start();
+        for (int i = 0; i < 60; i++) _play.Frame();
     }
 
     [Benchmark(OperationsPerInvoke = RunFrames)]
     public void RunFrame()
     {
-        for (int i = 0; i < RunFrames; i++) Frame();
+        for (int i = 0; i < RunFrames; i++) _play.Frame();
     }
 
     [IterationSetup(Target = nameof(RevealFrame))]
     public void RevealStart()
     {
-        StartRun();
-        while (VestraGameManager.instance?.gameplay?.comparisonScreen is not { ActiveSelf: true }) Frame();
-        for (int i = 0; i < 60; i++) Frame();
+        _play.Start();
+        while (VestraGameManager.instance?.gameplay?.comparisonScreen is not { ActiveSelf: true }) _play.Frame();
+        for (int i = 0; i < 60; i++) _play.Frame();
     }
 
     [Benchmark(OperationsPerInvoke = RevealFrames)]
     public void RevealFrame()
     {
-        for (int i = 0; i < RevealFrames; i++) Frame();
-        if (_decided) throw new InvalidOperationException("The reveal ended inside the measured stretch.");
+        for (int i = 0; i < RevealFrames; i++) _play.Frame();
+        if (_play.Decided) throw new InvalidOperationException("The reveal ended inside the measured stretch.");
     }
 
-    private void StartRun()
+    /// <summary>Plays a started level to its decision; returns the frames it took.</summary>
+    public static int PlayToDecision(LevelPlay play)
     {
-        _decided = false;
-        Vestraconstant.isStartGame = false;
-        Time.TimeScale = 1f;
-        _host.Scenes.LoadScene(GameScenes.GameIndex);
-        _host.Seconds(0.3);
-        var gameplay = VestraGamePlay.instance!;
-        gameplay.startbtnPressed();
-        _host.Seconds(0.6);
-        gameplay.waitToStart();
-        _steering = new GoodOutfitSteering();
-    }
-
-    private void Frame()
-    {
-        _host.Frame();
-        if (Vestraconstant.isStartGame) _steering.Steer(_input, _host.Runtime);
+        int frames = 0;
+        while (!play.Decided)
+        {
+            play.Frame();
+            if (++frames > 60 * 120) throw new InvalidOperationException("The level was not decided within two minutes.");
+        }
+        return frames;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
@@ -28,6 +29,19 @@ public sealed class StartWork : IDisposable
     public Runtime? Runtime { get; private set; }
     public RaylibAudio? Audio { get; private set; }
 
+    /// <summary>When the window had opened (a timestamp), for the start-up's debug line.</summary>
+    public long WindowOpenedAt { get; private set; }
+
+    /// <summary>When the engine was ready, or its start had failed (a timestamp), for the start-up's debug line.</summary>
+    public long EngineReadyAt { get; private set; }
+
+    /// <summary>Opens the window (hidden, see <see cref="WindowHost.OpenHidden"/>) on the calling thread while the workers go on.</summary>
+    public void OpenWindow()
+    {
+        WindowHost.OpenHidden();
+        WindowOpenedAt = Stopwatch.GetTimestamp();
+    }
+
     /// <summary>Starts the engine of a window run on a worker thread.</summary>
     public void StartEngine(LaunchOptions options) => _engine = Task.Run(() => BuildEngine(options));
 
@@ -40,7 +54,7 @@ public sealed class StartWork : IDisposable
         var parse = Task.Run(() =>
         {
             var launch = LaunchOptions.Parse(args);
-            if (launch.Options is { } options && WindowHost.Wanted(options)) BuildEngine(options);
+            if (launch.Options is { } options && WindowHost.WantedBy(options)) BuildEngine(options);
             return launch;
         });
         _engine = parse;
@@ -68,6 +82,7 @@ public sealed class StartWork : IDisposable
             StartScenes.Begin(Runtime, options, personPlays: true, this);
         }
         catch (Exception ex) { _engineFailure = ExceptionDispatchInfo.Capture(ex); }
+        EngineReadyAt = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Closes what the engine's start opened, whether or not the run got to use it.</summary>

@@ -25,10 +25,12 @@ public sealed class WindowHost
     private readonly FrameRenderer _renderer;
     private readonly DesktopInput _input;
     private readonly HostLayers _layers;
+    private readonly StartWork _start;
     private bool _captureFailed;
 
-    private WindowHost(LaunchOptions options, Runtime runtime, FrameRenderer renderer, DesktopInput input)
+    private WindowHost(LaunchOptions options, Runtime runtime, FrameRenderer renderer, DesktopInput input, StartWork start)
     {
+        _start = start;
         _options = options;
         _runtime = runtime;
         _renderer = renderer;
@@ -40,13 +42,13 @@ public sealed class WindowHost
     public const string NoDisplayMessage = "No window could be opened: there is no display. Run the game under a virtual one: xvfb-run -a dotnet run --project src/Desktop";
 
     /// <summary>Whether the options ask for the window rather than a headless run or a content check.</summary>
-    public static bool Wanted(LaunchOptions options) => !options.Headless && !options.CheckContent;
+    public static bool WantedBy(LaunchOptions options) => !options.Headless && !options.CheckContent;
 
     /// <summary>
     /// Whether the arguments most likely ask for a window run on a machine that can show one, judged
     /// before they are read: a wrong guess costs only the time of a hidden window opened and closed.
     /// </summary>
-    public static bool Likely(string[] args)
+    public static bool LikelyWantedBy(string[] args)
     {
         if (OperatingSystem.IsLinux() && !HasDisplay()) return false;
         foreach (var a in args)
@@ -92,7 +94,7 @@ public sealed class WindowHost
             }
             early = new StartWork();
             early.StartEngine(options);
-            OpenHidden();
+            early.OpenWindow();
         }
         FrameRenderer? renderer = null;
         try
@@ -110,7 +112,7 @@ public sealed class WindowHost
             var runtime = early.JoinEngine();
             renderer = new FrameRenderer(runtime);
             var input = new DesktopInput(runtime);
-            return new WindowHost(options, runtime, renderer, input).Loop();
+            return new WindowHost(options, runtime, renderer, input, early).Loop();
         }
         finally
         {
@@ -130,7 +132,7 @@ public sealed class WindowHost
         {
             bool last = frame == frames;
             Step(fixedStep ? HeadlessHost.DefaultFrameDelta : Raylib.GetFrameTime(), last ? _options.Screenshot : null);
-            if (frame == 1) _runtime.Log.Debug($"First frame drawn {StartupMilliseconds():0} ms after start");
+            if (frame == 1) LogStartup();
             if (last) break;
         }
         return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
@@ -180,6 +182,15 @@ public sealed class WindowHost
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The window and the engine start side by side; which of them came last tells where the start-up time goes.</summary>
+    private void LogStartup()
+    {
+        double now = StartupMilliseconds();
+        double At(long timestamp) => now - Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+        _runtime.Log.Debug($"Window opened {At(_start.WindowOpenedAt):0} ms and engine ready {At(_start.EngineReadyAt):0} ms after start");
+        _runtime.Log.Debug($"First frame drawn {now:0} ms after start");
+    }
 
     internal static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 

@@ -23,6 +23,10 @@ public sealed class Animator : Behaviour
     private readonly Pose _fadeFrom = new();
     private readonly Pose _sample = new();
     private AnimatorTable? _table;
+    // The table's condition parameters, mirrored from the dictionaries by every set.
+    private bool[] _boolSlots = Array.Empty<bool>();
+    private float[] _floatSlots = Array.Empty<float>();
+    private int[] _intSlots = Array.Empty<int>();
     private int[] _seenBoolSets = Array.Empty<int>();
     // Bool cues can only have come when a bool was set true since the last choice.
     private int _boolSetCount;
@@ -56,6 +60,9 @@ public sealed class Animator : Behaviour
         set
         {
             _table = value;
+            _boolSlots = Mirror(value?.BoolSlots, GetBool);
+            _floatSlots = Mirror(value?.FloatSlots, GetFloat);
+            _intSlots = Mirror(value?.IntSlots, GetInteger);
             _seenBoolSets = value is null ? Array.Empty<int>() : new int[value.States.Count];
             for (int i = 0; i < _seenBoolSets.Length; i++) _seenBoolSets[i] = BoolSets(value!.States[i]);
             _seenBoolSetCount = _boolSetCount;
@@ -81,17 +88,22 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value)
     {
         _bools[name] = value;
+        if (_table is { } table && table.BoolSlots.TryGetValue(name, out int slot)) _boolSlots[slot] = value;
         if (!value) return;
         _boolSets[name] = (_boolSets.TryGetValue(name, out var n) ? n : 0) + 1;
         _boolSetCount++;
     }
 
     public int GetInteger(string name) => _ints.TryGetValue(name, out var v) ? v : 0;
-    public void SetInteger(string name, int value) => _ints[name] = value;
+    public void SetInteger(string name, int value)
+    {
+        _ints[name] = value;
+        if (_table is { } table && table.IntSlots.TryGetValue(name, out int slot)) _intSlots[slot] = value;
+    }
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v.Value : 0f;
 
-    public void SetFloat(string name, float value) => _floats[name] = new DampedFloat(value, 0f);
+    public void SetFloat(string name, float value) => StoreFloat(name, new DampedFloat(value, 0f));
 
     /// <summary>Moves the float toward <paramref name="value"/> as a critically damped spring with the given damping time.</summary>
     public void SetFloat(string name, float value, float dampTime, float deltaTime)
@@ -102,7 +114,25 @@ public sealed class Animator : Behaviour
             return;
         }
         _floats.TryGetValue(name, out var current);
-        _floats[name] = current.Toward(value, dampTime, deltaTime);
+        StoreFloat(name, current.Toward(value, dampTime, deltaTime));
+    }
+
+    private void StoreFloat(string name, DampedFloat value)
+    {
+        _floats[name] = value;
+        if (_table is { } table && table.FloatSlots.TryGetValue(name, out int slot)) _floatSlots[slot] = value.Value;
+    }
+
+    internal bool BoolSlot(int slot) => _boolSlots[slot];
+    internal float FloatSlot(int slot) => _floatSlots[slot];
+    internal int IntSlot(int slot) => _intSlots[slot];
+
+    private static T[] Mirror<T>(Dictionary<string, int>? slots, Func<string, T> read)
+    {
+        if (slots is null || slots.Count == 0) return Array.Empty<T>();
+        var values = new T[slots.Count];
+        foreach (var (name, slot) in slots) values[slot] = read(name);
+        return values;
     }
 
     public void SetTrigger(string name)
@@ -210,7 +240,7 @@ public sealed class Animator : Behaviour
                 chosen = i;
                 running = true;
             }
-            else if (s.ConditionsHold(this))
+            else if (s.ConditionsHold(this, table.ConditionSlots[i]))
             {
                 chosen = i;
                 break;

@@ -25,11 +25,14 @@ public sealed record AnimatorState(AnimationClip Clip)
 
     public bool IsCued => Cue is not null;
 
-    internal bool ConditionsHold(Animator animator)
+    internal StateCondition[] WhenArray => _when;
+
+    /// <summary>Whether every condition holds, each reading the animator's slot its table gave it.</summary>
+    internal bool ConditionsHold(Animator animator, int[] slots)
     {
         var when = _when;
         for (int i = 0; i < when.Length; i++)
-            if (!when[i].Holds(animator)) return false;
+            if (!when[i].Holds(animator, slots[i])) return false;
         return true;
     }
 }

@@ -7,11 +7,12 @@ namespace Vestra.Engine;
 public sealed record StateCondition(ParameterKind Kind, string Parameter, bool Bool = true,
     float Above = float.NegativeInfinity, float Below = float.PositiveInfinity, int IntValue = 0)
 {
-    public bool Holds(Animator animator) => Kind switch
+    /// <summary>Tests the parameter's value in the animator's slot for it (see <see cref="AnimatorTable.ConditionSlots"/>).</summary>
+    internal bool Holds(Animator animator, int slot) => Kind switch
     {
-        ParameterKind.Bool => animator.GetBool(Parameter) == Bool,
-        ParameterKind.Float => animator.GetFloat(Parameter) is var f && f > Above && f < Below,
-        ParameterKind.Int => animator.GetInteger(Parameter) == IntValue,
+        ParameterKind.Bool => animator.BoolSlot(slot) == Bool,
+        ParameterKind.Float => animator.FloatSlot(slot) is var f && f > Above && f < Below,
+        ParameterKind.Int => animator.IntSlot(slot) == IntValue,
         _ => false,
     };
 }

@@ -20,13 +20,19 @@ public static class LoadingScreen
         var bar = Bar(panel, "Bar", new Vector2(760f, 60f), new Vector2(0f, -220f), new Color(1f, 1f, 1f, 0.3f), Gold);
         var text = Label(panel, "Tip", tip, new Vector2(900f, 120f), new Vector2(0f, -340f), 46f, Color.White);
         panel.SetActive(false);
-        panel.AddComponent<VestraLoading>(l =>
+        var loading = panel.AddComponent<VestraLoading>(l =>
         {
             l.SceneIndex = sceneIndex;
             l.fillbar = bar;
             l.speed = FillPerFrame;
             l.isAssignpref = reloadSavedLevel;
             l.loadingText = text;
+        });
+        panel.AddComponent<LoadingTip>(t =>
+        {
+            t.loading = loading;
+            t.tip = text;
+            t.runwayTip = tip;
         });
         return panel;
     }

@@ -56,6 +56,35 @@ public class RunnerTableTests
     }
 
     [Theory]
+    [InlineData("Speed=10", "run")]
+    [InlineData("Speed=10 Jump=true", "jump")]
+    [InlineData("Drown=true Speed=10", "drown")]
+    public void Parameters_set_before_the_table_is_given_choose_its_state(string setting, string clip)
+    {
+        using var host = new HeadlessHost();
+        var a = new GameObject("runner").AddComponent<Animator>();
+        Apply(a, setting);
+        a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.RunnerTable);
+        host.Frame();
+        Assert.Equal(clip, a.CurrentClip!.Name);
+    }
+
+    [Fact]
+    public void A_damped_speed_takes_the_runner_from_idle_through_walk_to_run()
+    {
+        using var host = new HeadlessHost();
+        var a = Runner();
+        var clips = new List<string>();
+        for (int i = 0; i < 120; i++)
+        {
+            a.SetFloat("Speed", 10f, 0.3f, HeadlessHost.DefaultFrameDelta);
+            host.Frame();
+            clips.Add(a.CurrentClip!.Name);
+        }
+        Assert.Equal(new[] { "idle", "walk", "run" }, clips.Distinct());
+    }
+
+    [Theory]
     // The fall-back and its stand-up, timed as the maneuver times them.
     [InlineData("Speed=10 Fallback=true", 1.5, "StandUp=false", 0.5, "StandUp=true Fallback=false", "stand-up", 1.5, "run")]
     // A cued one-shot returns to what the parameters ask for.

@@ -44,4 +44,26 @@ public class ApartmentInterfaceTests
         Assert.Equal("Rug", rug.itemNameText.Value);
         Assert.True(plate.Enabled);
     }
+
+    [Fact]
+    public void In_a_landscape_window_the_back_button_balance_stick_and_the_style_panel_s_ok_stay_on_screen()
+    {
+        using var run = new ApartmentRun(coins: 500, before: p => p.SetInt("RoomPopUp", 1));
+        var platform = run.Host.Runtime.Platform;
+        (platform.ScreenWidth, platform.ScreenHeight) = (960, 540);
+        run.StandOn("Rug");
+        Assert.True(run.Until(() => ItemSelectionHandler.instance!.itemSelectionScreen!.ActiveSelf, 10), "the style panel never opened");
+
+        var ui = UiEventSystem.Of(run.Host.Runtime);
+        var names = new[] { ApartmentInterface.BackButtonName, "CashBar", ApartmentInterface.JoystickName, ApartmentInterface.ConfirmButtonName };
+        foreach (var name in names)
+        {
+            var go = GameObject.Find(name) ?? GameObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => r.GameObject.Name == name).GameObject;
+            var rect = UiChecks.Rect(go);
+            var canvas = Canvas.RootOf(go);
+            var min = ui.CanvasToScreen(canvas, rect.Min);
+            var max = ui.CanvasToScreen(canvas, rect.Max);
+            Assert.True(min.X >= 0f && min.Y >= 0f && max.X <= 960f && max.Y <= 540f, $"{name} lies at {min}-{max}, off the 960 x 540 screen");
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Vestra.Game.Tests.Scenes;
 using Vestra.Game.Tests.Session;
 
 namespace Vestra.Game.Tests.Economy;
@@ -26,6 +27,28 @@ public class CompletePanelTests
         run.Tap(GameObject.Find("DeclineButton")!);
         run.Until(() => Prefs.GetInt("Coins", 0) == before + 60, "the declined reward landing", maxSeconds: 2.9);
         Assert.False(g.Reward2xButtonLvlCmplt!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_needle_never_crosses_the_zone_value_it_shows_and_the_value_clears_the_zones_and_the_ribbon()
+    {
+        using var run = new GameSceneRun(2);
+        run.Seconds(0.5);
+        run.Gameplay.levelCompletePanel!.SetActive(true);
+        var needle = GameObject.FindObjectOfType<sortCoinsRewardedChecked>()!;
+        var value = UiChecks.Rect(needle.x!.GameObject);
+        var group = needle.Transform.Parent!.Parent!;
+        var zones = group.Children.Where(c => c.Name.StartsWith("Zone", StringComparison.Ordinal) && c.Name != "ZoneText").Select(c => UiChecks.Rect(c.GameObject)).ToList();
+        var ribbon = UiChecks.Rect(run.Gameplay.levelCompletePanel.Transform.Find("Card")!.Find("Ribbon")!.GameObject);
+        Assert.Equal(7, zones.Count);
+        Assert.All(zones, z => Assert.False(UiChecks.Overlap(z, value), $"the value {value} lies on the zone {z}"));
+        Assert.False(UiChecks.Overlap(ribbon, value), $"the value {value} runs into the ribbon {ribbon}");
+        for (int i = 0; i < 150; i++)
+        {
+            run.Frames(1);
+            var arm = UiChecks.Rect(needle.Transform.Parent!.GameObject);
+            Assert.False(UiChecks.Overlap(arm, value), $"the needle {arm} crosses the value {value}");
+        }
     }
 
     [Fact]

@@ -40,8 +40,10 @@ public sealed class ApartmentInterface
 
     public static ApartmentInterface Build()
     {
-        var labels = DialogWidgets.Screen(null, "SpotTags", 0, null);
-        var hud = DialogWidgets.Screen(null, "ApartmentHud", 10, null);
+        // Fitted to the reference like the game's interface, so in a landscape window the buttons,
+        // the stick and the panels stay inside the picture of the room instead of leaving the screen.
+        var labels = GameUi.Canvas("SpotTags", 0);
+        var hud = GameUi.Canvas("ApartmentHud", 10);
 
         var cashBar = DialogWidgets.Box(hud, "CashBar", new(330f, 100f), new(300f, 860f), Dark, "pill");
         DialogWidgets.Box(cashBar, "Coin", new(76f, 76f), new(-115f, 0f), Color.White, "coin");

@@ -137,7 +137,8 @@ public static class CompletePanelBuilder
             c.IsTrigger = true;
         });
         DialogWidgets.Box(group, "NeedleFoot", new(44, 44), foot, DialogWidgets.Ink, "circle");
-        var zoneText = DialogWidgets.Label(group, "ZoneText", "", new(300, 60), foot + new Vector2(0, 100), 44f, bold: true);
+        // Above the arc, out of the needle's sweep, so the needle never runs across the value it points at.
+        var zoneText = DialogWidgets.Label(group, "ZoneText", "", new(300, 56), foot + new Vector2(0, NeedleLength + 70), 42f, bold: true);
         var needle = tip.AddComponent<sortCoinsRewardedChecked>(n =>
         {
             n.stopMoving = animator;

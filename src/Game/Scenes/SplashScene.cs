@@ -7,11 +7,13 @@ namespace Vestra.Game;
 /// <summary>The first scene: the layer's service object, which outlives it, and the splash look.</summary>
 public static class SplashScene
 {
+    public static readonly Color Background = new(0.33f, 0.13f, 0.45f);
+
     public static void Build(Scene scene, RevoraSettings settings)
     {
         RevoraServiceObject.Build(settings);
         // The colour fills the whole window; the logo and the bar stay in the fitted picture, as on the menu it leads to.
-        var look = DialogWidgets.Screen(null, "SplashLook", 0, GameUi.Purple);
+        var look = DialogWidgets.Screen(null, "SplashLook", 0, Background);
         var logo = GameUi.Canvas("SplashLogo", 1);
         TitleLogo.Build(logo, new Vector2(0f, 300f));
         var fill = GameUi.Bar(logo, "Progress", new Vector2(760f, 60f), new Vector2(0f, -420f), new Color(1f, 1f, 1f, 0.3f), GameUi.Gold);

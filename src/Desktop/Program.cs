@@ -8,13 +8,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!WindowHost.Likely(args)) return LaunchOptions.Invoke(args, options => Run(options, null));
+        if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Run(options, null));
         // Most runs are window runs: the window opens while a worker reads the command line and starts the engine.
         StartWork? early = new StartWork();
         var parse = early.Parse(args);
         early.OpenWindow();
         var launch = parse.GetAwaiter().GetResult();
-        if (launch.Options is not { } options || !WindowHost.Wanted(options))
+        if (launch.Options is not { } options || !WindowHost.WantedBy(options))
         {
             WindowHost.CloseUnused();
             early.Dispose();

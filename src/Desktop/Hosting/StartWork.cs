@@ -27,11 +27,13 @@ public sealed class StartWork : IDisposable
     public void WaitForSounds() => _sounds.GetAwaiter().GetResult();
 
     public Runtime? Runtime { get; private set; }
-
-    /// <summary>When the window had opened and when the engine was ready (timestamps), for the start-up's debug line.</summary>
-    public long WindowOpenedAt { get; private set; }
-    public long EngineReadyAt { get; private set; }
     public RaylibAudio? Audio { get; private set; }
+
+    /// <summary>When the window had opened (a timestamp), for the start-up's debug line.</summary>
+    public long WindowOpenedAt { get; private set; }
+
+    /// <summary>When the engine was ready, or its start had failed (a timestamp), for the start-up's debug line.</summary>
+    public long EngineReadyAt { get; private set; }
 
     /// <summary>Opens the window (hidden, see <see cref="WindowHost.OpenHidden"/>) on the calling thread while the workers go on.</summary>
     public void OpenWindow()
@@ -52,7 +54,7 @@ public sealed class StartWork : IDisposable
         var parse = Task.Run(() =>
         {
             var launch = LaunchOptions.Parse(args);
-            if (launch.Options is { } options && WindowHost.Wanted(options)) BuildEngine(options);
+            if (launch.Options is { } options && WindowHost.WantedBy(options)) BuildEngine(options);
             return launch;
         });
         _engine = parse;

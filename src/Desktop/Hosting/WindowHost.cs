@@ -42,13 +42,13 @@ public sealed class WindowHost
     public const string NoDisplayMessage = "No window could be opened: there is no display. Run the game under a virtual one: xvfb-run -a dotnet run --project src/Desktop";
 
     /// <summary>Whether the options ask for the window rather than a headless run or a content check.</summary>
-    public static bool Wanted(LaunchOptions options) => !options.Headless && !options.CheckContent;
+    public static bool WantedBy(LaunchOptions options) => !options.Headless && !options.CheckContent;
 
     /// <summary>
     /// Whether the arguments most likely ask for a window run on a machine that can show one, judged
     /// before they are read: a wrong guess costs only the time of a hidden window opened and closed.
     /// </summary>
-    public static bool Likely(string[] args)
+    public static bool LikelyWantedBy(string[] args)
     {
         if (OperatingSystem.IsLinux() && !HasDisplay()) return false;
         foreach (var a in args)

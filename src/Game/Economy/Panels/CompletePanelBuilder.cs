@@ -14,8 +14,10 @@ public static class CompletePanelBuilder
 {
     public const float SlotStep = 124f;
     public const float PickerHeight = 270f;
-    public const float ClaimHeight = -130f;
-    public const float DeclineHeight = -255f;
+    /// <summary>The bar is lower than the needle's arc, so it sits higher to stand midway under the ribbon.</summary>
+    public const float BarHeight = 340f;
+    public const float ClaimHeight = -145f;
+    public const float DeclineHeight = -290f;
     public const string NeedleClip = "needle-swing";
     public const float NeedleLength = 230f;
     public const float ZoneStep = 22.5f;
@@ -72,7 +74,7 @@ public static class CompletePanelBuilder
     private static RewardBar BuildBar(GameObject card, CompletePanelPicker picker)
     {
         var group = new GameObject("RewardBar", card.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 200), new(0, PickerHeight));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 200), new(0, BarHeight));
         group.SetActive(false);
         var values = new[] { 2, 3, 4, 5, 4, 3, 2 };
         var dull = new Image?[values.Length];

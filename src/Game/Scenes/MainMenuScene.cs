@@ -64,10 +64,7 @@ public static class MainMenuScene
     {
         var panel = Group(canvas, MainPanelName);
         Backdrop(panel, "Backdrop", Purple);
-        Box(panel, "Glow", new Vector2(780f), new Vector2(0f, 300f), Glass, "circle");
-        Icon(panel, "Star", "star", new Vector2(260f), new Vector2(0f, 420f), Gold);
-        Label(panel, "Title", "VESTRA", new Vector2(1000f, 200f), new Vector2(0f, 160f), 170f, Color.White, bold: true);
-        Label(panel, "Title2", "RUNWAY", new Vector2(1000f, 160f), new Vector2(0f, 10f), 120f, Gold, bold: true);
+        TitleLogo.Build(panel, new Vector2(0f, 300f));
         Label(panel, "Tagline", "Pick the right outfit, run the track\nand win the runway!", new Vector2(900f, 160f), new Vector2(0f, -160f), 50f, Color.White);
         Button(panel, "PlayButton", "PLAY", new Vector2(640f, 190f), new Vector2(0f, -560f), Green, menu.PlaybtnPressed, 90f);
         return panel;

@@ -19,6 +19,7 @@ public static class CompletePanelBuilder
     public const float ClaimHeight = -145f;
     public const float DeclineHeight = -290f;
     public const string NeedleClip = "needle-swing";
+    public const string NextLevelNote = "Next level coming up...";
     public const float NeedleLength = 230f;
     public const float ZoneStep = 22.5f;
     private static readonly string[] NeedleZones = ["X2", "X3", "X4", "X5", "X4", "X3", "X2"];
@@ -52,6 +53,11 @@ public static class CompletePanelBuilder
         var (decline, declineCaption) = DialogWidgets.Button(declineHolder, "DeclineButton", "No, thanks", new(420, 90), new(0, DeclineHeight), EconomyLook.Decline);
         declineCaption.FontSize = 44f;
         decline.OnClick.AddListener(gameplay.NoThanksLevelCompleteButton);
+
+        // Once the choice is made the buttons go and the next level loads by itself; this says so meanwhile.
+        var moving = GameUi.Label(card, "NextLevelNote", NextLevelNote, new(800, 90), new(0, ClaimHeight), 50f, GameUi.Muted, bold: true);
+        moving.GameObject.SetActive(false);
+        ActiveMirror.Add(moving.GameObject, claimHolder, inverted: true);
 
         picker.rewardBar = bar;
         picker.needle = needle;

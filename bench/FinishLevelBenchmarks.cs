@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using Vestra.Game;
 
 namespace Vestra.Bench;
@@ -10,11 +12,26 @@ namespace Vestra.Bench;
 /// times real time or more (a 60 Hz frame under 3.3 µs on average), read in the real-time column.
 /// </summary>
 [MemoryDiagnoser]
-[Config(typeof(RealTimeColumn.Config))]
-// Passes are short and the tiered JIT needs dozens of them before the frame code settles.
-[SimpleJob(launchCount: 1, warmupCount: 60, iterationCount: 10, invocationCount: 1)]
+[Config(typeof(Config))]
 public class FinishLevelBenchmarks
 {
+    /// <summary>
+    /// Every pass loads the scene again, and the code it compiles for the first time keeps putting
+    /// off the JIT's promotion of the hot frame code to optimized code; a real level is past that a
+    /// second in. Without the call-counting delay the frame code is promoted as soon as it is hot,
+    /// so each process measures the settled code instead of some, like the per-frame stretches
+    /// here, staying on unoptimized code for the whole run.
+    /// </summary>
+    private sealed class Config : ManualConfig
+    {
+        public Config()
+        {
+            AddJob(Job.Default.WithLaunchCount(1).WithWarmupCount(60).WithIterationCount(10).WithInvocationCount(1).WithUnrollFactor(1)
+                .WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")));
+            AddColumn(new RealTimeColumn());
+        }
+    }
+
     public const int Level = 1;
     public const int RunFrames = 480;
     public const int RevealFrames = 240;

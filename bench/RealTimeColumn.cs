@@ -1,6 +1,5 @@
 using System.Globalization;
 using BenchmarkDotNet.Columns;
-using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 
@@ -21,11 +20,6 @@ public sealed class RealTimeColumn : IColumn
         play.Start();
         return FinishLevelBenchmarks.PlayToDecision(play);
     });
-
-    public sealed class Config : ManualConfig
-    {
-        public Config() => AddColumn(new RealTimeColumn());
-    }
 
     public string Id => nameof(RealTimeColumn);
     public string ColumnName => "x real time";

@@ -220,6 +220,11 @@ public sealed class Animator : Behaviour
     {
         var table = _table!;
         if (_state is { Hold: true, ExitTrigger: { } exit } && _stateIndex >= 0 && _triggers.Remove(exit)) _ended = true;
+        if (_triggers.Count == 0 && _boolSetCount == _seenBoolSetCount)
+        {
+            ChooseWithoutCues(table);
+            return;
+        }
         var states = table.StateArray;
         int chosen = -1;
         bool cued = false, running = false;
@@ -258,6 +263,28 @@ public sealed class Animator : Behaviour
             _seenBoolSetCount = _boolSetCount;
         }
         if (chosen != _stateIndex || cued || _state is null) Enter(chosen);
+    }
+
+    /// <summary>
+    /// The choice when no trigger is set and no bool was set true since the last one, as in most
+    /// frames: no cue can come, so only the held states and the cued state still playing compete,
+    /// the first of them in the list winning.
+    /// </summary>
+    private void ChooseWithoutCues(AnimatorTable table)
+    {
+        var states = table.StateArray;
+        int running = _stateIndex >= 0 && states[_stateIndex].IsCued && !_ended ? _stateIndex : int.MaxValue;
+        int chosen = running == int.MaxValue ? -1 : running;
+        foreach (int i in table.HeldStates)
+        {
+            if (i > running) break;
+            if (states[i].ConditionsHold(this, table.ConditionSlots[i]))
+            {
+                chosen = i;
+                break;
+            }
+        }
+        if (chosen != _stateIndex || _state is null) Enter(chosen);
     }
 
     private bool CueCame(int index, AnimatorState s) => s.CueKind == ParameterKind.Trigger

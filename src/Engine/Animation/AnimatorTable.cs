@@ -13,6 +13,7 @@ public sealed class AnimatorTable
         // An array, not the caller's list: every animator walks it each frame.
         StateArray = states.ToArray();
         CrossFade = crossFade;
+        HeldStates = Enumerable.Range(0, StateArray.Length).Where(i => !StateArray[i].IsCued).ToArray();
         ConditionSlots = new int[StateArray.Length][];
         for (int i = 0; i < StateArray.Length; i++)
         {
@@ -26,6 +27,8 @@ public sealed class AnimatorTable
     public AnimatorState Default { get; }
     public IReadOnlyList<AnimatorState> States => StateArray;
     internal AnimatorState[] StateArray { get; }
+    /// <summary>Indices of the states without a cue, in list order.</summary>
+    internal int[] HeldStates { get; }
     public float CrossFade { get; }
 
     /// <summary>

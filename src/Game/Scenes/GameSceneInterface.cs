@@ -151,7 +151,8 @@ public static class GameSceneInterface
 
     private static void CompletePanel(GameObject canvas, VestraGamePlay g)
     {
-        var (sheet, card) = Sheet(canvas, "LevelCompletePanel", "LEVEL COMPLETE!", new Vector2(920f, 1180f), Green, 0f);
+        // Tall enough that the claim, the decline, the apartment and the home link each keep some air.
+        var (sheet, card) = Sheet(canvas, "LevelCompletePanel", "LEVEL COMPLETE!", new Vector2(920f, 1240f), Green, -20f);
         for (int i = -1; i <= 1; i++)
             Icon(card, "Star", "star", new Vector2(i == 0 ? 220f : 170f), new Vector2(i * 230f, i == 0 ? 300f : 270f), Gold);
         Label(card, "RewardCaption", "REWARD", new Vector2(600f, 70f), new Vector2(0f, 120f), 48f, Muted, bold: true);
@@ -160,9 +161,9 @@ public static class GameSceneInterface
         g.Reward2xButtonLvlCmplt = Holder(card, "Reward2xButton");
         g.noThanksButtonLvlCmplt = Holder(card, "NoThanksButton");
         Button(card, "NextButton", "NEXT", new Vector2(600f, 170f), new Vector2(0f, -190f), Green, g.nextbtnpressed, 80f);
-        var room = Button(card, "ApartmentButton", "MY APARTMENT", new Vector2(600f, 130f), new Vector2(0f, -370f), Purple, g.RoomScene, 52f);
+        var room = Button(card, "ApartmentButton", "MY APARTMENT", new Vector2(600f, 130f), new Vector2(0f, -425f), Purple, g.RoomScene, 52f);
         room.OnClick.AddListener(g.IncrementRoomCounter);
-        HomeLink(card, new Vector2(0f, -500f), g);
+        HomeLink(card, new Vector2(0f, -545f), g);
         g.levelCompletePanel = sheet;
         sheet.SetActive(false);
     }
@@ -218,8 +219,8 @@ public static class GameSceneInterface
         var panel = Group(canvas, name);
         var backdrop = Backdrop(panel, "Backdrop", Shade);
         var inner = Group(panel, "Inside");
-        var card = Box(inner, "Card", new Vector2(900f, 1180f), new Vector2(0f, 20f), Card);
-        var ribbon = Box(card, "Ribbon", new Vector2(760f, 150f), new Vector2(0f, 590f), Purple, "pill");
+        var card = Box(inner, "Card", new Vector2(900f, 1240f), new Vector2(0f, -10f), Card);
+        var ribbon = Box(card, "Ribbon", new Vector2(760f, 150f), new Vector2(0f, 620f), Purple, "pill");
         Label(ribbon, "Title", title, new Vector2(740f, 150f), Vector2.Zero, 76f, Color.White, bold: true);
         var switches = SettingsSwitches.Build(card, new Vector2(0f, 330f));
         Button(card, "PrivacyButton", "Privacy Policy", new Vector2(640f, 110f), new Vector2(0f, -20f), Sky, g.prevacybtnpressed, 48f);
@@ -228,8 +229,8 @@ public static class GameSceneInterface
         {
             g.settingsBG = backdrop;
             g.settingsInsidePanel = inner;
-            Button(card, "ResumeButton", "RESUME", new Vector2(600f, 160f), new Vector2(0f, -330f), Green, g.ResumeBtnPressed, 72f);
-            Button(card, "HomeButton", "HOME", new Vector2(600f, 130f), new Vector2(0f, -480f), Pink, g.homebtnpressed, 56f);
+            Button(card, "ResumeButton", "RESUME", new Vector2(600f, 160f), new Vector2(0f, -335f), Green, g.ResumeBtnPressed, 72f);
+            Button(card, "HomeButton", "HOME", new Vector2(600f, 130f), new Vector2(0f, -515f), Pink, g.homebtnpressed, 56f);
             panel.AddComponent<SettingsPanelOpening>(o =>
             {
                 o.Inside = inner.Transform;
@@ -240,7 +241,7 @@ public static class GameSceneInterface
         else
         {
             menuSwitches = switches;
-            RoundButton(card, "CloseButton", "close", "", 120f, new Vector2(390f, 560f), Color.White, () =>
+            RoundButton(card, "CloseButton", "close", "", 120f, new Vector2(390f, 590f), Color.White, () =>
             {
                 UiClick.Play();
                 panel.SetActive(false);

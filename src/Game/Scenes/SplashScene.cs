@@ -12,13 +12,11 @@ public static class SplashScene
     public static void Build(Scene scene, RevoraSettings settings)
     {
         RevoraServiceObject.Build(settings);
+        // The colour fills the whole window; the logo and the bar stay in the fitted picture, as on the menu it leads to.
         var look = DialogWidgets.Screen(null, "SplashLook", 0, Background);
-        var title = GameUi.Label(look, "ProductName", App.ProductName, new(1000, 200), new(0, 200), 110f, Color.White, bold: true);
-        DialogWidgets.Box(look, "ProgressBack", new(760, 44), new(0, -500), new(1f, 1f, 1f, 0.25f), "pill");
-        var fill = DialogWidgets.Box(look, "ProgressFill", new(760, 44), new(0, -500), Color.White, "pill").GetComponent<Image>()!;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        var logo = GameUi.Canvas("SplashLogo", 1);
+        TitleLogo.Build(logo, new Vector2(0f, 300f));
+        var fill = GameUi.Bar(logo, "Progress", new Vector2(760f, 60f), new Vector2(0f, -420f), new Color(1f, 1f, 1f, 0.3f), GameUi.Gold);
         look.AddComponent<SplashProgress>(p => p.Fill = fill);
     }
 }

@@ -30,6 +30,25 @@ public class CompletePanelTests
     }
 
     [Fact]
+    public void After_declining_the_card_says_the_next_level_is_coming_where_the_choice_was()
+    {
+        using var run = new GameSceneRun(1);
+        run.Seconds(0.5);
+        var g = run.Gameplay;
+        g.levelCompletePanel!.SetActive(true);
+        run.Frames(2);
+        var note = g.levelCompletePanel.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.Name == "NextLevelNote");
+        Assert.False(note.GameObject.ActiveInHierarchy);
+
+        run.Tap(GameObject.Find("DeclineButton")!);
+        run.Frames(1);
+        Assert.True(note.GameObject.ActiveInHierarchy);
+        Assert.Equal(CompletePanelBuilder.NextLevelNote, note.Value);
+        foreach (var button in g.levelCompletePanel.GetComponentsInChildren<Button>())
+            Assert.False(UiChecks.Overlap(UiChecks.Rect(note.GameObject), UiChecks.Rect(button.GameObject)), $"the note covers {button.Name}");
+    }
+
+    [Fact]
     public void The_needle_never_crosses_the_zone_value_it_shows_and_the_value_clears_the_zones_and_the_ribbon()
     {
         using var run = new GameSceneRun(2);

@@ -14,9 +14,12 @@ public static class CompletePanelBuilder
 {
     public const float SlotStep = 124f;
     public const float PickerHeight = 270f;
-    public const float ClaimHeight = -130f;
-    public const float DeclineHeight = -255f;
+    /// <summary>The bar is lower than the needle's arc, so it sits higher to stand midway under the ribbon.</summary>
+    public const float BarHeight = 340f;
+    public const float ClaimHeight = -145f;
+    public const float DeclineHeight = -290f;
     public const string NeedleClip = "needle-swing";
+    public const string NextLevelNote = "Next level coming up...";
     public const float NeedleLength = 230f;
     public const float ZoneStep = 22.5f;
     private static readonly string[] NeedleZones = ["X2", "X3", "X4", "X5", "X4", "X3", "X2"];
@@ -51,6 +54,11 @@ public static class CompletePanelBuilder
         declineCaption.FontSize = 44f;
         decline.OnClick.AddListener(gameplay.NoThanksLevelCompleteButton);
 
+        // Once the choice is made the buttons go and the next level loads by itself; this says so meanwhile.
+        var moving = GameUi.Label(card, "NextLevelNote", NextLevelNote, new(800, 90), new(0, ClaimHeight), 50f, GameUi.Muted, bold: true);
+        moving.GameObject.SetActive(false);
+        ActiveMirror.Add(moving.GameObject, claimHolder, inverted: true);
+
         picker.rewardBar = bar;
         picker.needle = needle;
         return picker;
@@ -72,7 +80,7 @@ public static class CompletePanelBuilder
     private static RewardBar BuildBar(GameObject card, CompletePanelPicker picker)
     {
         var group = new GameObject("RewardBar", card.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 200), new(0, PickerHeight));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 200), new(0, BarHeight));
         group.SetActive(false);
         var values = new[] { 2, 3, 4, 5, 4, 3, 2 };
         var dull = new Image?[values.Length];

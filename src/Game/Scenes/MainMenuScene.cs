@@ -11,6 +11,8 @@ public static class MainMenuScene
 
     public static readonly Color Sky = Color.FromHex("#C9A8F5");
     public static readonly Color Floor = Color.FromHex("#F6D6EC");
+    /// <summary>A locked level's tile: muted, yet dark enough that its white number reads.</summary>
+    public static readonly Color LockedTile = Color.FromHex("#978DAB");
     /// <summary>Where a character card's price starts, the coin just left of it.</summary>
     public const float PriceLeft = -30f;
 
@@ -154,13 +156,14 @@ public static class MainMenuScene
             var open = Box(panel, $"Level{i}", new Vector2(250f), at, Purple);
             open.AddComponent<Button>().OnClick.AddListener(() => menu.levelBtnPressed(level));
             Label(open, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f), Vector2.Zero, 100f, Color.White, bold: true);
-            var locked = Box(panel, $"Locked{i}", new Vector2(250f), at, Grey);
+            var locked = Box(panel, $"Locked{i}", new Vector2(250f), at, LockedTile);
             Label(locked, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f, 100f), new Vector2(0f, 70f), 56f, Color.White, bold: true);
             Icon(locked, "Lock", "lock", new Vector2(100f), new Vector2(0f, -30f), Color.White);
             selection.unlocklevels.Add(open);
             selection.lockedlevels.Add(locked);
         }
-        var resume = Button(panel, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -790f), Green, menu.continueSavedLevel, 64f);
+        // Wide enough for "CONTINUE  LEVEL" and a three-digit level with room to spare.
+        var resume = Button(panel, "ContinueButton", "CONTINUE", new Vector2(820f, 170f), new Vector2(0f, -790f), Green, menu.continueSavedLevel, 58f);
         resume.GameObject.AddComponent<SavedLevelCaption>(c => c.Caption = resume.GetComponentInChildren<Text>());
         return panel;
     }

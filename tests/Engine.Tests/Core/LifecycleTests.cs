@@ -201,6 +201,38 @@ public class LifecycleTests
             journal.Where(j => j.EndsWith("Awake") || j.EndsWith("OnEnable")));
     }
 
+    [Theory]
+    [InlineData("Awake", "itself")]
+    [InlineData("OnEnable", "itself")]
+    [InlineData("Awake", "its next sibling")]
+    [InlineData("OnEnable", "its next sibling")]
+    public void Moving_a_child_out_of_its_parent_while_the_parent_wakes_leaves_no_sibling_without_Awake_and_OnEnable(string during, string moved)
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var parent = Spawn("p", journal, active: false);
+        var mover = Spawn("mover", journal, parent.Transform);
+        var next = Spawn("next", journal, parent.Transform);
+        Spawn("last", journal, parent.Transform);
+        Action<Recorder> leave = r =>
+        {
+            var who = moved == "itself" ? r : next;
+            if (who.Transform.Parent is null) return;
+            who.Transform.SetParent(null);
+            GameObject.DontDestroyOnLoad(who.GameObject);
+        };
+        if (during == "Awake") mover.OnAwake = leave;
+        else mover.OnEnabled = leave;
+
+        parent.GameObject.SetActive(true);
+
+        foreach (var name in new[] { "p", "mover", "next", "last" })
+        {
+            var calls = journal.Where(j => j.StartsWith(name + ".", StringComparison.Ordinal)).ToList();
+            Assert.Equal(new[] { name + ".Awake", name + ".OnEnable" }, calls);
+        }
+    }
+
     [Fact]
     public void Reloading_a_scene_keeps_the_update_loop_to_what_lives_and_destroys_keep_the_update_order()
     {

@@ -149,6 +149,8 @@ public sealed class ApartmentInterface
             p.handler = handler;
             p.previews = previews;
             p.title = title;
+            p.styleTab = styleTab;
+            p.colourTab = colourTab;
         });
         styleTab.OnClick.AddListener(preview.ShowStyles);
         colourTab.OnClick.AddListener(preview.ShowColours);

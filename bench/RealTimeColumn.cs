@@ -38,7 +38,8 @@ public sealed class RealTimeColumn : IColumn
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
     {
         var mean = summary[benchmarkCase]?.ResultStatistics?.Mean;
-        if (mean is not > 0) return "-";
+        // Only the level benchmarks step 60 Hz frames; a joined summary shows other benchmarks too.
+        if (mean is not > 0 || benchmarkCase.Descriptor.Type != typeof(FinishLevelBenchmarks)) return "-";
         int frames = benchmarkCase.Descriptor.WorkloadMethod.Name == nameof(FinishLevelBenchmarks.WholeLevel) ? LevelFrames.Value : 1;
         double simulatedNanoseconds = frames * FrameSeconds * 1e9;
         return (simulatedNanoseconds / mean.Value).ToString("N0", CultureInfo.InvariantCulture);

@@ -19,7 +19,11 @@ public abstract class EngineSystem
     protected internal virtual void EndOfFrame() { }
     protected internal virtual void SceneUnloaded(Scene scene) { }
 
-    /// <summary>Whether this system's type does something in the named phase.</summary>
-    internal bool Overrides(string phase) =>
-        GetType().GetMethod(phase, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.DeclaringType != typeof(EngineSystem);
+    /// <summary>Whether this system's type does something in the named phase (a method of that name with other parameters does not count).</summary>
+    internal bool Overrides(string phase)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var parameters = Array.ConvertAll(typeof(EngineSystem).GetMethod(phase, flags)!.GetParameters(), p => p.ParameterType);
+        return GetType().GetMethod(phase, flags, parameters)!.DeclaringType != typeof(EngineSystem);
+    }
 }

@@ -71,6 +71,11 @@ public static class ComparisonScreen
             i.tickImage = "tick";
             i.crossImage = "cross";
         });
+        row.AddComponent<MarkTint>(t =>
+        {
+            t.mark = mark;
+            t.rightSprite = "tick";
+        });
         row.SetActive(false);
         return row;
     });

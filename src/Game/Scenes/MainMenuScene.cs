@@ -11,6 +11,8 @@ public static class MainMenuScene
 
     public static readonly Color Sky = Color.FromHex("#C9A8F5");
     public static readonly Color Floor = Color.FromHex("#F6D6EC");
+    /// <summary>The green of "Unlocked" on the light card: deeper than the buttons' green so the word reads.</summary>
+    public static readonly Color OwnedGreen = Color.FromHex("#1E9E5A");
     /// <summary>A locked level's tile: muted, yet dark enough that its white number reads.</summary>
     public static readonly Color LockedTile = Color.FromHex("#978DAB");
     /// <summary>Where a character card's price starts, the coin just left of it.</summary>
@@ -118,8 +120,8 @@ public static class MainMenuScene
         Icon(card, "Coin", "coin", new Vector2(80f), new Vector2(PriceLeft - 60f, 40f));
         var badge = card.AddComponent<Vestraunlockchar>(b => b.charID = id);
         var unlocked = Group(card, "Unlocked");
-        Icon(unlocked, "Tick", "tick", new Vector2(90f), new Vector2(-150f, -120f), Green);
-        Label(unlocked, "Caption", "Unlocked", new Vector2(400f, 90f), new Vector2(60f, -120f), 58f, Green, bold: true);
+        Icon(unlocked, "Tick", "tick", new Vector2(90f), new Vector2(-150f, -120f), OwnedGreen);
+        Label(unlocked, "Caption", "Unlocked", new Vector2(400f, 90f), new Vector2(60f, -120f), 58f, OwnedGreen, bold: true);
         var locked = Group(card, "Locked");
         Icon(locked, "Lock", "lock", new Vector2(90f), new Vector2(-250f, -120f), Muted);
         var buy = Button(locked, "BuyButton", "BUY", new Vector2(380f, 130f), new Vector2(60f, -120f), Gold, null, 64f);

@@ -15,6 +15,28 @@ public class FrameGuardTests
         }
     }
 
+    private sealed class PhaseLog(Runtime runtime, List<string> log, string name) : EngineSystem(runtime)
+    {
+        protected internal override void EarlyUpdate() => log.Add(name + ".EarlyUpdate");
+        protected internal override void EndOfFrame() => log.Add(name + ".EndOfFrame");
+
+        // Named like a phase, with other parameters: not a phase.
+        public void EndOfFrame(string reason) => log.Add(name + " " + reason);
+    }
+
+    [Fact]
+    public void Systems_added_later_take_part_in_the_phases_they_override_in_the_order_they_were_added()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        host.Runtime.AddSystem(new PhaseLog(host.Runtime, log, "a"));
+        host.Runtime.AddSystem(new PhaseLog(host.Runtime, log, "b"));
+
+        host.Frame();
+
+        Assert.Equal(new[] { "a.EarlyUpdate", "b.EarlyUpdate", "a.EndOfFrame", "b.EndOfFrame" }, log);
+    }
+
     [Fact]
     public void A_physics_step_that_throws_is_logged_and_the_frame_goes_on_outside_the_fixed_step()
     {

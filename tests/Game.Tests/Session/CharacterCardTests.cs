@@ -58,4 +58,16 @@ public class CharacterCardTests
         Assert.Equal(TextAlignment.MiddleLeft, selection.pricetxt.Alignment);
         Assert.InRange(price.XMin - coin.XMax, 0f, 40f);
     }
+
+    [Fact]
+    public void Unlocked_reads_on_the_card()
+    {
+        using var host = CharacterPanel(coins: 0);
+        host.Tap(Visible("PrevButton"));
+        var card = GameObject.FindObjectOfType<VestracharcterSelection>()!.propertiesPanel[1]!;
+        var caption = card.Transform.Find("Unlocked")!.Find("Caption")!.GetComponent<Text>()!;
+        Assert.True(caption.GameObject.ActiveInHierarchy);
+        var info = card.Transform.Parent!.GetComponent<Image>()!;
+        Assert.True(UiChecks.Contrast(caption.Color, info.Color) >= 3f, $"contrast {UiChecks.Contrast(caption.Color, info.Color):0.0}");
+    }
 }

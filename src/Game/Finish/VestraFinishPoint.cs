@@ -74,6 +74,9 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
             manager!.currentdressup?.addlevelcoinspoints(false);
             manager.currentdressup_Enemy?.addlevelcoinspoints(true);
         }
+        // The outfits have reported: an opponent still out on the track must not pick up items as it walks to the stage.
+        if (enemy.IsLive())
+            foreach (var body in enemy!.GetComponentsInChildren<Collider>(includeInactive: true)) body.Enabled = false;
         OnEnemyRotationComplete();
         // A stage with both spots has the runners walk up to it while the comparison opens.
         if (towardsNewPosition.Count >= 2) MoveToComparisonPos();

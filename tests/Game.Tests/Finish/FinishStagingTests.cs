@@ -115,6 +115,34 @@ public class FinishStagingTests
         Assert.Equal(1, stage.Host.Log.Count("Comparison Screen"));
     }
 
+    [Fact]
+    public void An_opponent_still_on_the_track_when_the_player_finishes_takes_nothing_on_its_walk_to_the_stage()
+    {
+        using var stage = new FinishStage(playerZ: FinishStage.FinishZ - 3f, enemyZ: -60f);
+        var finish = stage.Finish;
+        stage.Player.animator = AnimatorOf(stage.PlayerRunner);
+        stage.Enemy.animator = AnimatorOf(stage.EnemyRunner);
+        finish.towardsNewPosition.Add(Point("PlayerSpot", new Vector3(-3f, 0f, 30f)));
+        finish.towardsNewPosition.Add(Point("EnemySpot", new Vector3(1f, 0f, 30f)));
+        finish.durationofmove = Walk;
+        var shoes = new GameObject("Shoes on the rival's way");
+        shoes.Transform.Position = new Vector3(1f, 0f, 0f);
+        shoes.AddComponent<VestraCollisionDetector>(d => d.selectiondata = new selectiondata { item_name = itemName.shoes, isRight = true });
+        SceneShapes.Trigger(shoes, new Vector3(4f, 4f, 4f));
+        Vestraconstant.totalarrayvalu = 5;
+        stage.Comparison.ItemsInstantiate();
+        Vestraconstant.isStartGame = true;
+
+        Assert.True(stage.Host.Until(() => stage.ComparisonScreen.ActiveSelf, 5), "the comparison should open");
+        stage.Host.Seconds(3);
+
+        Assert.Equal(new Vector3(1f, 0f, 30f), stage.EnemyRunner.Transform.Position);
+        Assert.False(FinishStage.Item(stage.Enemy, itemName.shoes).rightobject[0]!.ActiveSelf);
+        var row = stage.Comparison.enemyItems.Single(r => r!.Name == "shoes")!;
+        Assert.False(row.isRight);
+        Assert.Empty(stage.Manager.rightvalue_Enemy);
+    }
+
     [Theory]
     [InlineData(false, 0f, true)]
     [InlineData(true, 60f, true)]

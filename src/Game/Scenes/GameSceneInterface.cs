@@ -247,7 +247,7 @@ public static class GameSceneInterface
                 panel.SetActive(false);
                 g.EnableMainMenuNativeAd(true);
             });
-            Button(card, "DoneButton", "DONE", new Vector2(600f, 160f), new Vector2(0f, -360f), Green, () =>
+            Button(card, "DoneButton", "DONE", new Vector2(600f, 160f), new Vector2(0f, -400f), Green, () =>
             {
                 UiClick.Play();
                 panel.SetActive(false);

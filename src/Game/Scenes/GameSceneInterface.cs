@@ -11,7 +11,7 @@ public static class GameSceneInterface
     public const string HudCanvasName = "GameHUD", CanvasName = "GameUI";
     /// <summary>The start and in-run screens draw at 0, the panels that end or pause a level at this order; the story sits between.</summary>
     public const int PanelsLayer = 10;
-    /// <summary>The note that no video is ready draws above every panel, under the flying coins.</summary>
+    /// <summary>The notes beside pressed buttons draw above every panel, under the flying coins.</summary>
     public const int NoticeLayer = 30;
 
     /// <summary>Builds the interface; returns the switches of the game's and the start screen's settings panels.</summary>

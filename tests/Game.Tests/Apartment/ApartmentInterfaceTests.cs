@@ -66,4 +66,23 @@ public class ApartmentInterfaceTests
             Assert.True(min.X >= 0f && min.Y >= 0f && max.X <= 960f && max.Y <= 540f, $"{name} lies at {min}-{max}, off the 960 x 540 screen");
         }
     }
+
+    [Fact]
+    public void The_style_panel_marks_the_tab_it_shows_and_switches_the_mark_with_the_tab()
+    {
+        using var run = new ApartmentRun(coins: 500, before: p => p.SetInt("RoomPopUp", 1));
+        run.StandOn("Rug");
+        Assert.True(run.Until(() => ItemSelectionHandler.instance!.itemSelectionScreen!.ActiveSelf, 10), "the style panel never opened");
+        var style = GameObject.Find(ApartmentInterface.StyleTabName)!.GetComponent<Image>()!;
+        var colour = GameObject.Find(ApartmentInterface.ColourTabName)!.GetComponent<Image>()!;
+        Assert.NotEqual(style.Color, colour.Color);
+        var shown = style.Color;
+
+        run.Host.Tap(colour.GameObject);
+        Assert.Equal(shown, colour.Color);
+        Assert.NotEqual(shown, style.Color);
+        var caption = colour.GetComponentInChildren<Text>()!;
+        Assert.True(UiChecks.Contrast(caption.Color, colour.Color) >= 3f);
+        Assert.True(UiChecks.Contrast(style.GetComponentInChildren<Text>()!.Color, style.Color) >= 3f);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class ApartmentInterface
     public const string PopUpButtonName = "PopUpOk";
     public const string StyleTabName = "StyleTab";
     public const string ColourTabName = "ColourTab";
-    public const float StickHeight = -640f;
+    public const float StickHeight = -640f, StickSize = 340f, KnobSize = 150f;
 
     private static readonly Color Panel = DialogWidgets.PanelColor;
     private static readonly Color Accent = DialogWidgets.Accent;
@@ -54,12 +54,13 @@ public sealed class ApartmentInterface
         var (back, _) = DialogWidgets.Button(buttons, BackButtonName, "", new(130f, 130f), new(-440f, 850f), Accent);
         back.GameObject.GetComponent<Image>()!.Sprite = "circle";
         DialogWidgets.Box(back.GameObject, "Arrow", new(70f, 70f), Vector2.Zero, Color.White, "back");
-        var stick = DialogWidgets.Box(buttons, JoystickName, new(340f, 340f), new(0f, StickHeight), new(1f, 1f, 1f, 0.25f), "circle");
-        var handle = DialogWidgets.Box(stick, "Handle", new(150f, 150f), Vector2.Zero, new(1f, 1f, 1f, 0.85f), "circle");
+        var stick = DialogWidgets.Box(buttons, JoystickName, new(StickSize, StickSize), new(0f, StickHeight), new(1f, 1f, 1f, 0.25f), "circle");
+        var handle = DialogWidgets.Box(stick, "Handle", new(KnobSize, KnobSize), Vector2.Zero, new(1f, 1f, 1f, 0.85f), "circle");
         handle.GetComponent<Image>()!.RaycastTarget = false;
         var joystick = stick.AddComponent<Joystick>(j => j.Handle = RectTransform.Of(handle));
-        // Above the reach of the knob, on a plate so it reads on any floor.
-        var hint = DialogWidgets.Box(buttons, "HintPlate", new(680f, 80f), new(0f, StickHeight + 170f + 75f + 70f), new Color(0.12f, 0.1f, 0.18f, 0.6f), "pill");
+        // Above the reach of the knob (its centre travels to the stick's rim), on a plate so it reads on any floor.
+        float hintHeight = StickHeight + StickSize / 2f + KnobSize / 2f + 70f;
+        var hint = DialogWidgets.Box(buttons, "HintPlate", new(680f, 80f), new(0f, hintHeight), new Color(0.12f, 0.1f, 0.18f, 0.6f), "pill");
         hint.GetComponent<Image>()!.RaycastTarget = false;
         GameUi.Label(hint, "Hint", "Stand on a spot to buy it", new(660f, 70f), Vector2.Zero, 42f, Color.White, bold: true);
 
@@ -149,6 +150,8 @@ public sealed class ApartmentInterface
             p.handler = handler;
             p.previews = previews;
             p.title = title;
+            p.styleTab = styleTab;
+            p.colourTab = colourTab;
         });
         styleTab.OnClick.AddListener(preview.ShowStyles);
         colourTab.OnClick.AddListener(preview.ShowColours);

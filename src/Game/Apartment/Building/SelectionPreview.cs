@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vestra.Engine;
+using Vestra.Services;
 
 namespace Vestra.Game;
 
@@ -16,6 +17,9 @@ public sealed class SelectionPreview : Behaviour
     public ItemSelectionHandler? handler;
     public Image[] previews = [];
     public Text? title;
+    public Button? styleTab, colourTab;
+    public Color tabOn = DialogWidgets.Accent;
+    public Color tabOff = EconomyLook.Slot;
 
     private readonly List<Image>[] _pools = [new(), new(), new()];
     private readonly List<MeshRenderer> _parts = new(PoolSize);
@@ -31,6 +35,7 @@ public sealed class SelectionPreview : Behaviour
         if (handler is null || target is null) return;
         handler.VariationMapping();
         if (title is not null) title.Value = "Choose a style";
+        MarkTabs(styles: true);
         for (int v = 0; v < previews.Length; v++) Draw(v, ItemOf(target, v + 1), null);
     }
 
@@ -40,9 +45,24 @@ public sealed class SelectionPreview : Behaviour
         if (handler is null || target is null) return;
         handler.ButtonsMapping(target);
         if (title is not null) title.Value = "Choose a colour";
+        MarkTabs(styles: false);
         var item = ItemOf(target, Math.Max(1, target.SelectedItem()));
         Material?[] materials = [target.basicMaterial, target.simpleMaterial, target.rewardedMaterial];
         for (int v = 0; v < previews.Length; v++) Draw(v, item, materials[v]);
+    }
+
+    /// <summary>The tab being shown is filled, the other one light, so the panel says which choice it offers.</summary>
+    private void MarkTabs(bool styles)
+    {
+        Mark(styleTab, styles);
+        Mark(colourTab, !styles);
+    }
+
+    private void Mark(Button? tab, bool on)
+    {
+        if (tab is null) return;
+        if (tab.GetComponent<Image>() is { } image) image.Color = on ? tabOn : tabOff;
+        if (tab.GetComponentInChildren<Text>() is { } caption) caption.Color = on ? Color.White : tabOn;
     }
 
     private InteractableRoomObject? Target() => handler?.interactableRoomObject1 is { } o && o.IsLive() ? o : null;

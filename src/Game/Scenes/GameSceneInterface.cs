@@ -118,6 +118,7 @@ public static class GameSceneInterface
         drone.SetActive(false);
         g.droneBtn = drone;
         g.GamePlayIconNativeAdd = NativeAd(panel, "GamePlayIconNativeAd", new Vector2(340f, 140f), new Vector2(-360f, 560f));
+        RaceBar.Build(panel, g);
         panel.SetActive(false);
     }
 

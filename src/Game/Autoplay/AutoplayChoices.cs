@@ -6,7 +6,8 @@ namespace Vestra.Game;
 /// The autoplayer's answers to the reward and story panels: it claims the multiplier or declines,
 /// and picks the simple or the special reply, each at random from its own seeded draw; it buys one
 /// power-up per level when the price shows on a cash button. Like a person it reads the replies
-/// and watches the multiplier move for a moment before it answers.
+/// and watches the multiplier move for a moment before it answers, and gives up a video answer
+/// when no video is ready.
 /// </summary>
 public sealed class AutoplayChoices(int seed)
 {
@@ -29,6 +30,7 @@ public sealed class AutoplayChoices(int seed)
                 _replyAt = now + _random.Range(0.8f, 2f);
             }
             if (now < _replyAt) yield break;
+            if (NoVideoNoted()) _special = false;
             yield return _special ? "SpecialReply" : "SimpleReply";
             yield return _special ? "SimpleReply" : "SpecialReply";
         }
@@ -41,6 +43,7 @@ public sealed class AutoplayChoices(int seed)
                 _answerAt = now + _random.Range(0.3f, 1.5f);
             }
             if (now < _answerAt) yield break;
+            if (NoVideoNoted()) _claim = false;
             yield return _claim ? "ClaimButton" : "DeclineButton";
             yield return _claim ? "DeclineButton" : "ClaimButton";
         }
@@ -52,6 +55,9 @@ public sealed class AutoplayChoices(int seed)
     {
         if (button.Name == "CashButton") _boughtIn = button.GameObject.Scene;
     }
+
+    // A person whose video choice met "no video right now" takes the other answer instead of pressing again.
+    private static bool NoVideoNoted() => GameObject.FindObjectOfType<ButtonNote>() is { Showing: true };
 
     private static Button? Find(List<Button> buttons, string name)
     {

@@ -59,4 +59,40 @@ public class AutoplayerTests
         host.Frames(5);
         Assert.Equal(["not now"], clicks);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_claim_that_finds_no_video_is_given_up_for_the_decline(int seed)
+    {
+        var host = new HeadlessHost(new RuntimeOptions { InMemory = true, Seed = seed });
+        using var _ = host;
+        var clicks = new List<string>();
+        host.Scenes.Register(GameScenes.GameIndex, "Scene", _ =>
+        {
+            var canvas = GameUi.Canvas("UI", 0);
+            var panel = GameUi.Group(canvas, "Panel");
+            Button? claim = null;
+            claim = GameUi.Button(panel, "ClaimButton", "Claim", new Vector2(400f, 150f), new Vector2(0f, -300f), GameUi.Green, () =>
+            {
+                clicks.Add("claim");
+                ButtonNote.ShowInScene(claim!, ButtonNote.NoVideo);
+            });
+            GameUi.Button(panel, "DeclineButton", "No, thanks", new Vector2(400f, 150f), new Vector2(0f, 300f), GameUi.Purple, () =>
+            {
+                clicks.Add("decline");
+                panel.SetActive(false);
+            });
+            ButtonNote.Build(GameUi.Canvas("Notes", 10));
+        });
+        host.Scenes.LoadScene(GameScenes.GameIndex);
+        host.Runtime.AddSystem(new Autoplayer(host.Runtime, Autoplayer.Straight, level: null));
+
+        host.Seconds(10);
+
+        Assert.Equal("decline", clicks.LastOrDefault());
+        Assert.InRange(clicks.Count(c => c == "claim"), 0, 1);
+    }
 }

@@ -21,7 +21,7 @@ public static class FinishRig
     {
         var items = ItemsByLevel(levels);
         for (int i = 0; i < gameplay.players.Count; i++)
-            if (gameplay.players[i] is { } runner) Dress(runner, "player" + i, items);
+            if (gameplay.players[i] is { } runner) Dress(runner, GameScene.Runners[i].Look, items);
         gameplay._enemyObj = Opponent(items);
         Demo(gameplay, mainCamera, items);
         var comparison = ComparisonScreen.Build(gameplay.comparisonScreen!);
@@ -40,11 +40,7 @@ public static class FinishRig
     {
         var look = Wardrobe.Characters[characterId];
         var body = runner.Transform.GetChild(0).GameObject;
-        if (body.GetComponent<SkinnedBody>() is { } skin)
-        {
-            skin.SkinColor = look.Skin;
-            for (int i = 0; i < look.Body.Count; i++) skin.SetBlendShapeWeight(i, look.Body[i]);
-        }
+        if (body.GetComponent<SkinnedBody>() is { } skin) look.Paint(skin);
         return OutfitRig.Dress(body, look, items, isDemo);
     }
 

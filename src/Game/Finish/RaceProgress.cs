@@ -10,10 +10,12 @@ namespace Vestra.Game;
 public sealed class RaceProgress : Behaviour
 {
     public VestraGamePlay? gameplay;
+    public GameObject? content;
     public RectTransform? track, playerMarker, rivalMarker;
 
     private VestraFinishPoint? _finish;
     private float _startZ;
+    private bool _ran;
 
     protected override void Update()
     {
@@ -23,7 +25,12 @@ public sealed class RaceProgress : Behaviour
             // A new level: the player stands on its start line.
             _finish = finish;
             _startZ = g._playerObj.IsLive() ? g._playerObj!.Transform.Position.Z : 0f;
+            _ran = false;
         }
+        // Shown from the start line until the run ends; the comparison stage has its own score.
+        _ran |= Vestraconstant.isStartGame;
+        bool show = Vestraconstant.isStartGame || !_ran;
+        if (content is not null && content.ActiveSelf != show) content.SetActive(show);
         float finishZ = finish.Transform.Position.Z;
         Place(playerMarker, g._playerObj, finishZ);
         Place(rivalMarker, g._enemyObj, finishZ);

@@ -16,10 +16,10 @@ public static class GameScene
     public static readonly Color Sky = Color.FromHex("#BFE3FF");
 
     /// <summary>The runner characters: the first one, and the one a rewarded video earns.</summary>
-    public static readonly (string Name, Color Skin)[] Runners =
+    public static readonly (string Name, string Look)[] Runners =
     [
-        ("Mia", new Color(0.96f, 0.8f, 0.69f)),
-        ("Zoe", new Color(0.76f, 0.56f, 0.42f)),
+        ("Mia", "player0"),
+        ("Zoe", "player1"),
     ];
 
     public static void Build(Scene scene)
@@ -37,11 +37,10 @@ public static class GameScene
         camera.FieldOfView = 55f;
         gameplay.gameplayCamera = camera;
         var follow = RunnerRig.BuildVirtualCamera("RunnerCamera");
-        foreach (var (name, skin) in Runners)
+        foreach (var (name, _) in Runners)
         {
             var pc = RunnerRig.BuildRunner("Runner " + name, Vector3.Zero, camera: follow, active: false);
             DroneRig.Attach(pc);
-            if (pc.PlayersMesh is { } body) body.SkinColor = skin;
             gameplay.players.Add(pc.GameObject);
         }
         new GameObject("InputManager").AddComponent<VestraInputManager>();

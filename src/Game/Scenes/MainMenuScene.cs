@@ -18,13 +18,13 @@ public static class MainMenuScene
     /// <summary>Where a character card's price starts, the coin just left of it.</summary>
     public const float PriceLeft = -30f;
 
-    /// <summary>The characters of the character panel (entry 0 is never shown): name, price, skin colour and body shape.</summary>
-    public static readonly (string Name, int Price, Color Skin, float Shape)[] Characters =
+    /// <summary>The characters of the character panel (entry 0 is never shown): name, price and the look they wear.</summary>
+    public static readonly (string Name, int Price, string Look)[] Characters =
     [
-        ("", 0, Color.White, 0f),
-        ("Mia", 0, new Color(0.96f, 0.8f, 0.69f), 0f),
-        ("Zoe", 300, new Color(0.76f, 0.56f, 0.42f), 30f),
-        ("Lily", 600, new Color(0.99f, 0.86f, 0.78f), -30f),
+        ("", 0, ""),
+        ("Mia", 0, "player0"),
+        ("Zoe", 300, "player1"),
+        ("Lily", 600, "player2"),
     ];
 
     public static void Build(Scene scene)
@@ -83,8 +83,8 @@ public static class MainMenuScene
         var info = Box(panel, "Info", new Vector2(900f, 400f), new Vector2(0f, -590f), Card);
         for (int i = 0; i < Characters.Length; i++)
         {
-            var (name, price, skin, shape) = Characters[i];
-            selection.players.Add(i == 0 ? null : DisplayRunner(name, skin, shape));
+            var (name, price, look) = Characters[i];
+            selection.players.Add(i == 0 ? null : DisplayRunner(name, Wardrobe.Characters[look]));
             selection.propertiesPanel.Add(i == 0 ? null : Properties(info, selection, i, name, price));
             selection.prices.Add(price);
         }
@@ -97,17 +97,13 @@ public static class MainMenuScene
         return panel;
     }
 
-    private static GameObject DisplayRunner(string name, Color skin, float shape)
+    private static GameObject DisplayRunner(string name, CharacterLook look)
     {
         var go = new GameObject("Runner " + name);
         go.Transform.Position = new Vector3(0f, 0.12f, 0f);
         go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
         go.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.MenuTable));
-        go.AddComponent<SkinnedBody>(b =>
-        {
-            b.SkinColor = skin;
-            for (int s = 0; s < SkinnedBody.BlendShapeCount; s++) b.SetBlendShapeWeight(s, shape);
-        });
+        go.AddComponent<SkinnedBody>(look.Paint);
         go.SetActive(false);
         return go;
     }

@@ -6,7 +6,7 @@ namespace Vestra.Game.Tests.Finish;
 public class RaceProgressTests
 {
     [Fact]
-    public void The_markers_leave_the_start_together_and_the_players_reaches_the_trophy_at_the_line()
+    public void The_markers_leave_the_start_together_and_the_bar_goes_once_the_player_reaches_the_line()
     {
         using var run = new GameSceneRun(level: 1);
         var g = run.Gameplay;
@@ -27,6 +27,8 @@ public class RaceProgressTests
         run.Until(() => !Vestraconstant.isStartGame, "the player reaches the finish", 60);
         // The trigger fires as the runner's front meets the line, half a body short of its centre.
         Assert.InRange(race.playerMarker.AnchoredPosition.X, end - 3f, end);
+        run.Frames(2);
+        Assert.False(race.playerMarker.GameObject.ActiveInHierarchy, "the comparison stage shows no race bar");
     }
 
     [Theory]

@@ -5,12 +5,13 @@ namespace Vestra.Game;
 
 /// <summary>
 /// The runners' looks by id, from the characters file. The game needs "player0", "player1",
-/// "opponent" and "demo": the two player characters, the rival and the target-outfit model.
+/// "player2", "opponent" and "demo": the characters of the character panel (the first two also
+/// run the levels), the rival and the target-outfit model.
 /// </summary>
 public sealed class CharacterCatalog
 {
     public const string FileName = "characters.json";
-    public static readonly string[] RequiredIds = { "player0", "player1", "opponent", "demo" };
+    public static readonly string[] RequiredIds = { "player0", "player1", "player2", "opponent", "demo" };
     private readonly Dictionary<string, CharacterLook> _looks;
 
     private CharacterCatalog(Dictionary<string, CharacterLook> looks) => _looks = looks;

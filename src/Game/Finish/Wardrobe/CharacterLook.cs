@@ -17,4 +17,17 @@ public sealed record CharacterLook(string Id, Color Skin, Color Hair, Color Prim
         "$accent" => Accent,
         _ => Color.FromHex(color),
     };
+
+    /// <summary>
+    /// Gives a body this character's skin, hair, top colour and proportions. The body's own hair and
+    /// top enclose the wardrobe's default pieces, so without this every runner would show the same
+    /// white top and brown hair.
+    /// </summary>
+    public void Paint(SkinnedBody body)
+    {
+        body.SkinColor = Skin;
+        body.SetPartColor(BodyPart.Hair, Hair);
+        body.SetPartColor(BodyPart.Top, Primary);
+        for (int i = 0; i < Body.Count; i++) body.SetBlendShapeWeight(i, Body[i]);
+    }
 }

@@ -15,6 +15,10 @@ public sealed class AdmobOpenAds : OpenAdsManagerBase
     public SecondNetworkAd? appOpenAd;
     public AdRequest? adRequest;
 
+    private readonly SecondNetworkAdHandlers _secondNetwork;
+
+    public AdmobOpenAds() => _secondNetwork = new(OnDisplayed, OnAdClosed, OnImpression, OnClicked, OnShowFailed, OnPaid);
+
     protected override void OnDestroy() => AdServices.Mediation.Initialized -= OnMaxInitialized;
 
     public override void InternalOpeanAdOnStartup() => AdServices.SecondNetwork.Initialize(OnSecondNetworkInitialized);
@@ -69,13 +73,7 @@ public sealed class AdmobOpenAds : OpenAdsManagerBase
             return;
         }
         Engine.Log.Debug("Admob App open ad loaded with response : " + ad.ResponseInfo);
-        appOpenAd = ad;
-        ad.Paid += OnPaid;
-        ad.ImpressionRecorded += OnImpression;
-        ad.Clicked += OnClicked;
-        ad.FullScreenOpened += OnDisplayed;
-        ad.FullScreenClosed += OnAdClosed;
-        ad.FullScreenFailed += OnShowFailed;
+        _secondNetwork.Hold(ref appOpenAd, ad);
         AdLoaded();
     }
 
@@ -83,8 +81,8 @@ public sealed class AdmobOpenAds : OpenAdsManagerBase
 
     private void OnAdClosed()
     {
+        _secondNetwork.Hold(ref appOpenAd, null);
         OnClosed();
-        appOpenAd = null;
     }
 
     private static void OnImpression() => Engine.Log.Debug("App open ad recorded an impression.");

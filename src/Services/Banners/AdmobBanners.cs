@@ -48,7 +48,7 @@ public sealed class AdmobBanners : Behaviour
         else revora.log("Showing Custom Size Banner");
         if (SimplebannerView is not null)
         {
-            UnsubscribeBanner(SimplebannerView);
+            WireBanner(SimplebannerView, on: false);
             SimplebannerView.Destroy();
         }
         SimplebannerView = AdServices.SecondNetwork.CreateBannerView(revora.AdmobBannerID, CurrentSimpleBannerSize, CurrentSimpleBannerPosition);
@@ -59,13 +59,8 @@ public sealed class AdmobBanners : Behaviour
             var extra = CollapsibleExtra(CurrentSimpleBannerPosition);
             if (extra is not null) SimpleBannerRequest.Extras["collapsible"] = extra;
         }
-        var view = SimplebannerView;
-        view.Loaded += OnBannerLoaded;
-        view.LoadFailed += OnBannerLoadFailed;
-        view.FullScreenOpened += OnBannerOpened;
-        view.FullScreenClosed += OnBannerClosed;
-        view.Paid += OnBannerPaid;
-        view.LoadAd(SimpleBannerRequest);
+        WireBanner(SimplebannerView, on: true);
+        SimplebannerView.LoadAd(SimpleBannerRequest);
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.Banner, null, null);
     }
 
@@ -77,18 +72,13 @@ public sealed class AdmobBanners : Behaviour
         CurrentBigBannerPosition = bigBannerPosition;
         if (BigBannerView is not null)
         {
-            UnsubscribeBig(BigBannerView);
+            WireBig(BigBannerView, on: false);
             BigBannerView.Destroy();
         }
         BigBannerView = AdServices.SecondNetwork.CreateBannerView(revora.AdmobBigBannerID, AdSize.MediumRectangle, bigBannerPosition);
         BigBannerRequest = new AdRequest();
-        var view = BigBannerView;
-        view.Loaded += OnBigLoaded;
-        view.LoadFailed += OnBigLoadFailed;
-        view.FullScreenOpened += OnBigOpened;
-        view.FullScreenClosed += OnBannerClosed;
-        view.Paid += OnBigPaid;
-        view.LoadAd(BigBannerRequest);
+        WireBig(BigBannerView, on: true);
+        BigBannerView.LoadAd(BigBannerRequest);
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.MedRect, null, null);
     }
 
@@ -99,6 +89,7 @@ public sealed class AdmobBanners : Behaviour
         revora.bannerHideCallSent = true;
         revora.bannerBeingShown = false;
         if (SimplebannerView is null) return;
+        // The view stays wired: a load already under way still reports, and its handler honours the hide.
         SimplebannerView.Destroy();
         SimplebannerView = null;
         revora.log("Hiding BannerAds");
@@ -116,22 +107,22 @@ public sealed class AdmobBanners : Behaviour
         revora.log("Hiding BigBannerAds: ");
     }
 
-    private void UnsubscribeBanner(SecondNetworkBannerView view)
+    private void WireBanner(SecondNetworkBannerView view, bool on)
     {
-        view.Loaded -= OnBannerLoaded;
-        view.LoadFailed -= OnBannerLoadFailed;
-        view.FullScreenOpened -= OnBannerOpened;
-        view.FullScreenClosed -= OnBannerClosed;
-        view.Paid -= OnBannerPaid;
+        if (on) view.Loaded += OnBannerLoaded; else view.Loaded -= OnBannerLoaded;
+        if (on) view.LoadFailed += OnBannerLoadFailed; else view.LoadFailed -= OnBannerLoadFailed;
+        if (on) view.FullScreenOpened += OnBannerOpened; else view.FullScreenOpened -= OnBannerOpened;
+        if (on) view.FullScreenClosed += OnBannerClosed; else view.FullScreenClosed -= OnBannerClosed;
+        if (on) view.Paid += OnBannerPaid; else view.Paid -= OnBannerPaid;
     }
 
-    private void UnsubscribeBig(SecondNetworkBannerView view)
+    private void WireBig(SecondNetworkBannerView view, bool on)
     {
-        view.Loaded -= OnBigLoaded;
-        view.LoadFailed -= OnBigLoadFailed;
-        view.FullScreenOpened -= OnBigOpened;
-        view.FullScreenClosed -= OnBannerClosed;
-        view.Paid -= OnBigPaid;
+        if (on) view.Loaded += OnBigLoaded; else view.Loaded -= OnBigLoaded;
+        if (on) view.LoadFailed += OnBigLoadFailed; else view.LoadFailed -= OnBigLoadFailed;
+        if (on) view.FullScreenOpened += OnBigOpened; else view.FullScreenOpened -= OnBigOpened;
+        if (on) view.FullScreenClosed += OnBannerClosed; else view.FullScreenClosed -= OnBannerClosed;
+        if (on) view.Paid += OnBigPaid; else view.Paid -= OnBigPaid;
     }
 
     private void OnBannerLoaded()

@@ -14,6 +14,10 @@ public sealed class InterestitialsManager : MaxInterstitialManager
     public SecondNetworkAd? AdmobInterestitialAd;
     public bool interAdClosed;
 
+    private readonly SecondNetworkAdHandlers _secondNetwork;
+
+    public InterestitialsManager() => _secondNetwork = new(OnAdmobOpened, OnAdmobClosed, OnAdmobImpression, OnAdmobClicked, OnAdmobShowFailed, OnAdmobPaid);
+
     // Destroying a second-network ad on screen takes it away without a close, which would leave the
     // open-ad pause and AdShowingAtTheMoment set for good; loads wait for its close instead.
     private bool _adOnScreen;
@@ -43,7 +47,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
         if (_adOnScreen) return;
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.Interestitial, null, null);
         AdmobInterestitialAd?.Destroy();
-        AdmobInterestitialAd = null;
+        _secondNetwork.Hold(ref AdmobInterestitialAd, null);
         AdServices.SecondNetwork.LoadInterstitial(Facade?.AdmobInterID ?? "", new AdRequest(), OnAdmobLoadResult);
     }
 
@@ -67,15 +71,13 @@ public sealed class InterestitialsManager : MaxInterstitialManager
             Facade?.log("AdmobInterHandleFailedToReceiveAd event received with message: " + (error?.Message ?? "no ad"));
             return;
         }
-        AdmobInterestitialAd = ad;
+        _secondNetwork.Hold(ref AdmobInterestitialAd, ad);
         Facade?.log("AdmobInterHandleAdLoaded event received");
-        ad.FullScreenOpened += () => Facade?.log("AdmobInterHandleAdOpening event received");
-        ad.FullScreenClosed += OnAdmobClosed;
-        ad.ImpressionRecorded += () => Facade?.log("AdmobInterHandleAdRecorded event received");
-        ad.Clicked += OnAdmobClicked;
-        ad.FullScreenFailed += OnAdmobShowFailed;
-        ad.Paid += OnAdmobPaid;
     }
+
+    private void OnAdmobOpened() => Facade?.log("AdmobInterHandleAdOpening event received");
+
+    private void OnAdmobImpression() => Facade?.log("AdmobInterHandleAdRecorded event received");
 
     private void OnAdmobClosed()
     {

@@ -22,6 +22,10 @@ public sealed class AdmobRVInter : Behaviour
     public bool adCompleted, adFailed, invokeLoadCall, adRewarded;
     public Action? rvCompletedCallBack, rvFailedCallBack;
 
+    private readonly SecondNetworkAdHandlers _secondNetwork;
+
+    public AdmobRVInter() => _secondNetwork = new(OnOpened, OnClosed, OnImpression, OnClicked, OnShowFailed, OnPaid);
+
     private static Revora? Facade => Revora.Instance;
 
     // A reload never destroys the ad on screen (it would vanish without a close and no outcome
@@ -63,12 +67,8 @@ public sealed class AdmobRVInter : Behaviour
     {
         if (_adOnScreen) return;
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedInterestitial, null, null);
-        if (_rewardedInterstitialAd is { } held)
-        {
-            Wire(held, on: false);
-            held.Destroy();
-            _rewardedInterstitialAd = null;
-        }
+        _rewardedInterstitialAd?.Destroy();
+        _secondNetwork.Hold(ref _rewardedInterstitialAd, null);
         AdServices.SecondNetwork.LoadRewardedInterstitial(Facade?.AdmobRVInterID ?? "", new AdRequest(), OnLoadResult);
     }
 
@@ -119,18 +119,7 @@ public sealed class AdmobRVInter : Behaviour
             return;
         }
         Facade?.log("Rewarded interstitial ad loaded with response : " + ad.ResponseInfo);
-        _rewardedInterstitialAd = ad;
-        Wire(ad, on: true);
-    }
-
-    private void Wire(SecondNetworkAd ad, bool on)
-    {
-        if (on) ad.Paid += OnPaid; else ad.Paid -= OnPaid;
-        if (on) ad.ImpressionRecorded += OnImpression; else ad.ImpressionRecorded -= OnImpression;
-        if (on) ad.Clicked += OnClicked; else ad.Clicked -= OnClicked;
-        if (on) ad.FullScreenOpened += OnOpened; else ad.FullScreenOpened -= OnOpened;
-        if (on) ad.FullScreenClosed += OnClosed; else ad.FullScreenClosed -= OnClosed;
-        if (on) ad.FullScreenFailed += OnShowFailed; else ad.FullScreenFailed -= OnShowFailed;
+        _secondNetwork.Hold(ref _rewardedInterstitialAd, ad);
     }
 
     private void OnPaid(AdValue value)

@@ -24,6 +24,10 @@ public sealed class RVManager : Behaviour
     public double retryDelay;
     public SecondNetworkAd? rewardedVideoAd;
 
+    private readonly SecondNetworkAdHandlers _secondNetwork;
+
+    public RVManager() => _secondNetwork = new(OnAdmobOpened, OnAdmobClosed, OnAdmobImpression, OnAdmobClicked, OnAdmobShowFailed, OnAdmobPaid);
+
     private bool _subscribed;
 
     // A second-network ad on screen is not destroyed by a new load (that would take it away without
@@ -89,7 +93,7 @@ public sealed class RVManager : Behaviour
     public void loadSecondNetworkAds()
     {
         rewardedVideoAd?.Destroy();
-        rewardedVideoAd = null;
+        _secondNetwork.Hold(ref rewardedVideoAd, null);
         AdServices.SecondNetwork.LoadRewarded(Facade?.AdmobRVideoID ?? "", new AdRequest(), OnAdmobLoadResult);
     }
 
@@ -215,15 +219,13 @@ public sealed class RVManager : Behaviour
             Facade?.log("HandleRewardedAdFailedToLoad event received with message: " + (error?.Message ?? "no ad"));
             return;
         }
-        rewardedVideoAd = ad;
+        _secondNetwork.Hold(ref rewardedVideoAd, ad);
         Facade?.log("HandleRewardedVideoAdLoaded event received");
-        ad.FullScreenOpened += () => Facade?.log("HandleRewardedAdOpening event received for RV");
-        ad.FullScreenClosed += OnAdmobClosed;
-        ad.ImpressionRecorded += () => Facade?.log("HandleRewardedVideoAdImpressionRecorded event received");
-        ad.Clicked += OnAdmobClicked;
-        ad.FullScreenFailed += OnAdmobShowFailed;
-        ad.Paid += OnAdmobPaid;
     }
+
+    private void OnAdmobOpened() => Facade?.log("HandleRewardedAdOpening event received for RV");
+
+    private void OnAdmobImpression() => Facade?.log("HandleRewardedVideoAdImpressionRecorded event received");
 
     private void OnAdmobClosed()
     {

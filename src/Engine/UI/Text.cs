@@ -1,14 +1,31 @@
+using System.Globalization;
+
 namespace Vestra.Engine;
 
 /// <summary>A text label; the renderer lays the string out in the rectangle.</summary>
 public sealed class Text : Graphic
 {
-    private string _value = "";
+    // Null while a number set by SetNumber has not been read as text yet.
+    private string? _value = "";
+    private int _number;
+    private bool _showsNumber;
 
     public Text() => RaycastTarget = false;
 
     /// <summary>The string shown; null reads back as empty.</summary>
-    public string Value { get => _value; set => _value = value ?? ""; }
+    public string Value { get => _value ??= _number.ToString(CultureInfo.InvariantCulture); set { _value = value ?? ""; _showsNumber = false; } }
+
+    /// <summary>
+    /// Shows a whole number, formatted only when the text is first read, so a count that changes
+    /// while nothing draws it (a headless run) allocates nothing.
+    /// </summary>
+    public void SetNumber(int number)
+    {
+        if (_showsNumber && number == _number) return;
+        _number = number;
+        _showsNumber = true;
+        _value = null;
+    }
 
     /// <summary>Size in canvas units.</summary>
     public float FontSize { get; set; } = 48f;

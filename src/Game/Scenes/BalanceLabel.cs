@@ -14,6 +14,6 @@ public sealed class BalanceLabel : Behaviour
         int balance = Prefs.GetInt(PrefKeys.Coins, 0);
         if (balance == _shown || Label is null) return;
         _shown = balance;
-        Label.Value = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Label.SetNumber(balance);
     }
 }

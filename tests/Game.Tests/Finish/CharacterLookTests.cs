@@ -1,4 +1,5 @@
 using Vestra.Engine;
+using Vestra.Game.Tests.Apartment;
 using Vestra.Game.Tests.Session;
 
 namespace Vestra.Game.Tests.Finish;
@@ -40,5 +41,19 @@ public class CharacterLookTests
             Assert.Equal(look.Primary, body.GetPartColor(BodyPart.Top));
             Assert.Equal(look.Hair, body.GetPartColor(BodyPart.Hair));
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void The_apartment_avatar_is_the_runner_the_player_runs_as(int playerNo)
+    {
+        using var run = new ApartmentRun(before: p => p.SetInt("PlayerNo", playerNo));
+        var look = Wardrobe.Characters[GameScene.Runners[Math.Min(playerNo, GameScene.Runners.Length - 1)].Look];
+        var body = GameObject.Find(ApartmentScene.AvatarName)!.GetComponentInChildren<SkinnedBody>()!;
+        Assert.Equal(look.Skin, body.SkinColor);
+        Assert.Equal(look.Primary, body.GetPartColor(BodyPart.Top));
+        Assert.Equal(look.Hair, body.GetPartColor(BodyPart.Hair));
     }
 }

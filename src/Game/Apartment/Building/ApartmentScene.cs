@@ -15,10 +15,6 @@ public static class ApartmentScene
     public const string Name = "Apartment";
     public const string AvatarName = "Avatar";
 
-    private static readonly Color AvatarSkin = new(0.96f, 0.78f, 0.64f);
-    private static readonly Color AvatarShirt = new(0.9f, 0.3f, 0.5f);
-    private static readonly Color AvatarLegs = new(0.2f, 0.25f, 0.45f);
-
     public static void Build(Scene scene)
     {
         var layout = ApartmentLayout.Load();
@@ -142,12 +138,9 @@ public static class ApartmentScene
         });
         var body = new GameObject("Body", avatar.Transform);
         var animator = body.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.AvatarTable));
-        body.AddComponent<SkinnedBody>(b =>
-        {
-            b.SkinColor = AvatarSkin;
-            b.SetPartColor(BodyPart.Top, AvatarShirt);
-            b.SetPartColor(BodyPart.Bottoms, AvatarLegs);
-        });
+        // The avatar is the runner the player runs the levels as.
+        int runner = Math.Clamp(Vestraconstant.getPref(PrefKeys.PlayerNo), 0, GameScene.Runners.Length - 1);
+        body.AddComponent<SkinnedBody>(Wardrobe.Characters[GameScene.Runners[runner].Look].Paint);
         avatar.AddComponent<CharacterLocomotion>(l =>
         {
             l.characterController = controller;

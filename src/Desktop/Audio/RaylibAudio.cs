@@ -15,7 +15,7 @@ public sealed unsafe class RaylibAudio : EngineSystem, IAudioBackend, IDisposabl
     private readonly List<(AudioSourceHandle Handle, Sound Alias)> _playing = new(16);
     private readonly bool _open;
 
-    public RaylibAudio(Runtime runtime) : this(runtime, tryDevice: true) { }
+    public RaylibAudio(Runtime runtime) : this(runtime, tryDevice: SoundHardware.MayHaveDevice()) { }
 
     /// <summary>With <paramref name="tryDevice"/> false the device is never opened, as on a machine without one.</summary>
     internal RaylibAudio(Runtime runtime, bool tryDevice) : base(runtime)

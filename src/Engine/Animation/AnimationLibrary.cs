@@ -55,7 +55,7 @@ public sealed class AnimationLibrary
         var sources = new List<(string File, string Json)>();
         foreach (var path in files)
         {
-            try { sources.Add((Path.GetFileName(path), File.ReadAllText(path))); }
+            try { sources.Add((Path.GetFileName(path), DataFiles.ReadText(path))); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 throw new AnimationContentException(Path.GetFileName(path), $"cannot be read ({ex.Message}).");

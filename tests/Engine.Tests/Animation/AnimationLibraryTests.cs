@@ -58,6 +58,20 @@ public class AnimationLibraryTests
     }
 
     [Fact]
+    public void A_file_over_the_size_limit_is_refused_with_its_name_and_size()
+    {
+        var folder = Directory.CreateTempSubdirectory("animation-limit-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "huge.json"), "{ \"clips\": [] " + new string(' ', (int)DataFiles.MaxJsonBytes) + "}");
+            var ex = Assert.Throws<AnimationContentException>(() => AnimationLibrary.Load(folder));
+            Assert.StartsWith("huge.json: cannot be read", ex.Message);
+            Assert.Contains("more than the 1048576 bytes", ex.Message);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void A_table_may_use_clips_of_another_file_and_a_looping_spin_closes_on_whole_turns()
     {
         var library = AnimationLibrary.Parse(new[]

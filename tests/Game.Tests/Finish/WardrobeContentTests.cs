@@ -28,9 +28,9 @@ public class WardrobeContentTests
     public void Shipped_characters_give_each_runner_its_own_hair_and_colours()
     {
         var characters = CharacterCatalog.Load(ContentFile("characters.json"));
-        var runners = new[] { characters["player0"], characters["player1"], characters["opponent"] };
-        Assert.Equal(3, runners.Select(r => r.Hair).Distinct().Count());
-        Assert.Equal(3, runners.Select(r => r.Primary).Distinct().Count());
+        var all = CharacterCatalog.RequiredIds.Select(id => characters[id]).ToList();
+        Assert.Equal(all.Count, all.Select(r => r.Hair).Distinct().Count());
+        Assert.Equal(all.Count, all.Select(r => r.Primary).Distinct().Count());
         Assert.Equal(characters["player0"].Resolve("$hair"), characters["player0"].Hair);
     }
 

@@ -31,4 +31,24 @@ public sealed class FrameMeasureTests : IDisposable
         Assert.Contains(" in MainMenu under a full-screen ad: ", line);
         Assert.Matches(@"ratio \d+\.\d\d; (\d+\.\d\d shaded fragments per pixel|shaded fragments not reported by this driver); \d+ bytes allocated per scene frame; first frame drawn \d+ ms", line);
     }
+
+    [Fact]
+    public void Under_an_opaque_ad_the_frame_shades_fewer_fragments_than_the_menu_alone()
+    {
+        double? menu = Fragments("--auto-resolve");
+        double? underAd = Fragments("--show-dialog", "interstitial");
+        // Only a driver that counts fragments can tell what was drawn beneath the ad.
+        if (menu is null || underAd is null) return;
+        // With the game drawn beneath it the ad's frame would shade the whole menu and the ad on top.
+        Assert.True(underAd < menu, $"under the ad {underAd} shaded fragments per pixel, the menu alone {menu}");
+    }
+
+    private double? Fragments(params string[] args)
+    {
+        var data = Path.Combine(_folder, "data-" + string.Join("-", args).Trim('-'));
+        var (code, output) = ProgramRun.Run(["--measure", "--data-dir", data, .. args]);
+        Assert.True(code == 0, output);
+        var match = System.Text.RegularExpressions.Regex.Match(output, @"(\d+\.\d\d) shaded fragments per pixel");
+        return match.Success ? double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : null;
+    }
 }

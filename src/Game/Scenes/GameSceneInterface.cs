@@ -178,11 +178,13 @@ public static class GameSceneInterface
         ButtonNote.GuardVideo(carry, g.WatchVideoToContinue);
         Icon(carry.GameObject, "Video", "video", new Vector2(80f), new Vector2(-250f, 0f)).RaycastTarget = false;
         var hint = Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -190f), 40f, Muted);
+        var scores = Label(card, "Scores", "", new Vector2(820f, 90f), new Vector2(0f, -100f), 56f, Pink, bold: true);
         card.AddComponent<FailedPanelChoices>(c =>
         {
             c.RunOnly.Add(carry.GameObject);
             c.RunOnly.Add(hint.GameObject);
             c.Reason = reason;
+            c.Scores = scores;
         });
         g.restartButton = Button(card, "RestartButton", "RESTART", new Vector2(520f, 140f), new Vector2(0f, -330f), Pink, g.Restartbtn, 60f).GameObject;
         HomeLink(card, new Vector2(0f, -460f), g);

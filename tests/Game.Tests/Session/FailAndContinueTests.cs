@@ -169,14 +169,35 @@ public class FailAndContinueTests
         var g = run.Gameplay;
         GameObject Choice(string name) => Named(g.levelFailedPanel!, name);
 
-        // Nothing is steered and nothing worn: the rival wins the comparison.
+        // Nothing is steered and nothing worn: the power bar stays short of the win.
         run.Until(() => g.levelFailedPanel!.ActiveSelf, "the failed panel after the comparison", maxSeconds: 60);
         Assert.False(Vestraconstant.isStartGame);
         Assert.False(Choice("ContinueButton").ActiveInHierarchy);
         Assert.False(Choice("ContinueHint").ActiveInHierarchy);
-        Assert.Equal(FailedPanelChoices.StageLostCaption, Choice("Reason").GetComponent<Text>()!.Value);
+        var comparison = ComaprisonController.instance!;
+        Assert.Equal(comparison.enemyPercentage > comparison.playerPercentage ? FailedPanelChoices.StageLostCaption : FailedPanelChoices.StageShortCaption,
+            Choice("Reason").GetComponent<Text>()!.Value);
+        Assert.Equal($"YOU {comparison.playerPercentage}%   ·   RIVAL {comparison.enemyPercentage}%", Choice("Scores").GetComponent<Text>()!.Value);
         Assert.True(Choice("RestartButton").ActiveInHierarchy);
         Assert.True(Choice("HomeButton").ActiveInHierarchy);
+    }
+
+    // The power bar decides the stage, so a player can lose with the higher score.
+    [Theory]
+    [InlineData(40, 60, FailedPanelChoices.StageLostCaption)]
+    [InlineData(40, 0, FailedPanelChoices.StageShortCaption)]
+    [InlineData(50, 50, FailedPanelChoices.StageShortCaption)]
+    public void Lost_on_the_stage_the_caption_blames_the_rival_only_when_it_scored_higher(int player, int rival, string caption)
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        var comparison = ComaprisonController.instance!;
+        comparison.playerPercentage = player;
+        comparison.enemyPercentage = rival;
+        Vestraconstant.isStartGame = false;
+        g.levelFailedPanel!.SetActive(true);
+        Assert.Equal(caption, Named(g.levelFailedPanel!, "Reason").GetComponent<Text>()!.Value);
+        Assert.Equal($"YOU {player}%   ·   RIVAL {rival}%", Named(g.levelFailedPanel!, "Scores").GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -187,6 +208,7 @@ public class FailAndContinueTests
         g.FailedGame();
         Assert.True(Named(g.levelFailedPanel!, "ContinueButton").ActiveInHierarchy);
         Assert.Equal(FailedPanelChoices.RunLostCaption, Named(g.levelFailedPanel!, "Reason").GetComponent<Text>()!.Value);
+        Assert.False(Named(g.levelFailedPanel!, "Scores").ActiveInHierarchy);
     }
 
     private static GameObject Named(GameObject root, string name) =>

@@ -20,34 +20,26 @@ public sealed class MaxBanners : Behaviour
 
     private static Revora? Facade => Revora.Instance;
 
-    protected override void Start()
-    {
-        var banner = AdServices.Mediation.Banner;
-        banner.Loaded += OnBannerLoaded;
-        banner.LoadFailed += OnBannerLoadFailed;
-        banner.RevenuePaid += OnBannerPaid;
-        banner.Clicked += OnBannerClicked;
-        var big = AdServices.Mediation.MediumRectangle;
-        big.Loaded += OnBigLoaded;
-        big.LoadFailed += OnBigLoadFailed;
-        big.RevenuePaid += OnBigPaid;
-        big.Clicked += OnBigClicked;
-        _subscribed = true;
-    }
+    protected override void Start() => Wire(on: true);
 
     protected override void OnDestroy()
     {
-        if (!_subscribed) return;
+        if (_subscribed) Wire(on: false);
+    }
+
+    private void Wire(bool on)
+    {
         var banner = AdServices.Mediation.Banner;
-        banner.Loaded -= OnBannerLoaded;
-        banner.LoadFailed -= OnBannerLoadFailed;
-        banner.RevenuePaid -= OnBannerPaid;
-        banner.Clicked -= OnBannerClicked;
+        if (on) banner.Loaded += OnBannerLoaded; else banner.Loaded -= OnBannerLoaded;
+        if (on) banner.LoadFailed += OnBannerLoadFailed; else banner.LoadFailed -= OnBannerLoadFailed;
+        if (on) banner.RevenuePaid += OnBannerPaid; else banner.RevenuePaid -= OnBannerPaid;
+        if (on) banner.Clicked += OnBannerClicked; else banner.Clicked -= OnBannerClicked;
         var big = AdServices.Mediation.MediumRectangle;
-        big.Loaded -= OnBigLoaded;
-        big.LoadFailed -= OnBigLoadFailed;
-        big.RevenuePaid -= OnBigPaid;
-        big.Clicked -= OnBigClicked;
+        if (on) big.Loaded += OnBigLoaded; else big.Loaded -= OnBigLoaded;
+        if (on) big.LoadFailed += OnBigLoadFailed; else big.LoadFailed -= OnBigLoadFailed;
+        if (on) big.RevenuePaid += OnBigPaid; else big.RevenuePaid -= OnBigPaid;
+        if (on) big.Clicked += OnBigClicked; else big.Clicked -= OnBigClicked;
+        _subscribed = on;
     }
 
     public void ShowBanner(MediationBannerPosition bannerPosition, bool canBannerBeAdaptive)

@@ -16,6 +16,16 @@ public sealed class PlatformServices : EngineSystem
         var problems = new List<string>();
         Settings = PlatformSettings.Load(runtime.DataDir, problems);
         foreach (var p in problems) runtime.Log.Warning(p);
+        // Serializing the defaults costs a first launch about 40 ms of start-up, and nothing reads the file during the run.
+        if (PlatformSettings.Missing(runtime.DataDir) is { } missing)
+        {
+            var log = runtime.Log;
+            var write = Task.Run(() =>
+            {
+                if (PlatformSettings.WriteDefaults(missing) is { } problem) log.Warning(problem);
+            });
+            runtime.WorkerResults.Expect(write, "platform.json written with the defaults");
+        }
         _random = new Random(runtime.Options.Seed);
         Records = new PlatformRecords(runtime.DataDir, () => runtime.Clock.RealTime, runtime.Log);
         Presentations = new PresentationQueue();

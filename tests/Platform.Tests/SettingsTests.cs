@@ -8,6 +8,8 @@ public class SettingsTests
         using var dir = new TempDataDir();
         using var host = dir.Host();
         _ = PlatformServices.Current;
+        // Written on a worker thread; the headless frame waits for it.
+        host.Frame();
 
         var text = File.ReadAllText(dir.File("platform.json"));
         Assert.Contains("\"fill\": 1", text);
@@ -15,6 +17,19 @@ public class SettingsTests
         var problems = new List<string>();
         PlatformSettings.Load(dir.Path, problems);
         Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void TheDefaultsAreNeverWrittenOverAFileThatAppearedAndAFolderInTheWayIsReported()
+    {
+        using var dir = new TempDataDir();
+        File.WriteAllText(dir.File("platform.json"), "{ }");
+        Assert.Null(PlatformSettings.WriteDefaults(dir.File("platform.json")));
+        Assert.Equal("{ }", File.ReadAllText(dir.File("platform.json")));
+
+        var blocked = Path.Combine(dir.Path, "blocked", "platform.json");
+        Assert.StartsWith(blocked + ": could not be written", PlatformSettings.WriteDefaults(blocked));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.new"));
     }
 
     [Fact]

@@ -31,23 +31,15 @@ public sealed class PlatformSettings
     public NotificationSettings Notifications { get; set; } = new();
 
     /// <summary>
-    /// Reads the file in the data folder, creating it with the defaults when absent. Each problem
-    /// names the file, the field and the value; that field keeps its default.
+    /// Reads the file in the data folder; when it is absent the defaults are used (see <see cref="WriteDefaults"/>).
+    /// Each problem names the file, the field and the value; that field keeps its default.
     /// </summary>
     public static PlatformSettings Load(string? dataDir, List<string> problems)
     {
         var settings = new PlatformSettings();
         if (dataDir is null) return settings;
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path))
-        {
-            try { File.WriteAllText(path, settings.ToJson()); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                problems.Add($"{path}: could not be written ({ex.Message}); using the defaults.");
-            }
-            return settings;
-        }
+        if (!File.Exists(path)) return settings;
         string text;
         try { text = Engine.DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -57,6 +49,39 @@ public sealed class PlatformSettings
         }
         SettingsReader.Read(settings, text, path, problems);
         return settings;
+    }
+
+    /// <summary>Where the file should be and is not, so that it can be written with the defaults; null when it is there or there is no data folder.</summary>
+    public static string? Missing(string? dataDir)
+    {
+        if (dataDir is null) return null;
+        var path = Path.Combine(dataDir, FileName);
+        return File.Exists(path) ? null : path;
+    }
+
+    /// <summary>
+    /// Writes the defaults to <paramref name="path"/> whole or not at all (through a file beside it),
+    /// never over a file that appeared meanwhile; returns the problem, or null.
+    /// </summary>
+    public static string? WriteDefaults(string path)
+    {
+        var partial = path + ".new";
+        try
+        {
+            File.WriteAllText(partial, new PlatformSettings().ToJson());
+            File.Move(partial, path, overwrite: false);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (File.Exists(path)) return null;
+            return $"{path}: could not be written ({ex.Message}); using the defaults.";
+        }
+        finally
+        {
+            try { File.Delete(partial); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);

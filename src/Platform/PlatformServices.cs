@@ -14,10 +14,10 @@ public sealed class PlatformServices : EngineSystem
     private PlatformServices(Runtime runtime) : base(runtime)
     {
         var problems = new List<string>();
-        Settings = PlatformSettings.Load(runtime.DataDir, problems);
+        Settings = PlatformSettings.Load(runtime.DataDir, problems, out var missing);
         foreach (var p in problems) runtime.Log.Warning(p);
         // Serializing the defaults costs a first launch about 40 ms of start-up, and nothing reads the file during the run.
-        if (PlatformSettings.Missing(runtime.DataDir) is { } missing)
+        if (missing is not null)
         {
             var log = runtime.Log;
             var write = Task.Run(() =>

@@ -15,7 +15,7 @@ public class SettingsTests
         Assert.Contains("\"fill\": 1", text);
         Assert.Contains("\"viewer\": \"watch\"", text);
         var problems = new List<string>();
-        PlatformSettings.Load(dir.Path, problems);
+        PlatformSettings.Load(dir.Path, problems, out _);
         Assert.Empty(problems);
     }
 
@@ -45,7 +45,7 @@ public class SettingsTests
             }
             """);
         var problems = new List<string>();
-        var settings = PlatformSettings.Load(dir.Path, problems);
+        var settings = PlatformSettings.Load(dir.Path, problems, out _);
 
         Assert.Equal(ViewerAction.Close, settings.Mediation.Formats.Rewarded.Viewer);
         Assert.Equal("EUR", settings.SecondNetwork.CurrencyCode);

@@ -31,15 +31,21 @@ public sealed class PlatformSettings
     public NotificationSettings Notifications { get; set; } = new();
 
     /// <summary>
-    /// Reads the file in the data folder; when it is absent the defaults are used (see <see cref="WriteDefaults"/>).
-    /// Each problem names the file, the field and the value; that field keeps its default.
+    /// Reads the file in the data folder; when it is absent the defaults are used and <paramref name="missing"/>
+    /// says where to write them (see <see cref="WriteDefaults"/>). Each problem names the file, the field and
+    /// the value; that field keeps its default.
     /// </summary>
-    public static PlatformSettings Load(string? dataDir, List<string> problems)
+    public static PlatformSettings Load(string? dataDir, List<string> problems, out string? missing)
     {
+        missing = null;
         var settings = new PlatformSettings();
         if (dataDir is null) return settings;
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path)) return settings;
+        if (!File.Exists(path))
+        {
+            missing = path;
+            return settings;
+        }
         string text;
         try { text = Engine.DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -49,14 +55,6 @@ public sealed class PlatformSettings
         }
         SettingsReader.Read(settings, text, path, problems);
         return settings;
-    }
-
-    /// <summary>Where the file should be and is not, so that it can be written with the defaults; null when it is there or there is no data folder.</summary>
-    public static string? Missing(string? dataDir)
-    {
-        if (dataDir is null) return null;
-        var path = Path.Combine(dataDir, FileName);
-        return File.Exists(path) ? null : path;
     }
 
     /// <summary>

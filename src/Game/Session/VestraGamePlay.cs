@@ -304,6 +304,8 @@ public sealed partial class VestraGamePlay : Behaviour
     public void AdCompleted()
     {
         Prefs.SetInt(PrefKeys.PlayerNo, 1);
+        // The earned runner is owned from now on, so the character panel offers it instead of its price.
+        Vestraconstant.setPref(Vestraconstant.unlockCharcter, 1, 2);
         Show(temperoryWinPanel, false);
         Show(restartLoadingPanel, true);
     }

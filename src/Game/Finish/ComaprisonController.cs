@@ -34,6 +34,8 @@ public sealed class ComaprisonController : Behaviour
     public Text? enemyPercentageText;
     public Image? playerProgressionFillbar;
     public Image? enemyProgressionFillbar;
+    /// <summary>Set once the stage has decided the level, so the verdict may be told.</summary>
+    public bool decided;
 
     protected override void Start()
     {
@@ -184,6 +186,7 @@ public sealed class ComaprisonController : Behaviour
             Log.Warning("CheckWinFail: Gameplay instance is null.");
             return;
         }
+        decided = true;
         if (Decides(gameplay.LevelProgress)) gameplay.Win();
         else gameplay.Fail();
     }

@@ -72,9 +72,10 @@ public sealed class ComaprisonController : Behaviour
     private ComparisonItem NewRow(GameObject? parent, string name)
     {
         var row = ItemTemplate!.Instantiate(parent?.Transform);
+        // The internal name stays the row's key; the player reads the wardrobe's display name.
         row.Name = name;
         var item = row.GetComponent<ComparisonItem>() ?? throw new InvalidOperationException($"The row template '{ItemTemplate.Name}' has no ComparisonItem.");
-        item.InitializeItemName(name);
+        item.InitializeItemName(Wardrobe.Shipped.DisplayOf(name));
         row.Transform.DoLocalMoveY(RowStartHeight, 0.01f);
         return item;
     }

@@ -43,7 +43,8 @@ public sealed class ProgressionStages : Behaviour
     public RectTransform? relationPanelImage;
 
     // A special reply's video closed early reports nothing; the choice comes back once the video has gone.
-    private bool _specialAsked, _specialShowing;
+    private bool _specialAsked;
+    private DateTime _shownBeforeSpecial;
     private float _choiceHeight;
 
     public Stage? CurrentStage => currentStageIndex >= 0 && currentStageIndex < stage.Count ? stage[currentStageIndex] : null;
@@ -123,19 +124,21 @@ public sealed class ProgressionStages : Behaviour
         if (Revora.Instance is { } revora && revora.isRewardedVideoAvailable())
         {
             _specialAsked = true;
-            _specialShowing = false;
+            _shownBeforeSpecial = revora.lastAdShownTime;
             revora.showRewardedVideoAds(SpecialReplyPlacement, RewardFemaleSpecialText, null);
             return;
         }
         Invoke(CloseChatAndWin, NoVideoDelay, realTime: true);
     }
 
+    /// <summary>
+    /// A video closed without its reward gives no callback, and the game stands still while it
+    /// shows: the close is seen afterwards as an ad counted shown since the ask with none on screen.
+    /// </summary>
     protected override void Update()
     {
-        if (!_specialAsked) return;
-        bool showing = Revora.Instance is { AdShowingAtTheMoment: true };
-        if (showing) _specialShowing = true;
-        else if (_specialShowing)
+        if (!_specialAsked || Revora.Instance is not { } revora) return;
+        if (!revora.AdShowingAtTheMoment && revora.lastAdShownTime != _shownBeforeSpecial)
         {
             _specialAsked = false;
             FemaleTextSelectionPanel?.Transform.DoLocalMoveY(_choiceHeight, 0.001f);

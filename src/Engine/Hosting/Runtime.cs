@@ -114,7 +114,7 @@ public sealed class Runtime : IDisposable
     /// <summary>
     /// One frame: starts, physics steps, Update, scheduler, tweens, LateUpdate, cameras, end of frame.
     /// Each phase looks again whether the game is suspended, so a full-screen ad opened by a callback
-    /// stops the game's rest of that frame.
+    /// holds the rest of the game's frame.
     /// </summary>
     public void Tick(float realDelta)
     {

@@ -22,8 +22,8 @@ public sealed class BalanceRule : IGameRule
         if (key != PrefKeys.Coins) return;
         long now = _rules.State.Runtime.Prefs.GetInt(PrefKeys.Coins, 0);
         long change = now - _last;
-        // A single credit or debit of more than half the range is an overflow that came round.
-        if (Math.Abs(change) > int.MaxValue / 2L) _rules.Breach(Name, $"the balance wrapped from {_last} to {now}");
+        // No single int credit or debit moves the balance by more than the range's half: only an overflow does.
+        if (Math.Abs(change) > int.MaxValue) _rules.Breach(Name, $"the balance wrapped from {_last} to {now}");
         else if (now < 0) _rules.Breach(Name, $"a debit of {-change} from a balance of {_last} was paid, leaving {now}");
         _last = now;
     }

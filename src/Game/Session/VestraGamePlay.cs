@@ -156,6 +156,12 @@ public sealed partial class VestraGamePlay : Behaviour
         Prefs.SetFloat(PrefKeys.Power, Prefs.GetFloat(PrefKeys.Power, 0f) + givenPower);
     }
 
+    /// <summary>The complete panel's reward line shows what the level pays in all once the player has chosen.</summary>
+    public void ShowRewardPaid(int amount)
+    {
+        if (levelRewardText is not null) levelRewardText.Value = NumberText.Of(amount);
+    }
+
     public void UpdateCashText()
     {
         if (coinsGpTxt is not null) coinsGpTxt.Value = Prefs.GetInt(PrefKeys.Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -306,6 +312,8 @@ public sealed partial class VestraGamePlay : Behaviour
 
     public void NoThanksLevelCompleteButton()
     {
+        // Declining pays the level reward a second time, so the level is worth twice what was gathered.
+        ShowRewardPaid(2 * levelReward);
         PayLevelReward();
         Show(noThanksButtonLvlCmplt, false);
         Show(Reward2xButtonLvlCmplt, false);
@@ -319,6 +327,8 @@ public sealed partial class VestraGamePlay : Behaviour
     public void AdCompleted()
     {
         Prefs.SetInt(PrefKeys.PlayerNo, 1);
+        // The earned runner is owned from now on, so the character panel offers it instead of its price.
+        Vestraconstant.setPref(Vestraconstant.unlockCharcter, 1, 2);
         Show(temperoryWinPanel, false);
         Show(restartLoadingPanel, true);
     }

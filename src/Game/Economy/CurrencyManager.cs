@@ -43,16 +43,16 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
         {
             firstTimeCash = 1;
             Prefs.SetInt(PrefKeys.FirstTimeCash, 1);
-            Prefs.SetInt(PrefKeys.Coins, currentCash);
+            CoinWallet.Change(currentCash, CoinSource.FirstLaunch);
         }
     }
 
-    public void AddCashSimple(int amount)
+    /// <summary>A plain credit from a coin flight, booked under its source and the placement of the video that paid for it, if any.</summary>
+    public void AddCashSimple(int amount, CoinSource source, string? placement = null)
     {
-        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = saved;
-        currentCash = saved + amount;
-        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        currentValue = CoinWallet.Balance;
+        CoinWallet.Change(amount, source, placement);
+        currentCash = CoinWallet.Balance;
         endValue = currentCash;
         StartCount();
     }
@@ -63,7 +63,7 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
 
     private void MultipliedRewardWatched(int multiplier)
     {
-        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false);
+        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false, CoinSource.Claim, DoubleCoinPlacement);
         var gameplay = VestraGamePlay.instance;
         gameplay?.noThanksButtonLvlCmplt?.SetActive(false);
         gameplay?.Reward2xButtonLvlCmplt?.SetActive(false);
@@ -81,10 +81,10 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
     public void AddCashRewardBarXAdSuccess(int multiplier)
     {
         int levelReward = VestraGamePlay.instance?.levelReward ?? 0;
-        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = saved - levelReward;
-        currentCash = saved + levelReward * (multiplier - 1);
-        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        int saved = CoinWallet.Balance;
+        currentValue = (int)Math.Clamp((long)saved - levelReward, int.MinValue, int.MaxValue);
+        CoinWallet.Change((long)levelReward * (multiplier - 1), CoinSource.Claim, DoubleCoinPlacement);
+        currentCash = CoinWallet.Balance;
         endValue = currentCash;
         StartCount();
     }

@@ -46,7 +46,7 @@ public sealed class CurrencyLedger
     public string? Disagreement(long savedBalance)
     {
         if (FirstBreak is not null) return FirstBreak;
-        if (UnreadableLines > 0) return $"{UnreadableLines} analytics lines could not be read";
+        if (UnreadableLines > 0) return $"{UnreadableLines} analytics {(UnreadableLines == 1 ? "line" : "lines")} could not be read";
         if (Opening != 0) return $"the records kept start from a balance of {Opening}, not 0";
         return Sum == savedBalance ? null : $"the records add up to {Sum}, the saved balance is {savedBalance}";
     }

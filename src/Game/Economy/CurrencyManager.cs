@@ -50,7 +50,7 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
     public void AddCashSimple(int amount)
     {
         int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = saved;
+        currentValue = Shown(saved);
         currentCash = saved + amount;
         Prefs.SetInt(PrefKeys.Coins, currentCash);
         endValue = currentCash;
@@ -65,6 +65,7 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
     {
         VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false);
         var gameplay = VestraGamePlay.instance;
+        gameplay?.ShowRewardPaid(gameplay.levelReward * multiplier);
         gameplay?.noThanksButtonLvlCmplt?.SetActive(false);
         gameplay?.Reward2xButtonLvlCmplt?.SetActive(false);
         Invoke(ContinueAfterClaim, NextLevelDelay, realTime: true);
@@ -77,17 +78,24 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
         gameplay.nextbtnpressed();
     }
 
-    /// <summary>Brings the level's cash to the reward times the multiplier; the count starts at the balance before the level.</summary>
+    /// <summary>
+    /// Brings the level's cash to the reward times the multiplier. The count starts at the number
+    /// the label shows: starting at the balance before the level made a claim look like a loss.
+    /// </summary>
     public void AddCashRewardBarXAdSuccess(int multiplier)
     {
         int levelReward = VestraGamePlay.instance?.levelReward ?? 0;
         int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = saved - levelReward;
+        currentValue = Shown(saved);
         currentCash = saved + levelReward * (multiplier - 1);
         Prefs.SetInt(PrefKeys.Coins, currentCash);
         endValue = currentCash;
         StartCount();
     }
+
+    /// <summary>The number the balance label shows, or the saved balance where it shows none.</summary>
+    private int Shown(int saved) =>
+        ((IBalanceCounted)this).CountLabel is { } label && label.IsLive() && int.TryParse(label.Value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int shown) ? shown : saved;
 
     private void StartCount() => _count = StartSequence(BalanceCount.Run(this));
 

@@ -21,6 +21,8 @@ public sealed class sortCoinsRewardedChecked : Behaviour, ITriggerEnter2D, ITrig
     public SceneEvent onRewardedGiven { get; } = new();
     public SortCashAnimateManager? coinsMg;
     public int total;
+    /// <summary>The amount the last watched video credited.</summary>
+    public int paid;
 
     private Action? _watched;
 
@@ -65,6 +67,7 @@ public sealed class sortCoinsRewardedChecked : Behaviour, ITriggerEnter2D, ITrig
     {
         EnableDisableRewardedbtn(false);
         StopNeedle();
+        paid = total;
         total += Prefs.GetInt(PrefKeys.Coins, 0);
         Prefs.SetInt(PrefKeys.Coins, total);
         if (cointxt is not null) cointxt.Value = NumberText.Of(Prefs.GetInt(PrefKeys.Coins, 0));

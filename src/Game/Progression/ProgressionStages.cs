@@ -44,6 +44,8 @@ public sealed class ProgressionStages : Behaviour
 
     // A special reply's video closed early reports nothing; the choice comes back once the video has gone.
     private bool _specialAsked, _specialShowing;
+    // The win already counted (RecordLevelComplete) that the next LevelComplete shows.
+    private bool _recorded;
     private float _choiceHeight;
 
     public Stage? CurrentStage => currentStageIndex >= 0 && currentStageIndex < stage.Count ? stage[currentStageIndex] : null;
@@ -55,12 +57,29 @@ public sealed class ProgressionStages : Behaviour
         UpdateStageText();
     }
 
-    public void LevelComplete()
+    /// <summary>
+    /// Counts a won level and writes the four values as the story will leave them, without flushing:
+    /// the level session saves them with its level advance in one flush.
+    /// </summary>
+    public void RecordLevelComplete()
     {
-        if (progressionBarFill is not null) progressionBarFill.FillAmount = 0f;
         levelCompleteCount++;
         int messages = CurrentStage?.maleMessage.Length ?? 0;
         progression += messages == 0 ? 0 : 100 / messages;
+        _recorded = true;
+        WriteProgressionData();
+    }
+
+    /// <summary>Shows the recorded win on the bar; a win not recorded yet is counted and saved first.</summary>
+    public void LevelComplete()
+    {
+        if (!_recorded)
+        {
+            RecordLevelComplete();
+            Prefs.Save();
+        }
+        _recorded = false;
+        if (progressionBarFill is not null) progressionBarFill.FillAmount = 0f;
         Invoke(FillProgress, FillDelay, realTime: true);
     }
 
@@ -81,7 +100,6 @@ public sealed class ProgressionStages : Behaviour
         UpdateTexts();
         if (progression >= 100) UnlockingStage();
         else Invoke(() => continueButton?.SetActive(true), ContinueDelay, realTime: true);
-        SaveProgressionData();
     }
 
     public Vector3 CalculatePosition(float progress)
@@ -183,12 +201,21 @@ public sealed class ProgressionStages : Behaviour
 
     public void SaveProgressionData()
     {
-        Prefs.SetInt(PrefKeys.CurrentStageIndex, currentStageIndex);
-        Prefs.SetInt(PrefKeys.StageTextCountKey, stageTextCountKey);
-        Prefs.SetInt(PrefKeys.Progression, progression);
-        Prefs.SetInt(PrefKeys.LevelCompleteCount, levelCompleteCount);
+        WriteProgressionData();
         Prefs.Save();
     }
+
+    /// <summary>A full bar is written as the stage it unlocks at 0, so a quit during the unlock neither repeats nor loses it.</summary>
+    private void WriteProgressionData()
+    {
+        bool full = progression >= 100;
+        Prefs.SetInt(PrefKeys.CurrentStageIndex, full ? NextStageIndex : currentStageIndex);
+        Prefs.SetInt(PrefKeys.StageTextCountKey, stageTextCountKey);
+        Prefs.SetInt(PrefKeys.Progression, full ? 0 : progression);
+        Prefs.SetInt(PrefKeys.LevelCompleteCount, levelCompleteCount);
+    }
+
+    private int NextStageIndex => stage.Count == 0 ? 0 : (currentStageIndex + 1) % stage.Count;
 
     public void UpdateStageText()
     {
@@ -246,7 +273,7 @@ public sealed class ProgressionStages : Behaviour
     {
         progression = 0;
         if (progressionBarFill is not null) progressionBarFill.FillAmount = 0f;
-        currentStageIndex = stage.Count == 0 ? 0 : (currentStageIndex + 1) % stage.Count;
+        currentStageIndex = NextStageIndex;
         UpdateStageText();
         Invoke(() =>
         {

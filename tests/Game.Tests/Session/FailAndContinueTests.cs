@@ -104,12 +104,13 @@ public class FailAndContinueTests
         var story = VestraGameManager.instance!.progressionStages!;
         run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line and the comparison", maxSeconds: 80);
         Assert.False(run.Gameplay.comparisonScreen!.ActiveSelf, "the comparison card still shows over the story");
-        Assert.Equal(1, run.Host.Prefs.GetInt("unlocklevel", 1));
+        // The win is saved whole before the story shows it.
+        Assert.Equal((2, 1), (run.Host.Prefs.GetInt("unlocklevel"), run.Host.Prefs.GetInt("LevelCompleteCount")));
         story.ConinueButton();
         run.Until(() => story.FemaleTextSelectionPanel!.ActiveSelf, "the reply choice", maxSeconds: 5);
         story.FemaleSimpleTextButton();
         run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the reply", maxSeconds: 5);
-        Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
+        Assert.Equal((2, 1), (run.Host.Prefs.GetInt("unlocklevel"), run.Host.Prefs.GetInt("LevelCompleteCount")));
         Assert.False(Vestraconstant.isStartGame);
     }
 

@@ -164,7 +164,7 @@ public sealed class ProgressionStages : Behaviour
     {
         _specialAsked = false;
         FemaleTextSelectionPanel?.SetActive(false);
-        VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false);
+        VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false, CoinSource.ChatReward, SpecialReplyPlacement);
         if (currentFemaleText is not null) currentFemaleText.Value = currentFemaleSpecialText?.Value ?? "";
         AdvanceMessage();
         SaveProgressionData();

@@ -52,8 +52,8 @@ public class FailAndContinueTests
         using var run = Running();
         var g = run.Gameplay;
         run.Host.Prefs.SetInt("Coins", 50);
-        g.setCoinsGamePlay(10);
-        g.playGamePlayCash(-5);
+        g.setCoinsGamePlay(10, CoinSource.TrackCash);
+        g.playGamePlayCash(-5, CoinSource.WrongItem);
         Assert.Equal(5, g.levelReward);
         Assert.Equal(55, run.Host.Prefs.GetInt("Coins"));
         Assert.Equal("-5", g.gainedtxt!.Value);
@@ -152,14 +152,14 @@ public class FailAndContinueTests
         using var run = new GameSceneRun();
         var g = run.Gameplay;
         var gain = g.gainedtxt!.GameObject;
-        g.playGamePlayCash(10);
+        g.playGamePlayCash(10, CoinSource.RightItem);
         run.Seconds(GainPopUp.ShowSeconds * 0.6);
-        g.playGamePlayCash(20);
+        g.playGamePlayCash(20, CoinSource.RightItem);
         run.Seconds(GainPopUp.ShowSeconds * 0.6);
         Assert.True(gain.ActiveSelf);
         run.Seconds(GainPopUp.ShowSeconds * 0.6);
         Assert.False(gain.ActiveSelf);
-        g.playGamePlayCash(-5);
+        g.playGamePlayCash(-5, CoinSource.WrongItem);
         Assert.True(gain.ActiveSelf);
     }
 

@@ -75,7 +75,7 @@ public sealed class Autoplayer : EngineSystem
         }
         if (running && _steering is not null) _steering.Steer(input, Runtime);
         if (WalksInApartment()) return;
-        bool endPanel = ScreenButtons.EndPanelShowing();
+        bool endPanel = EndPanelShowing();
         if (endPanel && !_endPanelSeen) _nextPress = Math.Max(_nextPress, Runtime.Clock.RealTime + _thought.Range(EndPanelThoughtMin, EndPanelThoughtMax));
         _endPanelSeen = endPanel;
         if (Runtime.Clock.RealTime < _nextPress || Revora.Instance is { AdShowingAtTheMoment: true }) return;
@@ -85,7 +85,7 @@ public sealed class Autoplayer : EngineSystem
             _nextPress = Runtime.Clock.RealTime + LookAgainSeconds;
             return;
         }
-        var screen = ScreenButtons.Centre(Runtime, button);
+        var screen = PressableButtons.Centre(Runtime, button);
         if (_steeringActive) _steering!.Stop(input);
         input.SetTouch(0, screen);
         _tapFrame = Runtime.Clock.FrameCount;
@@ -97,7 +97,7 @@ public sealed class Autoplayer : EngineSystem
     /// <summary>The first button, in the order a player answers the screen, that is on screen and reached by a press at its centre.</summary>
     private Button? FindNext()
     {
-        ScreenButtons.Pressable(Runtime, _buttons);
+        PressableButtons.Find(Runtime, _buttons);
         foreach (var name in Wanted())
             foreach (var b in _buttons)
                 if (b.Name == name) return b;
@@ -146,6 +146,14 @@ public sealed class Autoplayer : EngineSystem
         // A person looks at what comes up when they stop before answering it.
         _nextPress = Runtime.Clock.RealTime + PressInterval;
         return true;
+    }
+
+    /// <summary>The complete or the failed panel is up: the end of a level, which a person reads before answering.</summary>
+    public static bool EndPanelShowing()
+    {
+        var play = VestraGamePlay.instance;
+        if (!play.IsLive()) return false;
+        return play!.levelCompletePanel is { ActiveInHierarchy: true } || play.levelFailedPanel is { ActiveInHierarchy: true };
     }
 
     private static Dictionary<string, Type> Discover()

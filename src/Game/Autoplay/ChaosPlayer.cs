@@ -48,12 +48,12 @@ public sealed class ChaosPlayer : EngineSystem
         double now = Runtime.Clock.RealTime;
         if (Continue(input, now)) return;
         if (Revora.Instance is { AdShowingAtTheMoment: true }) return;
-        ScreenButtons.Pressable(Runtime, _buttons);
+        PressableButtons.Find(Runtime, _buttons);
         if (!_buttons.SequenceEqual(_screen))
         {
             _screen.Clear();
             _screen.AddRange(_buttons);
-            bool end = ScreenButtons.EndPanelShowing();
+            bool end = Autoplayer.EndPanelShowing();
             _nextDecision = Math.Max(_nextDecision, now + (end ? Random.Range(ThinkMin, ThinkMax) : Random.Range(ReadMin, ReadMax)));
         }
         if (now >= _nextDecision) Decide(input, now);
@@ -121,7 +121,7 @@ public sealed class ChaosPlayer : EngineSystem
     private void Press(InputState input, double now)
     {
         var button = _buttons[Random.Range(0, _buttons.Count)];
-        input.SetTouch(Finger, ScreenButtons.Centre(Runtime, button));
+        input.SetTouch(Finger, PressableButtons.Centre(Runtime, button));
         _act = Act.Press;
         _downFrame = Runtime.Clock.FrameCount;
         float hold = Random.Range(HoldMin, HoldMax);

@@ -1,5 +1,6 @@
 using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
+using Vestra.Desktop.Rules;
 using Vestra.Desktop.Showcase;
 using Vestra.Engine;
 using Vestra.Game;
@@ -60,6 +61,7 @@ public static class StartScenes
             runtime.Log.Error(ex.Message);
             throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
         }
+        if (options.RulesChecked) runtime.AddSystem(new GameRules(runtime));
         if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null));
         if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
         runtime.Scenes.LoadScene(Choose(options, runtime.Scenes));

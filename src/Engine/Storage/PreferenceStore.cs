@@ -26,6 +26,9 @@ public sealed class PreferenceStore : IDisposable
     public int DirtyCount => _dirty.Count;
     public int Count => _values.Count;
 
+    /// <summary>Raised with the key after a write that changed its value, so observers need not poll.</summary>
+    public event Action<string>? KeyChanged;
+
     public static PreferenceStore InMemory(Logger log) => new(log);
 
     /// <summary>How long opening waits for another program's lock before giving up on the file.</summary>
@@ -146,6 +149,7 @@ public sealed class PreferenceStore : IDisposable
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         if (_db is not null) _dirty[key] = value;
+        KeyChanged?.Invoke(key);
     }
 
     /// <summary>Writes every change since the last flush in one transaction.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 using Vestra.Engine;
 using Vestra.Services;
@@ -78,7 +77,7 @@ public sealed class Autoplayer : EngineSystem
             _nextPress = Runtime.Clock.RealTime + LookAgainSeconds;
             return;
         }
-        var screen = Centre(button);
+        var screen = PressableButtons.Centre(Runtime, button);
         if (_steeringActive) _steering!.Stop(input);
         input.SetTouch(0, screen);
         _tapFrame = Runtime.Clock.FrameCount;
@@ -90,9 +89,7 @@ public sealed class Autoplayer : EngineSystem
     /// <summary>The first button, in the order a player answers the screen, that is on screen and reached by a press at its centre.</summary>
     private Button? FindNext()
     {
-        _buttons.Clear();
-        foreach (var b in GameObject.FindObjectsOfType<Button>())
-            if (b.IsInteractable && Reachable(b)) _buttons.Add(b);
+        PressableButtons.Find(Runtime, _buttons);
         foreach (var name in Wanted())
             foreach (var b in _buttons)
                 if (b.Name == name) return b;
@@ -143,21 +140,6 @@ public sealed class Autoplayer : EngineSystem
         _nextPress = Runtime.Clock.RealTime + PressInterval;
         return true;
     }
-
-    private bool Reachable(Button button)
-    {
-        var centre = Centre(button);
-        var screen = Runtime.Platform;
-        // A panel moved out of view keeps its buttons; a person cannot press them there.
-        if (centre.X < 0f || centre.Y < 0f || centre.X > screen.ScreenWidth || centre.Y > screen.ScreenHeight) return false;
-        var hit = UiEventSystem.Of(Runtime).RaycastScreen(centre, out _);
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == button.GameObject) return true;
-        return false;
-    }
-
-    private Vector2 Centre(Button button) =>
-        UiEventSystem.Of(Runtime).CanvasToScreen(Canvas.RootOf(button.GameObject), RectTransform.Of(button.GameObject).CanvasRect.Center);
 
     private static Dictionary<string, Type> Discover()
     {

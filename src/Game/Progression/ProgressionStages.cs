@@ -19,6 +19,8 @@ public sealed class ProgressionStages : Behaviour
     public const float SimpleReplyDelay = 2f;
     public const float SpecialReplyDelay = 3f;
     public const float NoVideoDelay = 2f;
+    /// <summary>Real seconds a special reply's video has to come on screen before the choice comes back.</summary>
+    public const float SpecialReplyShowWait = 3f;
     public const float ChatAfterUnlockDelay = 2f;
     public const float MessageSoundDelay = 0.5f;
     public const float OutOfViewHeight = -2000f;
@@ -42,8 +44,10 @@ public sealed class ProgressionStages : Behaviour
     public GameObject? stagePanelImage, stagePanelImageForFade;
     public RectTransform? relationPanelImage;
 
-    // A special reply's video closed early reports nothing; the choice comes back once the video has gone.
+    // A special reply's video closed early, or one that fails to display, reports nothing: the choice
+    // comes back once the video has gone, or when none came on screen in time.
     private bool _specialAsked, _specialShowing;
+    private double _specialAskedAt;
     // The win already counted (RecordLevelComplete) that the next LevelComplete shows.
     private bool _recorded;
     private float _choiceHeight;
@@ -142,6 +146,7 @@ public sealed class ProgressionStages : Behaviour
         {
             _specialAsked = true;
             _specialShowing = false;
+            _specialAskedAt = Time.RealTime;
             revora.showRewardedVideoAds(SpecialReplyPlacement, RewardFemaleSpecialText, null);
             return;
         }
@@ -153,7 +158,7 @@ public sealed class ProgressionStages : Behaviour
         if (!_specialAsked) return;
         bool showing = Revora.Instance is { AdShowingAtTheMoment: true };
         if (showing) _specialShowing = true;
-        else if (_specialShowing)
+        else if (_specialShowing || Time.RealTime - _specialAskedAt > SpecialReplyShowWait)
         {
             _specialAsked = false;
             FemaleTextSelectionPanel?.Transform.DoLocalMoveY(_choiceHeight, 0.001f);

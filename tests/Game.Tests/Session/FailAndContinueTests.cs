@@ -46,6 +46,34 @@ public class FailAndContinueTests
         Assert.Equal(after, g.levelprogression!.FillAmount, 4);
     }
 
+    public static TheoryData<string> StoppingFailures => ["bomb", "drowning"];
+
+    [Theory]
+    [MemberData(nameof(StoppingFailures))]
+    public void A_continue_after_a_failure_that_stopped_the_runner_sets_it_running_again(string failure)
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        var runner = g._playerObj!.GetComponent<VestraPlayerController>()!;
+        if (failure == "bomb")
+        {
+            runner.Loose();
+            g.FailedGame();
+        }
+        else
+        {
+            runner.DrownInPool();
+            run.Until(() => g.levelFailedPanel!.ActiveSelf, "the failed panel after the drowning", maxSeconds: 5);
+        }
+        Assert.Equal(0f, runner.m_TargetSpeed);
+        g.FailToContinue();
+        float z = runner.m_ZPos;
+        run.Seconds(1);
+        Assert.False(runner.isDrowning);
+        Assert.Equal(runner.GetDefaultSpeed(), runner.m_TargetSpeed);
+        Assert.True(runner.m_ZPos > z + 1f, $"the runner stood at {z} and reached only {runner.m_ZPos} a second after the continue");
+    }
+
     [Fact]
     public void Restart_plays_the_same_level_again_in_a_fresh_scene_and_cash_collected_before_the_fail_stays()
     {

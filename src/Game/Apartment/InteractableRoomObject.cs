@@ -171,7 +171,7 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
         if (IsCashPad)
         {
             CloseSpot();
-            TestingCash.Instance?.movingCash?.SpawnCoins(CashPadPayout, false, true);
+            TestingCash.Instance?.movingCash?.SpawnCoins(CashPadPayout, false, true, CoinSource.ApartmentCash, CashPadPlacement);
             CashInteractableColliderActivate();
         }
         else if (itemVariation == ItemVariation.Disable) UnlockItemWithoutVariation();

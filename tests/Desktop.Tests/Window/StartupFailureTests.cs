@@ -112,12 +112,27 @@ public sealed class StartupFailureTests : IDisposable
         Assert.Contains("1 errors", output);
     }
 
+    /// <summary>A path that passes the command line's check but fills the disk when written: a name on /dev/full.</summary>
     [Fact]
     public void A_screenshot_that_could_not_be_written_exits_with_code_6()
     {
-        var (code, output) = ProgramRun.Run("--frames", "2", "--screenshot", "/proc/no-such-folder/shot.png", "--data-dir", Data);
+        var shot = Path.Combine(_root, "shot.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+        var (code, output) = ProgramRun.Run("--frames", "2", "--screenshot", shot, "--data-dir", Data);
         Assert.True(code == ExitCodes.ScreenshotNotSaved, output);
         Assert.Contains("Screenshot could not be written", output);
+    }
+
+    /// <summary>A screenshot path that cannot work is refused while the command line is read, before the window shows or a frame runs.</summary>
+    [Theory]
+    [InlineData("", "is a folder")]
+    [InlineData("shot.txt", "does not end in .png")]
+    public void A_screenshot_path_that_cannot_work_is_refused_before_the_window(string name, string problem)
+    {
+        var (code, output) = ProgramRun.Run("--frames", "2", "--screenshot", Path.Combine(_root, name), "--data-dir", Data);
+        Assert.True(code == ExitCodes.BadArguments, output);
+        Assert.Contains(problem, output);
+        Assert.False(File.Exists(Path.Combine(Data, "log.txt")), "the run started: " + output);
     }
 
     [Fact]

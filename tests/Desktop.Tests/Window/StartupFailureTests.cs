@@ -82,7 +82,7 @@ public sealed class StartupFailureTests : IDisposable
     {
         var (code, output) = ProgramRun.Run("--frames", "0", "--data-dir", Data);
         Assert.True(code == ExitCodes.BadArguments, output);
-        Assert.Contains("--frames must be greater than 0, not 0.", output);
+        Assert.Contains("--frames must be 1 to 36288000, not 0.", output);
         Assert.False(Directory.Exists(Data));
 
         // Read from a file, the options give no hint that no window is wanted until they are parsed.

@@ -73,4 +73,43 @@ public sealed class AdRequestPacingTests
         Assert.True(times.Count >= allowed - 2 * units, $"only {times.Count} of the {allowed} requests the back-off allows: the retries stopped");
         Assert.True(times[^1] > layer.Host.Clock.GameTime - 2 * RetryBackoff.Seconds(RetryBackoff.MaxExponent), "no request in the last two back-off delays");
     }
+
+    /// <summary>
+    /// A day offline, with the game asking for ads every frame and playing a level every 40 s: the
+    /// analytics files still hold the day's first record, as the kept history (a live file and three
+    /// old ones of 4 MB each) is far more than a day of records.
+    /// </summary>
+    [Fact]
+    public void A_day_offline_keeps_its_first_analytics_record()
+    {
+        using var data = new TempDir();
+        using var layer = new Layer(dataDir: data.Path);
+        layer.Host.Runtime.Platform.IsReachable = false;
+        layer.Serve();
+        var firstRecord = File.ReadLines(Path.Combine(data.Path, PlatformRecords.AnalyticsFile)).First();
+        // A coarse step keeps a day quick; every timer of the layer is far longer than a frame.
+        layer.Host.FrameDelta = 0.25f;
+        var r = layer.Revora;
+        const int Day = 24 * 3600;
+        for (int i = 0; layer.Host.Clock.GameTime < Day; i++)
+        {
+            r.isRewardedVideoAvailable();
+            r.isInterestitialAvailable();
+            if (i % 40 == 0)
+            {
+                int level = i / 160 % 12 + 1;
+                r.logLevelProgression(FirebaseManager.LevelStatus.LevelStart, FirebaseManager.LevelType.Classic, level, FirebaseManager.LevelFailReason.NotApplicable);
+                r.ShowInterestitial("GameScene", null);
+                r.showRewardedVideoAds("DoubleCoin", () => { }, () => { });
+                r.logLevelProgression(FirebaseManager.LevelStatus.LevelComplete, FirebaseManager.LevelType.Classic, level, FirebaseManager.LevelFailReason.NotApplicable);
+            }
+            layer.Frame();
+        }
+
+        var files = Directory.GetFiles(data.Path, PlatformRecords.AnalyticsFile + "*");
+        long bytes = files.Sum(f => new FileInfo(f).Length);
+        Assert.True(bytes < 2 * Engine.DataFiles.DefaultRotateBytes, $"a day offline wrote {bytes} bytes of analytics");
+        var oldest = files.OrderByDescending(f => f, StringComparer.Ordinal).First();
+        Assert.Equal(firstRecord, File.ReadLines(oldest).First());
+    }
 }

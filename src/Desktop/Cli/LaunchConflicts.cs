@@ -13,7 +13,7 @@ internal static class LaunchConflicts
 {
     /// <summary>Options a content check would ignore: it reads the content and exits without running.</summary>
     private static readonly string[] RunOptions =
-        ["--headless", "--frames", "--seconds", "--screenshot", "--measure", "--showcase", "--scene", "--level", "--autoplay", "--show-dialog", "--dev-panel", "--auto-resolve", "--landscape"];
+        ["--headless", "--frames", "--seconds", "--screenshot", "--measure", "--showcase", "--scene", "--level", "--autoplay", "--show-dialog", "--dev-panel", "--auto-resolve", "--landscape", "--check-rules"];
 
     /// <summary>Scenes in which --level has no level to play: it plays in the game scene, reached from the menu.</summary>
     private static readonly string[] ScenesWithoutLevels = [ApartmentScene.Name, ShowcaseScene.Name];

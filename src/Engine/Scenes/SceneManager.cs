@@ -71,9 +71,15 @@ public sealed class SceneManager
     /// <summary>The first scene whose builder threw; the run is asked to quit, as a half-built scene cannot be played.</summary>
     public SceneBuildFailure? BuildFailure { get; private set; }
 
-    /// <summary>End of frame: advances background loads and performs at most one scene switch.</summary>
-    internal void EndOfFrame()
+    /// <summary>End of frame: advances background loads and performs at most one scene switch; while the game is suspended the switch waits.</summary>
+    internal void EndOfFrame(bool gameSuspended)
     {
+        if (gameSuspended)
+        {
+            foreach (var op in _background)
+                if (op.Progress < 0.9f) op.Progress = 0.9f;
+            return;
+        }
         int? target = _pendingLoad;
         _pendingLoad = null;
         SceneLoadOperation? activated = null;

@@ -34,10 +34,10 @@ public sealed class StartupFailureTests : IDisposable
         var (code, output) = ProgramRun.Run(display: false, program, "--headless", "--frames", "5", "--data-dir", Data);
 
         Assert.Equal(ExitCodes.BadSetup, code);
-        Assert.Contains("revora.json: line 7, column", output);
+        Assert.Contains("revora.json: file: line 7, column", output);
         Assert.DoesNotContain("   at ", output);
         var log = File.ReadAllText(Path.Combine(Data, "log.txt"));
-        Assert.Contains("revora.json: line 7, column", log);
+        Assert.Contains("revora.json: file: line 7, column", log);
         foreach (var key in new[] { settings.ApplovinSDKKey, settings.AppsFlyerDevKey })
         {
             Assert.DoesNotContain(key, output);

@@ -38,6 +38,10 @@ public sealed class LaunchOptions
     public string? Autoplay { get; private init; }
     public bool CheckContent { get; private init; }
     public string? CheckContentFolder { get; private init; }
+    public bool CheckRules { get; private init; }
+
+    /// <summary>Headless runs always check the game's rules; a window run does when asked.</summary>
+    public bool RulesChecked => Headless || CheckRules;
 
     /// <summary>Frames a windowed run lasts before it exits; null runs until the window closes.</summary>
     public int? WindowFrames => Frames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
@@ -75,6 +79,7 @@ public sealed class LaunchOptions
         var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
         var autoplay = new Option<string>("--autoplay") { Description = $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", HelpName = "MODE" };
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
+        var checkRules = new Option<bool>("--check-rules") { Description = "In the window, check the game's rules as every headless run does, logging each breach as an error" };
         scene.CustomParser = result =>
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
@@ -104,7 +109,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent,
+            scene, level, autoplay, checkContent, checkRules,
         };
         root.Validators.Add(r =>
         {
@@ -144,6 +149,7 @@ public sealed class LaunchOptions
             Autoplay = r.GetValue(autoplay),
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
+            CheckRules = r.GetValue(checkRules),
         };
         var launch = new ParsedLaunch();
         root.SetAction(_ => launch.Run());

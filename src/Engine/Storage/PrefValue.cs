@@ -1,9 +1,7 @@
-using System.Globalization;
-
 namespace Vestra.Engine;
 
 /// <summary>A stored preference: a 32-bit int or a 32-bit float.</summary>
-internal readonly record struct PrefValue(bool IsFloat, int Int, float Float)
+public readonly record struct PrefValue(bool IsFloat, int Int, float Float)
 {
     public const string IntName = "a 32-bit integer", FloatName = "a 32-bit float";
 
@@ -12,5 +10,5 @@ internal readonly record struct PrefValue(bool IsFloat, int Int, float Float)
 
     public string TypeName => IsFloat ? FloatName : IntName;
 
-    public override string ToString() => IsFloat ? Float.ToString("R", CultureInfo.InvariantCulture) : Int.ToString(CultureInfo.InvariantCulture);
+    public override string ToString() => IsFloat ? Float.ToString("R", System.Globalization.CultureInfo.InvariantCulture) + "f" : Int.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

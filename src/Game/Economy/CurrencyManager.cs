@@ -43,16 +43,16 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
         {
             firstTimeCash = 1;
             Prefs.SetInt(PrefKeys.FirstTimeCash, 1);
-            Prefs.SetInt(PrefKeys.Coins, currentCash);
+            CoinWallet.Change(currentCash, CoinSource.FirstLaunch);
         }
     }
 
-    public void AddCashSimple(int amount)
+    /// <summary>A plain credit from a coin flight, booked under its source and the placement of the video that paid for it, if any.</summary>
+    public void AddCashSimple(int amount, CoinSource source, string? placement = null)
     {
-        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = Shown(saved);
-        currentCash = saved + amount;
-        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        currentValue = Shown(CoinWallet.Balance);
+        CoinWallet.Change(amount, source, placement);
+        currentCash = CoinWallet.Balance;
         endValue = currentCash;
         StartCount();
     }
@@ -63,7 +63,7 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
 
     private void MultipliedRewardWatched(int multiplier)
     {
-        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false);
+        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false, CoinSource.Claim, DoubleCoinPlacement);
         var gameplay = VestraGamePlay.instance;
         gameplay?.ShowRewardPaid(gameplay.levelReward * multiplier);
         gameplay?.noThanksButtonLvlCmplt?.SetActive(false);
@@ -85,10 +85,9 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
     public void AddCashRewardBarXAdSuccess(int multiplier)
     {
         int levelReward = VestraGamePlay.instance?.levelReward ?? 0;
-        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = Shown(saved);
-        currentCash = saved + levelReward * (multiplier - 1);
-        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        currentValue = Shown(CoinWallet.Balance);
+        CoinWallet.Change((long)levelReward * (multiplier - 1), CoinSource.Claim, DoubleCoinPlacement);
+        currentCash = CoinWallet.Balance;
         endValue = currentCash;
         StartCount();
     }

@@ -54,21 +54,21 @@ public sealed class TestingCash : Behaviour, IBalanceCounted
         return true;
     }
 
+    /// <summary>Brings the saved balance down to the whole part of the apartment balance; each whole unit paid is a spend record.</summary>
     public void UpdateCashText()
     {
         int whole = (int)Math.Floor(_exact + WholeSlack);
-        Prefs.SetInt(PrefKeys.Coins, whole);
+        CoinWallet.Change((long)whole - CoinWallet.Balance, CoinSource.ApartmentObject);
         if (cashText is not null) cashText.Value = NumberText.Of(whole);
     }
 
     /// <summary>Credits a payout; a fraction still held is dropped because the sum starts from the saved whole balance.</summary>
-    public void AddCashSimple(int amount)
+    public void AddCashSimple(int amount, CoinSource source, string? placement = null)
     {
-        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = saved;
-        SetExact(amount + saved);
-        endValue = (int)PlayerCash;
-        Prefs.SetInt(PrefKeys.Coins, endValue);
+        currentValue = CoinWallet.Balance;
+        CoinWallet.Change(amount, source, placement);
+        endValue = CoinWallet.Balance;
+        SetExact(endValue);
         StartSequence(BalanceCount.Run(this));
     }
 

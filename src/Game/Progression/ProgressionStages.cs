@@ -19,6 +19,8 @@ public sealed class ProgressionStages : Behaviour
     public const float SimpleReplyDelay = 2f;
     public const float SpecialReplyDelay = 3f;
     public const float NoVideoDelay = 2f;
+    /// <summary>Real seconds a special reply's video has to come on screen before the choice comes back.</summary>
+    public const float SpecialReplyShowWait = 3f;
     public const float ChatAfterUnlockDelay = 2f;
     public const float MessageSoundDelay = 0.5f;
     public const float OutOfViewHeight = -2000f;
@@ -42,8 +44,11 @@ public sealed class ProgressionStages : Behaviour
     public GameObject? stagePanelImage, stagePanelImageForFade;
     public RectTransform? relationPanelImage;
 
-    // A special reply's video closed early reports nothing; the choice comes back once the video has gone.
-    private bool _specialAsked, _specialShowing;
+    // A special reply's video closed early, or one that fails to display, reports nothing: the choice
+    // comes back once the video has gone, or when none came on screen in time.
+    private bool _specialAsked;
+    private DateTime _shownBeforeSpecial;
+    private double _specialAskedAt;
     // The win already counted (RecordLevelComplete) that the next LevelComplete shows.
     private bool _recorded;
     private float _choiceHeight;
@@ -141,19 +146,23 @@ public sealed class ProgressionStages : Behaviour
         if (Revora.Instance is { } revora && revora.isRewardedVideoAvailable())
         {
             _specialAsked = true;
-            _specialShowing = false;
+            _shownBeforeSpecial = revora.lastAdShownTime;
+            _specialAskedAt = Time.RealTime;
             revora.showRewardedVideoAds(SpecialReplyPlacement, RewardFemaleSpecialText, null);
             return;
         }
         Invoke(CloseChatAndWin, NoVideoDelay, realTime: true);
     }
 
+    /// <summary>
+    /// The game stands still while the video shows, so its close is seen afterwards: an ad counted
+    /// shown since the ask and none on screen. The wait runs on the game's clock, never under the ad.
+    /// </summary>
     protected override void Update()
     {
         if (!_specialAsked) return;
-        bool showing = Revora.Instance is { AdShowingAtTheMoment: true };
-        if (showing) _specialShowing = true;
-        else if (_specialShowing)
+        bool closed = Revora.Instance is { AdShowingAtTheMoment: false } revora && revora.lastAdShownTime != _shownBeforeSpecial;
+        if (closed || Time.RealTime - _specialAskedAt > SpecialReplyShowWait)
         {
             _specialAsked = false;
             FemaleTextSelectionPanel?.Transform.DoLocalMoveY(_choiceHeight, 0.001f);
@@ -164,7 +173,7 @@ public sealed class ProgressionStages : Behaviour
     {
         _specialAsked = false;
         FemaleTextSelectionPanel?.SetActive(false);
-        VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false);
+        VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false, CoinSource.ChatReward, SpecialReplyPlacement);
         if (currentFemaleText is not null) currentFemaleText.Value = currentFemaleSpecialText?.Value ?? "";
         AdvanceMessage();
         SaveProgressionData();

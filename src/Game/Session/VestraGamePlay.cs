@@ -137,16 +137,16 @@ public sealed partial class VestraGamePlay : Behaviour
         Show(droneBtn, true);
     }
 
-    public void setCoinsGamePlay(int givenCoin)
+    /// <summary>Cash picked up or lost on the track goes to the balance at once; the level's reward counts only what the balance took.</summary>
+    public void setCoinsGamePlay(int givenCoin, CoinSource source, string? placement = null)
     {
-        levelReward += givenCoin;
-        Prefs.SetInt(PrefKeys.Coins, Prefs.GetInt(PrefKeys.Coins, 0) + givenCoin);
+        levelReward = (int)Math.Clamp(levelReward + CoinWallet.Change(givenCoin, source, placement), int.MinValue, int.MaxValue);
     }
 
-    public void playGamePlayCash(int givenCoin)
+    public void playGamePlayCash(int givenCoin, CoinSource source)
     {
         if (gainedtxt is not null) gainedtxt.Value = givenCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        setCoinsGamePlay(givenCoin);
+        setCoinsGamePlay(givenCoin, source);
         if (coinsGpTxt is not null && gainedtxt is not null) gainedtxt.GameObject.SetActive(true);
     }
 

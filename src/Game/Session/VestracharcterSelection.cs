@@ -65,9 +65,7 @@ public sealed class VestracharcterSelection : Behaviour
     {
         UiClick.Play();
         if (currectchar >= prices.Count || Owned(currectchar)) return;
-        int price = prices[currectchar], balance = Prefs.GetInt(PrefKeys.Coins, 0);
-        if (balance < price) return;
-        Prefs.SetInt(PrefKeys.Coins, balance - price);
+        if (!CoinWallet.Pay(prices[currectchar], CoinSource.Character)) return;
         Vestraconstant.setPref(Vestraconstant.unlockCharcter, 1, currectchar);
         ChooseShown();
         Onoffallcharcters(currectchar);

@@ -154,8 +154,8 @@ public sealed class StoreFaultTests : IDisposable
         Assert.Equal(9, host.Prefs.GetInt("Power", 9));
         Assert.Equal(1234f, host.Prefs.GetFloat("Coins"));
         Assert.Equal(
-            ["Preference \"Coins\" is stored as a 32-bit float (1234) but read as a 32-bit integer; it reads as its default.",
-             "Preference \"Power\" is stored as a 32-bit float (0.5) but read as a 32-bit integer; it reads as its default."],
+            ["Preference \"Coins\" is stored as a 32-bit float (1234f) but read as a 32-bit integer; it reads as its default.",
+             "Preference \"Power\" is stored as a 32-bit float (0.5f) but read as a 32-bit integer; it reads as its default."],
             host.Log.Entries().Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
     }
 

@@ -71,7 +71,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
             Facade?.log("AdmobInterHandleFailedToReceiveAd event received with message: " + (error?.Message ?? "no ad"));
             return;
         }
-        _secondNetwork.Hold(ref AdmobInterestitialAd, ad);
+        _secondNetwork.Take(ref AdmobInterestitialAd, ad, _adOnScreen);
         Facade?.log("AdmobInterHandleAdLoaded event received");
     }
 

@@ -133,6 +133,9 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every saved value by key, as the game reads them now.</summary>
+    public IReadOnlyDictionary<string, PrefValue> Values => _values;
+
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && !v.IsFloat ? v.Int : defaultValue;
 
@@ -143,7 +146,8 @@ public sealed class PreferenceStore : IDisposable
 
     public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
 
-    private void Set(string key, PrefValue value)
+    /// <summary>Writes a value as read from <see cref="Values"/>.</summary>
+    public void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old == value) return;

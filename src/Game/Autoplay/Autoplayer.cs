@@ -15,6 +15,8 @@ public sealed class Autoplayer : EngineSystem
     /// <summary>A person's pause between presses, so panels are seen before they are answered.</summary>
     public const double PressInterval = 0.6;
     public const double LookAgainSeconds = 0.1;
+    /// <summary>How long a person reads the complete or failed panel before answering it.</summary>
+    public const float EndPanelThoughtMin = 2f, EndPanelThoughtMax = 4.5f;
 
     private static readonly Lazy<Dictionary<string, Type>> _modes = new(Discover);
 
@@ -27,6 +29,8 @@ public sealed class Autoplayer : EngineSystem
     private bool _steeringActive;
     private ApartmentWalker _walker = new();
     private Scene? _walkerScene;
+    private bool _endPanelSeen;
+    private readonly GameRandom _thought;
 
     public Autoplayer(Runtime runtime, string mode, int? level) : base(runtime)
     {
@@ -34,6 +38,7 @@ public sealed class Autoplayer : EngineSystem
         _level = level;
         _steering = mode == Straight ? null : (AutoplaySteering)Activator.CreateInstance(_modes.Value[mode])!;
         _choices = new AutoplayChoices(runtime.Options.Seed);
+        _thought = new GameRandom(runtime.Options.Seed);
     }
 
     public string Mode { get; }
@@ -43,7 +48,7 @@ public sealed class Autoplayer : EngineSystem
     {
         get
         {
-            var names = new List<string> { Straight };
+            var names = new List<string> { Straight, ChaosPlayer.Mode };
             names.AddRange(_modes.Value.Keys.Order(StringComparer.Ordinal));
             return names;
         }
@@ -70,6 +75,9 @@ public sealed class Autoplayer : EngineSystem
         }
         if (running && _steering is not null) _steering.Steer(input, Runtime);
         if (WalksInApartment()) return;
+        bool endPanel = EndPanelShowing();
+        if (endPanel && !_endPanelSeen) _nextPress = Math.Max(_nextPress, Runtime.Clock.RealTime + _thought.Range(EndPanelThoughtMin, EndPanelThoughtMax));
+        _endPanelSeen = endPanel;
         if (Runtime.Clock.RealTime < _nextPress || Revora.Instance is { AdShowingAtTheMoment: true }) return;
         if (FindNext() is not { } button)
         {
@@ -134,11 +142,18 @@ public sealed class Autoplayer : EngineSystem
             _walker = new ApartmentWalker();
             _walkerScene = scene;
         }
-        bool panel = RoomManager.Instance?.roomPopUp is { ActiveSelf: true } || ItemSelectionHandler.instance?.itemSelectionScreen is { ActiveSelf: true };
-        if (!_walker.Step(Runtime, panel)) return false;
+        if (!_walker.Step(Runtime, ApartmentWalker.PanelShowing)) return false;
         // A person looks at what comes up when they stop before answering it.
         _nextPress = Runtime.Clock.RealTime + PressInterval;
         return true;
+    }
+
+    /// <summary>The complete or the failed panel is up: the end of a level, which a person reads before answering.</summary>
+    public static bool EndPanelShowing()
+    {
+        var play = VestraGamePlay.instance;
+        if (!play.IsLive()) return false;
+        return play!.levelCompletePanel is { ActiveInHierarchy: true } || play.levelFailedPanel is { ActiveInHierarchy: true };
     }
 
     private static Dictionary<string, Type> Discover()

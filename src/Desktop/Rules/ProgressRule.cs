@@ -62,14 +62,18 @@ public sealed class ProgressRule : IGameRule
         _rules.Breach(Name, $"nothing on screen can be pressed and nothing has moved the game on for {Seconds:0} s");
     }
 
-    /// <summary>The runner of a run on screen moves forward, else the run stands still.</summary>
+    /// <summary>
+    /// The runner of a run on screen moves forward, else the run stands still. Game time stops under
+    /// the pause and failed panels, so they neither count nor start the wait afresh.
+    /// </summary>
     private void CheckRun(RuleState state)
     {
-        if (!state.Running || state.GamePlay?._playerObj is not { } runner)
+        if (state.GamePlay is null || !Vestraconstant.isStartGame || state.GamePlay._playerObj is not { } runner)
         {
             _runSince = null;
             return;
         }
+        if (!state.Running) return;
         float z = runner.Transform.Position.Z;
         if (_runSince is null || z > _runBest + AdvanceUnits)
         {

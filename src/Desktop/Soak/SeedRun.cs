@@ -30,10 +30,13 @@ public sealed class SeedRun(ProgramCommand program, SoakOptions options, int see
         while (left > 1e-6)
         {
             double segment = Math.Min(left, options.SegmentSeconds);
-            // A random moment within the launch's expected length; a launch that ends before it is not run again.
-            bool ran = _random.NextDouble() < options.KillRate
-                && await LaunchAsync(segment, killAfter: TimeSpan.FromSeconds(segment * _wallPerSecond * (0.1 + 0.8 * _random.NextDouble())));
-            if (!ran && !await LaunchAsync(segment, killAfter: null)) break;
+            // A launch starts at a drawn level half the time, so the levels a chaos player seldom unlocks are played too;
+            // the launch after a kill always goes on from what is saved, as the player's next start would.
+            int? level = _random.NextDouble() < 0.5 ? _random.Next(1, Game.Vestraconstant.totallevel + 1) : null;
+            // A kill comes at a random moment within the launch's expected length; a launch that ends before it is not run again.
+            TimeSpan? kill = _random.NextDouble() < options.KillRate ? TimeSpan.FromSeconds(segment * _wallPerSecond * (0.1 + 0.8 * _random.NextDouble())) : null;
+            bool ran = await LaunchAsync(segment, level, kill);
+            if (!ran && (kill is null || !await LaunchAsync(segment, level: null, killAfter: null))) break;
             _gameSeconds += segment;
             left -= segment;
         }
@@ -41,7 +44,7 @@ public sealed class SeedRun(ProgramCommand program, SoakOptions options, int see
     }
 
     /// <summary>Runs one launch; returns whether it ran to its end (with or without errors logged).</summary>
-    private async Task<bool> LaunchAsync(double seconds, TimeSpan? killAfter)
+    private async Task<bool> LaunchAsync(double seconds, int? level, TimeSpan? killAfter)
     {
         int launch = _launches++;
         var args = new List<string>
@@ -49,6 +52,7 @@ public sealed class SeedRun(ProgramCommand program, SoakOptions options, int see
             "--headless", "--autoplay", options.Mode, "--seed", (seed * 1000 + launch).ToString(CultureInfo.InvariantCulture),
             "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", Folder,
         };
+        if (level is int n) args.AddRange(["--level", n.ToString(CultureInfo.InvariantCulture)]);
         using var process = new Process { StartInfo = program.StartInfo(args) };
         // The launch's own log is in its folder; its console output is only drained.
         process.OutputDataReceived += static (_, _) => { };

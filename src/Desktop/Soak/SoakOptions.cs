@@ -11,7 +11,7 @@ public sealed record SoakOptions(int Seeds, double Seconds, string Folder, strin
     public const double DefaultSeconds = 3000;
     public const double DefaultSegmentSeconds = 600;
     public const double DefaultKillRate = 0.3;
-    public const string DefaultMode = "good";
+    public const string DefaultMode = "chaos";
 
     public int FirstSeed { get; init; } = 1;
     public int Jobs { get; init; } = Environment.ProcessorCount;

@@ -13,7 +13,7 @@ public sealed class SoakTests : IDisposable
 
     private (int Code, string Table) Soak(int seeds, double seconds, double killRate)
     {
-        var options = new SoakOptions(seeds, seconds, _folder, "good") { Jobs = seeds, KillRate = killRate, SegmentSeconds = seconds / 2 };
+        var options = new SoakOptions(seeds, seconds, _folder, "chaos") { Jobs = seeds, KillRate = killRate, SegmentSeconds = seconds / 2 };
         var output = new StringWriter();
         int code = SoakRun.Run(options, ProgramCommand.Current(), output);
         return (code, output.ToString());

@@ -41,6 +41,8 @@ public sealed class PlatformServices : EngineSystem
         Notifications = new LocalNotificationService(this);
         Permissions = new PermissionService(this);
         NativeClasses = new NativeClassRegistry(this);
+        // A phone stops an app while a full-screen ad covers it; the ad and these services go on.
+        runtime.GameCovered = Presentations.HasFullscreenAd;
     }
 
     /// <summary>The services of the running runtime.</summary>
@@ -101,9 +103,17 @@ public sealed class PlatformServices : EngineSystem
 
     internal const string OfflineMessage = "No network connection";
 
+    /// <summary>
+    /// One full-screen ad at a time, as a phone's SDKs keep it: a show while one is on screen fails
+    /// to display with this message and the refused ad stays loaded for a later show.
+    /// </summary>
+    internal const string AdOnScreenMessage = "Another full-screen ad is already showing";
+
     internal PresentationRequest Present(PresentationRequest request) => Presentations.Show(request);
 
     internal int NextPresentationId() => Presentations.NextId();
 
-    protected override void EarlyUpdate() => Presentations.Step(Runtime.Clock.UnscaledDeltaTime);
+    protected override bool RunsWhileGameSuspended => true;
+
+    protected override void EarlyUpdate() => Presentations.Step(Runtime.Clock.RealDeltaTime);
 }

@@ -12,6 +12,7 @@ public sealed record SoakOptions(int Seeds, double Seconds, string Folder, strin
     public const double DefaultSegmentSeconds = 600;
     public const double DefaultKillRate = 0.3;
     public const string DefaultMode = "chaos";
+    public const int MaxSeeds = 10000;
 
     public int FirstSeed { get; init; } = 1;
     public int Jobs { get; init; } = Environment.ProcessorCount;

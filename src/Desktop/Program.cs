@@ -1,5 +1,6 @@
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;
+using Vestra.Desktop.Recording;
 using Vestra.Engine;
 
 namespace Vestra.Desktop;
@@ -8,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Run(options, null));
+        if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Run(options, null, Console.Out, Console.Error));
         // Most runs are window runs: the window opens while a worker reads the command line and starts the engine.
         StartWork? early = new StartWork();
         var parse = early.Parse(args);
@@ -20,17 +21,19 @@ public static class Program
             early.Dispose();
             early = null;
         }
-        return launch.Invoke(o => Run(o, early));
+        return launch.Invoke(o => Run(o, early, Console.Out, Console.Error));
     }
 
-    private static int Run(LaunchOptions options, StartWork? early)
+    /// <summary>A read command line's run: a content check, a headless run or the window, a replay first reading its file.</summary>
+    internal static int Run(LaunchOptions options, StartWork? early, TextWriter output, TextWriter error)
     {
         try
         {
-            return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
-                : options.Headless ? HeadlessRun.Run(options, Console.Out)
+            if (options.Replay is not null) options = ReplayFile.Prepare(options);
+            return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, output, error)
+                : options.Headless ? HeadlessRun.Run(options, output)
                 : WindowHost.Run(options, early);
         }
-        catch (Exception ex) when (ex is StartupFailure or DataFolderException) { return StartupFailure.Report(ex, Console.Error); }
+        catch (Exception ex) when (ex is StartupFailure or DataFolderException) { return StartupFailure.Report(ex, error); }
     }
 }

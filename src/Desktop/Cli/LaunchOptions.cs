@@ -39,6 +39,11 @@ public sealed class LaunchOptions
     public bool CheckContent { get; private init; }
     public string? CheckContentFolder { get; private init; }
     public bool CheckRules { get; private init; }
+    public string? Record { get; private init; }
+    public string? Replay { get; private init; }
+
+    /// <summary>The recording this run plays back; set on the options read from a replay file (see <see cref="Recording.ReplayFile.Prepare"/>).</summary>
+    public Recording.ReplayFile? Replaying { get; internal set; }
 
     /// <summary>Headless runs always check the game's rules; a window run does when asked.</summary>
     public bool RulesChecked => Headless || CheckRules;
@@ -79,6 +84,8 @@ public sealed class LaunchOptions
         var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
         var autoplay = new Option<string>("--autoplay") { Description = $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", HelpName = "MODE" };
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
+        var record = new Option<string>("--record") { Description = "Write the run (its seed, options, saved values, frame times, input and ad fates) to FILE, so --replay can play it again exactly", HelpName = "FILE" };
+        var replay = new Option<string>("--replay") { Description = "Play a run written by --record again, in the window or with --headless, in a data folder of its own (--data-dir, an empty or new folder; else a new temporary one)", HelpName = "FILE" };
         var checkRules = new Option<bool>("--check-rules") { Description = "In the window, check the game's rules as every headless run does, logging each breach as an error" };
         scene.CustomParser = result =>
         {
@@ -109,12 +116,14 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent, checkRules,
+            scene, level, autoplay, checkContent, checkRules, record, replay,
         };
         root.Validators.Add(r =>
         {
             bool Has(Option o) => r.GetResult(o) is { Implicit: false };
             if (Has(frames) && Has(seconds)) r.AddError("Give --frames or --seconds, not both.");
+            if (Has(replay) && root.Options.FirstOrDefault(o => o != replay && o != headless && o != dataDir && Has(o)) is { } other)
+                r.AddError($"--replay takes the run's options from its file; give only --headless or --data-dir beside it, not {other.Name}.");
             if (Has(seconds) && !r.GetValue(headless)) r.AddError("--seconds runs simulated time and needs --headless.");
             if (r.GetValue(headless) && (Has(screenshot) || r.GetValue(measure))) r.AddError("--screenshot and --measure need a window; drop --headless.");
             if (Has(screenshot) && r.GetValue(measure)) r.AddError("Give --screenshot or --measure, not both.");
@@ -150,6 +159,8 @@ public sealed class LaunchOptions
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
             CheckRules = r.GetValue(checkRules),
+            Record = r.GetValue(record),
+            Replay = r.GetValue(replay),
         };
         var launch = new ParsedLaunch();
         root.SetAction(_ => launch.Run());

@@ -156,6 +156,7 @@ public sealed class WindowHost
             }
         }
         finally { _tape?.Finish(); }
+        StartScenes.ThrowIfASceneFailed(_runtime);
         return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
     }
 

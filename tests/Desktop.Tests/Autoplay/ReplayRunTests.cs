@@ -48,7 +48,7 @@ public sealed class ReplayRunTests : IDisposable
 
     [Theory]
     [InlineData("not empty", "--data-dir", ExitCodes.BadSetup, "is not empty")]
-    [InlineData("other option", "--seed", ExitCodes.BadArguments, "give only --headless or --data-dir beside it, not --seed")]
+    [InlineData("other option", "--seed", ExitCodes.BadArguments, "so --seed 3 would be ignored")]
     [InlineData("damaged", null, ExitCodes.BadSetup, "cannot be used (line 3)")]
     [InlineData("missing", null, ExitCodes.BadSetup, "cannot be used (line 1)")]
     public void A_replay_that_cannot_start_from_the_recording_is_refused_saying_why(string problem, string? option, int exitCode, string message)

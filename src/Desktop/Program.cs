@@ -7,9 +7,16 @@ namespace Vestra.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => UnexpectedFailure.Guard(folderKnown => Start(args, folderKnown), Console.Error);
+
+    private static int Start(string[] args, Action<string?> folderKnown)
     {
-        if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Run(options, null, Console.Out, Console.Error));
+        int Known(LaunchOptions options, StartWork? early)
+        {
+            folderKnown(options.DataDir);
+            return Run(options, early, Console.Out, Console.Error);
+        }
+        if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Known(options, null));
         // Most runs are window runs: the window opens while a worker reads the command line and starts the engine.
         StartWork? early = new StartWork();
         var parse = early.Parse(args);
@@ -21,7 +28,7 @@ public static class Program
             early.Dispose();
             early = null;
         }
-        return launch.Invoke(o => Run(o, early, Console.Out, Console.Error));
+        return launch.Invoke(o => Known(o, early));
     }
 
     /// <summary>A read command line's run: a content check, a headless run or the window, a replay first reading its file.</summary>

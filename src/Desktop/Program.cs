@@ -38,6 +38,7 @@ public static class Program
         {
             if (options.Replay is not null) options = ReplayFile.Prepare(options);
             return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, output, error)
+                : options.Soak is int seeds ? Soak.SoakRun.Run(options.ToSoak(seeds), Soak.ProgramCommand.Current(), output)
                 : options.Headless ? HeadlessRun.Run(options, output)
                 : WindowHost.Run(options, early);
         }

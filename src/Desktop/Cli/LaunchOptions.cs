@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Vestra.Desktop.DevPanel;
 using Vestra.Desktop.Hosting;
+using Vestra.Desktop.Soak;
 using Vestra.Platform;
 
 namespace Vestra.Desktop.Cli;
@@ -48,6 +49,9 @@ public sealed class LaunchOptions
 
     /// <summary>The recording this run plays back; set on the options read from a replay file (see <see cref="Recording.ReplayFile.Prepare"/>).</summary>
     public Recording.ReplayFile? Replaying { get; internal set; }
+    public int? Soak { get; private init; }
+    public int? Jobs { get; private init; }
+    public double? KillRate { get; private init; }
 
     /// <summary>Headless runs always check the game's rules; a window run does when asked.</summary>
     public bool RulesChecked => Headless || CheckRules;
@@ -90,6 +94,9 @@ public sealed class LaunchOptions
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
         var record = new Option<string>("--record") { Description = "Write the run (its seed, options, saved values, frame times, input and ad fates) to FILE, so --replay can play it again exactly", HelpName = "FILE" };
         var replay = new Option<string>("--replay") { Description = "Play a run written by --record again, in the window or with --headless, in a data folder of its own (--data-dir, an empty or new folder; else a new temporary one)", HelpName = "FILE" };
+        var soak = Number("--soak", "SEEDS", $"Play SEEDS autoplay seeds in parallel headless processes for --seconds each (default {SoakOptions.DefaultSeconds:0}), kill some at random moments and relaunch them on the same folder, then print a table of levels, outcomes and rule breaches; --seed is the first seed, --data-dir the folder for the seeds' folders", 1, SoakOptions.MaxSeeds);
+        var jobs = Number("--jobs", "N", "Seeds a soak plays at a time (default: one per processor)", 1, SoakOptions.MaxSeeds);
+        var killRate = Number("--kill-rate", "RATE", $"Chance that a soak's launch is killed at a random moment and run again (default {SoakOptions.DefaultKillRate})", 0.0, 1.0);
         var checkRules = new Option<bool>("--check-rules") { Description = "In the window, check the game's rules as every headless run does, logging each breach as an error" };
         level.CustomParser = result =>
         {
@@ -114,7 +121,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent, checkRules, record, replay,
+            scene, level, autoplay, checkContent, checkRules, soak, jobs, killRate, record, replay,
         };
         root.Validators.Add(r =>
         {
@@ -151,6 +158,9 @@ public sealed class LaunchOptions
             CheckRules = r.GetValue(checkRules),
             Record = r.GetValue(record),
             Replay = r.GetValue(replay),
+            Soak = r.GetValue(soak),
+            Jobs = r.GetValue(jobs),
+            KillRate = r.GetValue(killRate),
         };
         var launch = new ParsedLaunch();
         root.SetAction(_ => launch.Run());
@@ -159,6 +169,17 @@ public sealed class LaunchOptions
         launch.Read(result, result.Action == root.Action ? Read(result) : null);
         return launch;
     }
+
+    /// <summary>The soak these options ask for; its folder is a fresh one under the temporary folder unless --data-dir names one.</summary>
+    public SoakOptions ToSoak(int seeds) =>
+        new(seeds, Seconds ?? SoakOptions.DefaultSeconds,
+            DataDir ?? Path.Combine(Path.GetTempPath(), $"vestra-soak-{DateTime.UtcNow:yyyyMMdd-HHmmss}"),
+            Autoplay ?? SoakOptions.DefaultMode)
+        {
+            FirstSeed = Seed ?? 1,
+            Jobs = Jobs ?? Environment.ProcessorCount,
+            KillRate = KillRate ?? SoakOptions.DefaultKillRate,
+        };
 
     /// <summary>Applies the ad simulation options to the stand-ins' settings; returns the messages of values that do not fit.</summary>
     public IReadOnlyList<string> ApplyTo(PlatformSettings settings) => settings.ApplyOverrides(AdsFill, AdsLatency, AdsViewer, Consent, RemoteConfig);

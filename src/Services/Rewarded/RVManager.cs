@@ -26,6 +26,9 @@ public sealed class RVManager : Behaviour
 
     private readonly SecondNetworkAdHandlers _secondNetwork;
 
+    /// <summary>Keeps rewarded video to one load at a time and its retries to the back-off.</summary>
+    private readonly LoadPacing _pacing = new();
+
     public RVManager() => _secondNetwork = new(OnAdmobOpened, OnAdmobClosed, OnAdmobImpression, OnAdmobClicked, OnAdmobShowFailed, OnAdmobPaid);
 
     private bool _subscribed;
@@ -33,6 +36,9 @@ public sealed class RVManager : Behaviour
     // A second-network ad on screen is not destroyed by a new load (that would take it away without
     // a close and leave the open-ad pause set); the close starts the next load.
     private bool _adOnScreen;
+
+    /// <summary>A second-network video is on screen, from its show to its close or failure.</summary>
+    internal bool AdOnScreen => _adOnScreen;
 
     private static Revora? Facade => Revora.Instance;
     private static bool OnSecondNetwork => Facade?.areRewardedAdmob ?? false;
@@ -79,9 +85,10 @@ public sealed class RVManager : Behaviour
 
     public void loadRewardedVideoAds()
     {
+        if (OnSecondNetwork && _adOnScreen) return;
+        if (!_pacing.TryStart(Time.GameTime)) return;
         if (OnSecondNetwork)
         {
-            if (_adOnScreen) return;
             FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedVideo, null, null);
             loadSecondNetworkAds();
             return;
@@ -119,6 +126,13 @@ public sealed class RVManager : Behaviour
             Revora.Say("SDK is not Initialized. Make sure you have called init function.");
             return;
         }
+        if (FullScreenAdBookkeeping.AdOnScreen(revora))
+        {
+            // As when no video is ready, but the loaded one is kept for a later request.
+            revora.log("Rewarded Video Failed to Show. Another full-screen ad is on screen.");
+            rewardedFailedCallback?.Invoke();
+            return;
+        }
         if (OnSecondNetwork)
         {
             if (rewardedVideoAd is { } ad && ad.CanShowAd())
@@ -149,7 +163,9 @@ public sealed class RVManager : Behaviour
 
     private void OnMaxLoaded(string unit, MediationAdInfo info)
     {
-        if (Mine(unit)) Facade?.log("HandleRewardedVideoAdLoaded event received");
+        if (!Mine(unit)) return;
+        _pacing.Loaded();
+        Facade?.log("HandleRewardedVideoAdLoaded event received");
     }
 
     private void OnMaxLoadFailed(string unit, MediationError error)
@@ -158,7 +174,14 @@ public sealed class RVManager : Behaviour
         Facade?.log("HandleRewardedAdFailedToLoad event received");
         retryAttempt++;
         retryDelay = RetryBackoff.Seconds(retryAttempt);
-        Invoke(loadRewardedVideoAds, (float)retryDelay);
+        _pacing.RetryScheduled();
+        Invoke(RetryLoad, (float)retryDelay);
+    }
+
+    private void RetryLoad()
+    {
+        _pacing.RetryDue();
+        loadRewardedVideoAds();
     }
 
     private void OnMaxDisplayed(string unit, MediationAdInfo info) { }
@@ -217,9 +240,11 @@ public sealed class RVManager : Behaviour
         if (ad is null || error is not null)
         {
             Facade?.log("HandleRewardedAdFailedToLoad event received with message: " + (error?.Message ?? "no ad"));
+            _pacing.FailedWithoutRetry(Time.GameTime);
             return;
         }
-        _secondNetwork.Hold(ref rewardedVideoAd, ad);
+        _pacing.Loaded();
+        _secondNetwork.Take(ref rewardedVideoAd, ad, _adOnScreen);
         Facade?.log("HandleRewardedVideoAdLoaded event received");
     }
 

@@ -63,7 +63,7 @@ public sealed class SavedStateRule : IGameRule
     {
         if (record.Service != "Analytics" || record.Name != "LevelStart" || record.Text("LevelType") != OutcomeRule.Classic) return;
         _started = true;
-        _sessionTemp = Store.GetInt(PrefKeys.CurrentTempLevel, 1);
+        _sessionTemp = SavedLevel.Shown(warn: false);
         CheckStory($"when level {_rules.State.Level} started");
     }
 
@@ -79,7 +79,7 @@ public sealed class SavedStateRule : IGameRule
         if (!_started) return;
         if (state.WinShown) _winSeenAt ??= state.RealTime;
         if (_winSeenAt is not double seen || _bookingReported || state.RealTime - seen <= BookingSeconds) return;
-        if (Store.GetInt(PrefKeys.CurrentTempLevel, 1) > _sessionTemp) return;
+        if (SavedLevel.Shown(warn: false) > _sessionTemp) return;
         _bookingReported = true;
         _rules.Breach(Name, $"level {state.Level} has been shown won for {BookingSeconds} s but is not booked: a relaunch now would replay it");
     }
@@ -87,7 +87,7 @@ public sealed class SavedStateRule : IGameRule
     /// <summary>Every won level of the story's span fills the story once: its count follows the running level counter.</summary>
     private void CheckStory(string when)
     {
-        int wins = Store.GetInt(PrefKeys.CurrentTempLevel, 1) - 1;
+        int wins = SavedLevel.Shown(warn: false) - 1;
         int expected = Math.Min(wins, Vestraconstant.totallevel);
         int counted = Store.GetInt(PrefKeys.LevelCompleteCount, 0);
         if (counted != expected)

@@ -35,6 +35,7 @@ public static class Program
         try
         {
             return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
+                : options.Soak is int seeds ? Soak.SoakRun.Run(options.ToSoak(seeds), Soak.ProgramCommand.Current(), Console.Out)
                 : options.Headless ? HeadlessRun.Run(options, Console.Out)
                 : WindowHost.Run(options, early);
         }

@@ -27,6 +27,7 @@ public sealed class SavedStateRule : IGameRule
     private bool _started, _bookingReported;
     private double? _winSeenAt;
     private int _paidForFrame = -1;
+    private bool _storyReported;
 
     private PreferenceStore Store => _rules.State.Runtime.Prefs;
 
@@ -90,7 +91,9 @@ public sealed class SavedStateRule : IGameRule
         int wins = SavedLevel.Shown(warn: false) - 1;
         int expected = Math.Min(wins, Vestraconstant.totallevel);
         int counted = Store.GetInt(PrefKeys.LevelCompleteCount, 0);
-        if (counted != expected)
-            _rules.Breach(Name, $"the story has counted {counted} wins {when}, but the saved level counter shows {wins} won levels ({expected} in the story)");
+        // A mismatch stays as later wins move both counts: it is one breach per launch.
+        if (counted == expected || _storyReported) return;
+        _storyReported = true;
+        _rules.Breach(Name, $"the story has counted {counted} wins {when}, but the saved level counter shows {wins} won levels ({expected} in the story)");
     }
 }

@@ -240,6 +240,7 @@ public sealed partial class VestraGamePlay : Behaviour
     public void FailedGame()
     {
         Time.TimeScale = 0f;
+        DropSettingsPanel();
         Show(levelFailedPanel, true);
         StartSequence(FailedInterstitial());
         Revora.Instance?.logLevelProgression(FirebaseManager.LevelStatus.LevelFailed, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.OutOfHealth);

@@ -38,6 +38,9 @@ public sealed class LaunchOptions
     public string? Autoplay { get; private init; }
     public bool CheckContent { get; private init; }
     public string? CheckContentFolder { get; private init; }
+    /// <summary>The page --report writes, and the data folders it reads.</summary>
+    public string? Report { get; private init; }
+    public IReadOnlyList<string> ReportFolders { get; private init; } = [];
 
     /// <summary>Frames a windowed run lasts before it exits; null runs until the window closes.</summary>
     public int? WindowFrames => Frames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
@@ -75,6 +78,17 @@ public sealed class LaunchOptions
         var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
         var autoplay = new Option<string>("--autoplay") { Description = $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", HelpName = "MODE" };
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
+        var report = new Option<string[]>("--report")
+        {
+            Description = "Read the data folders of one or many runs and write FILE.html, a page of levels, economy, ads, funnel and level layouts that opens without a network, then exit",
+            HelpName = "FILE.html DIR...",
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = true,
+        };
+        report.Validators.Add(r =>
+        {
+            if (r.Tokens.Count < 2) r.AddError("--report needs the page to write and at least one data folder: --report FILE.html DIR...");
+        });
         scene.CustomParser = result =>
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
@@ -104,13 +118,14 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent,
+            scene, level, autoplay, checkContent, report,
         };
         root.Validators.Add(r =>
         {
             bool Has(Option o) => r.GetResult(o) is { Implicit: false };
             if (Has(frames) && Has(seconds)) r.AddError("Give --frames or --seconds, not both.");
             if (Has(seconds) && !r.GetValue(headless)) r.AddError("--seconds runs simulated time and needs --headless.");
+            if (Has(report) && (r.GetValue(headless) || Has(checkContent) || Has(screenshot))) r.AddError("--report writes a page from finished runs; give it without --headless, --check-content or --screenshot.");
             if (r.GetValue(headless) && (Has(screenshot) || r.GetValue(measure))) r.AddError("--screenshot and --measure need a window; drop --headless.");
             if (Has(screenshot) && r.GetValue(measure)) r.AddError("Give --screenshot or --measure, not both.");
             if (r.GetValue(headless) && (r.GetValue(devPanel) || r.GetValue(autoResolve)))
@@ -144,6 +159,8 @@ public sealed class LaunchOptions
             Autoplay = r.GetValue(autoplay),
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
+            Report = r.GetValue(report) is [var page, ..] ? page : null,
+            ReportFolders = r.GetValue(report) is [_, .. var folders] ? folders : [],
         };
         var launch = new ParsedLaunch();
         root.SetAction(_ => launch.Run());

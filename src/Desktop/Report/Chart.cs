@@ -11,9 +11,13 @@ public static class Chart
 
     public static readonly Color[] Colors = new ScottPlot.Palettes.Category10().Colors;
 
+    /// <summary>The system's sans-serif face: DejaVu Sans where installed, else the library's own pick.</summary>
+    private static readonly string Font = SkiaSharp.SKFontManager.Default.MatchFamily("DejaVu Sans") is null ? Fonts.Sans : "DejaVu Sans";
+
     public static Plot New(string title, string xLabel, string yLabel)
     {
         var plot = new Plot { ScaleFactor = Scale };
+        plot.Font.Set(Font);
         plot.Title(title);
         plot.XLabel(xLabel);
         plot.YLabel(yLabel);
@@ -46,13 +50,16 @@ public static class Chart
                 bars.Add(new Bar { Position = c, ValueBase = bases[c], Value = bases[c] + v, FillColor = color, Size = 0.7 });
                 bases[c] += v;
             }
-            plot.Legend.ManualItems.Add(new LegendItem { LabelText = series[s].Series, FillColor = color });
+            if (series.Count > 1) plot.Legend.ManualItems.Add(new LegendItem { LabelText = series[s].Series, FillColor = color });
         }
         plot.Add.Bars(bars);
         Categories(plot, categories);
         plot.Axes.Margins(bottom: 0);
-        if (series.Count > 1) plot.ShowLegend(Alignment.UpperLeft);
+        if (series.Count > 1) Legend(plot);
     }
+
+    /// <summary>The legend beside the data, where it cannot hide a bar or a point.</summary>
+    public static void Legend(Plot plot) => plot.ShowLegend(Edge.Right);
 
     /// <summary>The chart as an image address for the page.</summary>
     public static string Png(Plot plot, int width = Width, int height = Height) =>

@@ -88,7 +88,7 @@ public static class EconomyPart
             line.ConnectStyle = ConnectStyle.StepHorizontal;
             if (curves.Count <= 10) line.LegendText = curves[i].Run;
         }
-        if (curves.Count > 1 && curves.Count <= 10) plot.ShowLegend(Alignment.UpperLeft);
+        if (curves.Count > 1 && curves.Count <= 10) Chart.Legend(plot);
         return Chart.Png(plot);
     }
 
@@ -116,7 +116,7 @@ public static class EconomyPart
         plot.Legend.ManualItems.Add(new LegendItem { LabelText = "median balance at start", FillColor = Chart.Pick(0) });
         plot.Axes.Bottom.SetTicks(levels, e.Afford.Select(a => Numbers.Of(a.Level)).ToArray());
         plot.Axes.Margins(bottom: 0);
-        plot.ShowLegend(Alignment.UpperLeft);
+        Chart.Legend(plot);
         return Chart.Png(plot);
     }
 }

@@ -6,7 +6,9 @@ namespace Vestra.Desktop.Report;
 /// <summary>A level seen from above, drawn from its content file: the track along the distance, rows of right and wrong items, cash, power, obstacles by kind and the finish.</summary>
 public static class LayoutPicture
 {
-    public const int Height = 330;
+    public const int Height = 370;
+    /// <summary>Metres along the track an obstacle's name needs before the next name fits on the same line.</summary>
+    private const float LabelGap = 16f;
 
     private static readonly Color Road = Color.FromHex("#EDE6F2");
     private static readonly Color Right = Color.FromHex("#2CA02C");
@@ -37,10 +39,9 @@ public static class LayoutPicture
         var line = plot.Add.VerticalLine(finish.Z, 4, Dark);
         line.Text = "finish";
         line.LabelOppositeAxis = true;
-        plot.Axes.SetLimits(-4, track.Length + 4, -half - 2.2, half + 2.2);
-        plot.ShowLegend(Alignment.UpperLeft, Orientation.Horizontal);
-        plot.Legend.OutlineStyle.Color = Colors.Transparent;
-        plot.Legend.BackgroundColor = Colors.White.WithAlpha(0.85);
+        plot.Axes.SetLimits(-4, track.Length + 4, -half - 2.2, half + 2.8);
+        // Below the track, so it never covers an item or a label.
+        plot.ShowLegend(Edge.Bottom);
         return Chart.Png(plot, Chart.Width, Height);
     }
 
@@ -79,23 +80,35 @@ public static class LayoutPicture
     private static void Obstacles(Plot plot, ObstaclesSection? obstacles, float half)
     {
         if (obstacles is null) return;
-        var kinds = obstacles.Entries.Select(o => o.Kind).Distinct().ToList();
+        // Names of obstacles close together go on alternate lines so they never run into each other.
+        var lastOnLine = new[] { float.MinValue, float.MinValue };
         foreach (var o in obstacles.Entries)
         {
-            var color = Chart.Pick(3 + kinds.IndexOf(o.Kind));
+            var color = KindColor(o.Kind);
             bool lane = ObstaclesSection.IsLane(o.Kind);
             float from = o.Z, to = Math.Max(o.End, o.Z + 1.5f);
             var box = lane ? plot.Add.Rectangle(from, to, o.X - o.Width / 2, o.X + o.Width / 2) : plot.Add.Rectangle(from, to, -half, half);
             box.FillStyle.Color = color.WithAlpha(lane ? 0.8 : 0.45);
             box.LineStyle.Color = color;
-            Label(plot, o.Kind.ToString(), (from + to) / 2, half + 1.1, color.Darken(0.3));
+            float middle = (from + to) / 2;
+            int line = middle - lastOnLine[0] >= LabelGap ? 0 : 1;
+            lastOnLine[line] = middle;
+            Label(plot, o.Kind.ToString(), middle, half + 1.0 + line * 1.1, Dark);
         }
-        foreach (var kind in kinds)
+        foreach (var kind in obstacles.Entries.Select(o => o.Kind).Distinct())
         {
-            var color = Chart.Pick(3 + kinds.IndexOf(kind));
+            var color = KindColor(kind);
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = kind.ToString(), FillColor = color.WithAlpha(0.6), OutlineColor = color });
         }
     }
+
+    /// <summary>Each kind keeps its colour on every level's picture.</summary>
+    private static Color KindColor(ObstacleKind kind) => KindColors[(int)kind % KindColors.Length];
+
+    private static readonly Color[] KindColors = [.. new[]
+    {
+        "#8C564B", "#7FB3D5", "#555555", "#D4A017", "#1F77B4", "#E377C2", "#FF7F0E", "#9467BD", "#17BECF", "#2E8B57", "#D62728", "#000000",
+    }.Select(Color.FromHex)];
 
     private static void Label(Plot plot, string text, double z, double x, Color color)
     {

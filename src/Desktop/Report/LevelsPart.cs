@@ -45,17 +45,24 @@ public static class LevelsPart
     private static string WinRates(LevelTable levels, List<string> players)
     {
         var plot = Chart.New("Win rate per level (first decision of each attempt)", "level", "attempts won (%)");
+        double width = 0.8 / players.Count;
         for (int p = 0; p < players.Count; p++)
         {
-            var figures = levels.Of(players[p]).Where(f => f.WinRate is not null).ToList();
-            var line = plot.Add.Scatter(figures.Select(f => (double)f.Level).ToArray(), figures.Select(f => f.WinRate!.Value * 100).ToArray(), Chart.Pick(p));
-            line.LegendText = players[p];
-            line.LineWidth = 2;
-            line.MarkerSize = 8;
+            var color = Chart.Pick(p);
+            double shift = (p - (players.Count - 1) / 2.0) * width;
+            var bars = levels.Of(players[p]).Where(f => f.WinRate is not null).Select(f => new Bar
+            {
+                Position = f.Level + shift, Value = f.WinRate!.Value * 100, Size = width * 0.9, FillColor = color,
+                // A 0 % bar has no height; its label still shows that the level was played.
+                Label = Numbers.Rate(f.WinRate),
+            }).ToList();
+            var plottable = plot.Add.Bars(bars);
+            plottable.ValueLabelStyle.FontSize = 10;
+            plot.Legend.ManualItems.Add(new LegendItem { LabelText = players[p], FillColor = color });
         }
-        plot.Axes.SetLimitsY(-5, 105);
+        plot.Axes.SetLimitsY(0, 112);
         LevelTicks(plot, levels, players);
-        plot.ShowLegend(Alignment.UpperRight);
+        Chart.Legend(plot);
         return Chart.Png(plot);
     }
 
@@ -79,7 +86,7 @@ public static class LevelsPart
         }
         LevelTicks(plot, levels, players);
         plot.Axes.Margins(bottom: 0.05);
-        plot.ShowLegend(Alignment.UpperRight);
+        Chart.Legend(plot);
         return Chart.Png(plot);
     }
 

@@ -28,9 +28,9 @@ public static class AdsPart
         page.Image(Horizontal("Revenue by placement", "revenue (US $)", a.ByPlacement.Items.Select(i => (i.Key, i.Value.Revenue, i.Value.Count)).ToList()),
             "Revenue by placement", Chart.Width, Math.Max(260, 90 + 34 * a.ByPlacement.Count));
         var places = a.ByPlace.Items.ToList();
-        page.Image(Bars("Revenue by where it was earned", "level", "revenue (US $)", places.Select(p => p.Key.Label).ToList(), places.Select(p => p.Value.Revenue).ToArray()),
+        page.Image(Bars("Revenue by where it was earned", "level", "revenue (US $)", places.Select(p => p.Key.Label).ToList(), places.Select(p => p.Value.Revenue).ToArray(), counts: false),
             "Revenue per level", Chart.Width, Chart.Height);
-        page.Image(Bars("Impressions by where they were shown", "level", "impressions", places.Select(p => p.Key.Label).ToList(), places.Select(p => (double)p.Value.Count).ToArray()),
+        page.Image(Bars("Impressions by where they were shown", "level", "impressions", places.Select(p => p.Key.Label).ToList(), places.Select(p => (double)p.Value.Count).ToArray(), counts: true),
             "Impressions per level", Chart.Width, Chart.Height);
         page.Image(PerSession(a), "Revenue per session", Chart.Width, Chart.Height);
         page.Heading(3, "Rewarded offers");
@@ -56,10 +56,11 @@ public static class AdsPart
         return Chart.Png(plot, Chart.Width, Math.Max(260, 90 + 34 * items.Count));
     }
 
-    private static string Bars(string title, string x, string y, List<string> categories, double[] values)
+    private static string Bars(string title, string x, string y, List<string> categories, double[] values, bool counts)
     {
         var plot = Chart.New(title, x, y);
         Chart.Stacked(plot, categories, [("", values)]);
+        if (counts) Chart.Counts(plot);
         return Chart.Png(plot);
     }
 

@@ -36,13 +36,13 @@ public static class Chart
     }
 
     /// <summary>Bars stacked per category, one colour per series, with the series in the legend.</summary>
-    public static void Stacked(Plot plot, IReadOnlyList<string> categories, IReadOnlyList<(string Series, double[] Values)> series)
+    public static void Stacked(Plot plot, IReadOnlyList<string> categories, IReadOnlyList<(string Series, double[] Values)> series, Func<string, Color>? colorOf = null)
     {
         var bases = new double[categories.Count];
         var bars = new List<Bar>();
         for (int s = 0; s < series.Count; s++)
         {
-            var color = Pick(s);
+            var color = colorOf?.Invoke(series[s].Series) ?? Pick(s);
             for (int c = 0; c < categories.Count; c++)
             {
                 double v = series[s].Values[c];
@@ -57,6 +57,9 @@ public static class Chart
         plot.Axes.Margins(bottom: 0);
         if (series.Count > 1) Legend(plot);
     }
+
+    /// <summary>Counts have whole-number ticks only.</summary>
+    public static void Counts(Plot plot) => plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
 
     /// <summary>The legend beside the data, where it cannot hide a bar or a point.</summary>
     public static void Legend(Plot plot) => plot.ShowLegend(Edge.Right);

@@ -23,11 +23,13 @@ public static class EconomyPart
             page.Paragraph($"{Numbers.Of(e.Records)} currency records over {Numbers.Of(e.Sessions)} sessions. A record belongs to the level it names, or to the apartment while a visit is open.", note: true);
             page.Table(["source", "earned", "earned per session", "spent", "spent per session"], SourceRows(e));
             var places = e.ByPlace.Keys.ToList();
+            // One colour per source on both charts, so a source reads the same wherever it shows.
+            var sources = e.EarnSources.Union(e.SpendSources).Order(StringComparer.Ordinal).ToList();
             var labels = places.Select(p => p.Label).ToList();
-            page.Image(Stacked("Coins earned per level, by source", labels, e.EarnSources, s => places.Select(p => (double)e.ByPlace[p].Earned.GetValueOrDefault(s)).ToArray()),
+            page.Image(Stacked("Coins earned per level, by source", labels, sources, e.EarnSources, s => places.Select(p => (double)e.ByPlace[p].Earned.GetValueOrDefault(s)).ToArray()),
                 "Coins earned per level by source", Chart.Width, Chart.Height);
             if (e.SpendSources.Any())
-                page.Image(Stacked("Coins spent per level, by source", labels, e.SpendSources, s => places.Select(p => (double)e.ByPlace[p].Spent.GetValueOrDefault(s)).ToArray()),
+                page.Image(Stacked("Coins spent per level, by source", labels, sources, e.SpendSources, s => places.Select(p => (double)e.ByPlace[p].Spent.GetValueOrDefault(s)).ToArray()),
                     "Coins spent per level by source", Chart.Width, Chart.Height);
             else page.Paragraph("No coins were spent in these runs.");
             page.Image(Balances(e), "Balance of each run over its play time", Chart.Width, Chart.Height);
@@ -69,10 +71,10 @@ public static class EconomyPart
         return starts == 0 ? Numbers.Unknown : Numbers.Rate((double)can / starts);
     }
 
-    private static string Stacked(string title, List<string> places, IEnumerable<string> sources, Func<string, double[]> values)
+    private static string Stacked(string title, List<string> places, List<string> allSources, IEnumerable<string> sources, Func<string, double[]> values)
     {
         var plot = Chart.New(title, "level", "coins");
-        Chart.Stacked(plot, places, sources.Select(s => (s, values(s))).ToList());
+        Chart.Stacked(plot, places, sources.Select(s => (s, values(s))).ToList(), s => Chart.Pick(allSources.IndexOf(s)));
         return Chart.Png(plot);
     }
 
@@ -107,8 +109,11 @@ public static class EconomyPart
         plot.Add.Bars(balance);
         var price = plot.Add.Scatter(levels, e.Afford.Select(a => (double)a.Price).ToArray(), Chart.Pick(3));
         price.LineWidth = 3;
+        price.MarkerSize = 0;
         var next = plot.Add.Scatter(levels, e.Afford.Select(a => (double)a.NextPrice).ToArray(), Chart.Pick(1));
         next.LinePattern = LinePattern.Dashed;
+        next.LineWidth = 2;
+        next.MarkerSize = 0;
         // One legend for bars and lines: listed items replace the plottables' own.
         plot.Legend.ManualItems.Add(new LegendItem { LabelText = "first power-up price", LineColor = Chart.Pick(3), LineWidth = 3, MarkerShape = MarkerShape.None });
         plot.Legend.ManualItems.Add(new LegendItem { LabelText = "price after one purchase", LineColor = Chart.Pick(1), LineWidth = 2, LinePattern = LinePattern.Dashed, MarkerShape = MarkerShape.None });

@@ -13,6 +13,7 @@ public static class FunnelPart
         var values = f.ReachedLevel.Values.Select(v => (double)v).Append(f.ReachedApartment).ToArray();
         var plot = Chart.New("Sessions that reached each level and the apartment", "level", "sessions");
         Chart.Stacked(plot, names, [("sessions", values)]);
+        Chart.Counts(plot);
         page.Image(Chart.Png(plot), "Sessions that reached each level and the apartment", Chart.Width, Chart.Height);
         page.Heading(3, "Rooms");
         page.Paragraph($"From the saved values at the end of each run ({Numbers.Of(f.RunsWithPrefs)} of {Numbers.Of(f.Runs)} runs could be read). The living room is open once the apartment was visited; " +

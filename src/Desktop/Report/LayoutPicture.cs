@@ -7,7 +7,7 @@ namespace Vestra.Desktop.Report;
 public static class LayoutPicture
 {
     public const int Height = 370;
-    /// <summary>Metres along the track an obstacle's name needs before the next name fits on the same line.</summary>
+    /// <summary>Metres along the track a name needs before the next name fits on the same line.</summary>
     private const float LabelGap = 16f;
 
     private static readonly Color Road = Color.FromHex("#EDE6F2");
@@ -39,7 +39,7 @@ public static class LayoutPicture
         var line = plot.Add.VerticalLine(finish.Z, 4, Dark);
         line.Text = "finish";
         line.LabelOppositeAxis = true;
-        plot.Axes.SetLimits(-4, track.Length + 4, -half - 2.2, half + 2.8);
+        plot.Axes.SetLimits(-4, track.Length + 4, -half - 2.8, half + 2.8);
         // Below the track, so it never covers an item or a label.
         plot.ShowLegend(Edge.Bottom);
         return Chart.Png(plot, Chart.Width, Height);
@@ -47,6 +47,7 @@ public static class LayoutPicture
 
     private static void Dress(Plot plot, DressSection dress, float half)
     {
+        var lines = new LabelLines(LabelGap);
         foreach (var row in dress.Rows)
         {
             foreach (var c in row.Choices)
@@ -56,7 +57,7 @@ public static class LayoutPicture
                     var m = plot.Add.Marker(row.Z, c.X, MarkerShape.Eks, 11, Wrong);
                     m.MarkerStyle.LineWidth = 3;
                 }
-            Label(plot, row.Choices[0].Kind.ToString(), row.Z, -half - 1.1, Dark);
+            Label(plot, row.Choices[0].Kind.ToString(), row.Z, -half - 1.0 - lines.Place(row.Z) * 1.1, Dark);
         }
         if (dress.Power.Count > 0)
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = "power (+amount)", MarkerShape = MarkerShape.FilledTriangleUp, MarkerFillColor = Power, MarkerLineColor = Power, MarkerSize = 10 });
@@ -80,8 +81,7 @@ public static class LayoutPicture
     private static void Obstacles(Plot plot, ObstaclesSection? obstacles, float half)
     {
         if (obstacles is null) return;
-        // Names of obstacles close together go on alternate lines so they never run into each other.
-        var lastOnLine = new[] { float.MinValue, float.MinValue };
+        var lines = new LabelLines(LabelGap);
         foreach (var o in obstacles.Entries)
         {
             var color = KindColor(o.Kind);
@@ -91,9 +91,7 @@ public static class LayoutPicture
             box.FillStyle.Color = color.WithAlpha(lane ? 0.8 : 0.45);
             box.LineStyle.Color = color;
             float middle = (from + to) / 2;
-            int line = middle - lastOnLine[0] >= LabelGap ? 0 : 1;
-            lastOnLine[line] = middle;
-            Label(plot, o.Kind.ToString(), middle, half + 1.0 + line * 1.1, Dark);
+            Label(plot, o.Kind.ToString(), middle, half + 1.0 + lines.Place(middle) * 1.1, Dark);
         }
         foreach (var kind in obstacles.Entries.Select(o => o.Kind).Distinct())
         {

@@ -61,7 +61,7 @@ public class CompletePanelBenchmarks
         _panel.SetActive(false);
         _panel.SetActive(true);
         _gameplay.noThanksButtonLvlCmplt?.SetActive(true);
-        VestraGameManager.instance!.movingCash!.SpawnCoins(_gameplay.levelReward, false, false);
+        VestraGameManager.instance!.movingCash!.SpawnCoins(_gameplay.levelReward, false, false, CoinSource.LevelReward);
     }
 
     [IterationSetup(Target = nameof(LandingsAndCount))]

@@ -84,8 +84,20 @@ public sealed class PlatformServices : EngineSystem
 
     internal bool IsOffline => !Runtime.Platform.IsReachable;
 
-    /// <summary>Decides an ad load: null when it fills, else why not (offline, or no fill by the fill rate).</summary>
-    internal string? LoadFailure(AdFormatSettings settings) => IsOffline ? OfflineMessage : Chance(settings.Fill) ? null : settings.LoadError;
+    /// <summary>Decides each ad load's fate when set; null leaves it to the settings.</summary>
+    public IAdOutcomes? AdOutcomes { get; set; }
+
+    /// <summary>The fate drawn for a load that starts now, or null when the settings decide.</summary>
+    internal AdDraw? DrawAd(AdNetwork network, AdFormat format, string unitId) => AdOutcomes?.Draw(network, format, unitId);
+
+    /// <summary>Decides an ad load: null when it fills, else why not (offline, the drawn fate, or no fill by the fill rate).</summary>
+    internal string? LoadFailure(AdFormatSettings settings, AdDraw? draw) =>
+        IsOffline ? OfflineMessage
+        : draw is { } d ? d.Outcome == AdOutcome.LoadFails ? settings.LoadError : null
+        : Chance(settings.Fill) ? null : settings.LoadError;
+
+    /// <summary>Whether showing a loaded ad fails: its drawn fate, else the settings.</summary>
+    internal static bool DisplayFails(AdFormatSettings settings, AdDraw? draw) => draw is { } d ? d.Outcome == AdOutcome.DisplayFails : settings.DisplayFails;
 
     internal const string OfflineMessage = "No network connection";
 

@@ -31,4 +31,8 @@ public sealed class ReadmeTests
                      PlatformSettings.FileName, RemoteConfigService.DefaultFileName, DataFolderLock.FileName, "screenshots/" })
             Assert.Contains($"`{file}`", Readme);
     }
+
+    [Fact]
+    public void The_readme_lists_every_source_of_the_currency_ledger() =>
+        Assert.All(Enum.GetNames<Game.CoinSource>(), source => Assert.Contains($"| `{source}` |", Readme));
 }

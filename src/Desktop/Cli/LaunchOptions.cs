@@ -41,6 +41,10 @@ public sealed class LaunchOptions
     /// <summary>The page --report writes, and the data folders it reads.</summary>
     public string? Report { get; private init; }
     public IReadOnlyList<string> ReportFolders { get; private init; } = [];
+    public bool CheckRules { get; private init; }
+
+    /// <summary>Headless runs always check the game's rules; a window run does when asked.</summary>
+    public bool RulesChecked => Headless || CheckRules;
 
     /// <summary>Frames a windowed run lasts before it exits; null runs until the window closes.</summary>
     public int? WindowFrames => Frames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
@@ -89,6 +93,7 @@ public sealed class LaunchOptions
         {
             if (r.Tokens.Count < 2) r.AddError("--report needs the page to write and at least one data folder: --report FILE.html DIR...");
         });
+        var checkRules = new Option<bool>("--check-rules") { Description = "In the window, check the game's rules as every headless run does, logging each breach as an error" };
         scene.CustomParser = result =>
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
@@ -118,7 +123,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent, report,
+            scene, level, autoplay, checkContent, checkRules, report,
         };
         root.Validators.Add(r =>
         {
@@ -161,6 +166,7 @@ public sealed class LaunchOptions
             CheckContentFolder = r.GetValue(checkContent),
             Report = r.GetValue(report) is [var page, ..] ? page : null,
             ReportFolders = r.GetValue(report) is [_, .. var folders] ? folders : [],
+            CheckRules = r.GetValue(checkRules),
         };
         var launch = new ParsedLaunch();
         root.SetAction(_ => launch.Run());

@@ -1,5 +1,6 @@
 using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
+using Vestra.Desktop.Rules;
 using Vestra.Desktop.Showcase;
 using Vestra.Engine;
 using Vestra.Game;
@@ -60,8 +61,11 @@ public static class StartScenes
             runtime.Log.Error(ex.Message);
             throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
         }
-        if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null));
-        if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
+        if (options.RulesChecked) runtime.AddSystem(new GameRules(runtime));
+        bool chaos = options.Autoplay == ChaosPlayer.Mode;
+        if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null && !chaos));
+        if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
+        else if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
         runtime.Scenes.LoadScene(Choose(options, runtime.Scenes));
     }
 
@@ -76,6 +80,8 @@ public static class StartScenes
             ScreenHeight = screenHeight,
         };
         if (options.Seed is int seed) runtime.Seed = seed;
+        // Nobody is there to read a browser page that a run without a person opens.
+        if (options.Headless || options.Autoplay is not null) runtime.Launcher = static _ => { };
         return runtime;
     }
 }

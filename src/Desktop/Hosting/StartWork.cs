@@ -79,7 +79,7 @@ public sealed class StartWork : IDisposable
             settings.OpenStoreAlongside = true;
             Runtime = new Runtime(settings);
             Audio = new RaylibAudio(Runtime);
-            StartScenes.Begin(Runtime, options, personPlays: true, this);
+            StartScenes.Begin(Runtime, options, personPlays: options.Autoplay is null, this);
         }
         catch (Exception ex) { _engineFailure = ExceptionDispatchInfo.Capture(ex); }
         EngineReadyAt = Stopwatch.GetTimestamp();

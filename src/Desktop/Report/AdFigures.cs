@@ -1,3 +1,4 @@
+using Vestra.Platform;
 using static Vestra.Services.FirebaseManager;
 
 namespace Vestra.Desktop.Report;
@@ -9,7 +10,8 @@ namespace Vestra.Desktop.Report;
 public sealed class AdFigures
 {
     public const string NotRecorded = "(not recorded)";
-    public const string ClaimSource = "Claim";
+    /// <summary>The currency sources of the reward after a won level: multiplied for a video (the bar or the needle), or paid plainly when declined.</summary>
+    public static readonly string[] ClaimSources = ["Claim", "Needle"];
     public const string LevelRewardSource = "LevelReward";
 
     public SortedDictionary<string, int> Requests { get; } = new(StringComparer.Ordinal);
@@ -59,7 +61,7 @@ public sealed class AdFigures
         foreach (var a in session.Attempts)
         {
             if (!a.IsLevel || a.Outcome != LevelOutcome.Won && !a.WonAfterContinue) continue;
-            if (a.EarnSources.Contains(ClaimSource)) LevelRewardClaimed++;
+            if (ClaimSources.Any(a.EarnSources.Contains)) LevelRewardClaimed++;
             else if (a.EarnSources.Contains(LevelRewardSource)) LevelRewardDeclined++;
         }
     }
@@ -69,7 +71,7 @@ public sealed class AdFigures
     /// most formats, an "AdPaid" with the placement at the same moment; the second network writes only
     /// "AdPaid". Pairing them counts each impression once and keeps its placement where one was written.
     /// </summary>
-    public static List<AdImpression> Paid(IReadOnlyList<AnalyticsRecord> records)
+    public static List<AdImpression> Paid(IReadOnlyList<PlatformRecord> records)
     {
         var list = new List<AdImpression>();
         var place = Where.StartUp;

@@ -35,7 +35,7 @@ public static class AdsPart
         page.Image(PerSession(a), "Revenue per session", Chart.Width, Chart.Height);
         page.Heading(3, "Rewarded offers");
         page.Paragraph("Taken: rewarded videos and rewarded interstitials watched to the reward, by placement. Declined: only the reward offer after a won level tells, " +
-            $"through the currency records (\"{AdFigures.ClaimSource}\" when the video was taken, \"{AdFigures.LevelRewardSource}\" when it was declined); " +
+            $"through the currency records ({string.Join(" or ", AdFigures.ClaimSources.Select(s => $"\"{s}\""))} when the video was taken, \"{AdFigures.LevelRewardSource}\" when it was declined); " +
             "other offers that were shown and declined leave no record.", note: true);
         page.Table(["placement", "taken", "revenue $"], a.RewardedTaken.Items.Select(i => (IReadOnlyList<string>)[i.Key, Numbers.Of(i.Value.Count), Numbers.Dollars(i.Value.Revenue)]));
         page.Table(["offer after a won level", "taken", "declined", "share taken"], [[

@@ -1,4 +1,5 @@
 using Vestra.Game;
+using Vestra.Services;
 
 namespace Vestra.Desktop.Report;
 
@@ -11,8 +12,8 @@ public sealed class EconomyFigures
     public SourceTotals Total { get; } = new();
     public List<BalanceCurve> Curves { get; } = new();
     public List<Afford> Afford { get; } = new();
-    /// <summary>Runs whose last currency record does not match the saved balance: (run, ledger balance, saved balance).</summary>
-    public List<(string Run, long Ledger, long Saved)> Mismatches { get; } = new();
+    /// <summary>Runs whose currency records do not account for the saved balance, and why.</summary>
+    public List<(string Run, string Reason)> Mismatches { get; } = new();
 
     public IEnumerable<string> EarnSources => Total.Earned.Keys;
     public IEnumerable<string> SpendSources => Total.Spent.Keys;
@@ -30,7 +31,6 @@ public sealed class EconomyFigures
         var minutes = new List<double>();
         var balance = new List<double>();
         double offset = 0;
-        LedgerEntry? last = null;
         foreach (var session in sessions)
         {
             foreach (var entry in session.Ledger)
@@ -42,17 +42,17 @@ public sealed class EconomyFigures
                 totals.Add(entry);
                 minutes.Add((offset + entry.Time) / 60.0);
                 balance.Add(entry.Balance);
-                last = entry;
             }
             offset += session.Seconds;
         }
         if (minutes.Count > 0) Curves.Add(new BalanceCurve(run.Name, minutes, balance));
-        if (last is not null && run.Prefs.TryGetValue(PrefKeys.Coins, out var saved) && (long)saved != last.Balance)
-            Mismatches.Add((run.Name, last.Balance, (long)saved));
+        var ledger = CurrencyLedger.Of(run.Records, Session.Currency, run.UnreadableLines);
+        if (ledger.Entries.Count > 0 && run.Prefs.TryGetValue(PrefKeys.Coins, out var saved) && ledger.Disagreement((long)saved) is { } reason)
+            Mismatches.Add((run.Name, reason));
     }
 
     /// <summary>The record's place: the apartment while a visit is open, else its level, else the start-up.</summary>
-    private static Where PlaceOf(LedgerEntry entry, Session session)
+    private static Where PlaceOf(CurrencyEntry entry, Session session)
     {
         LevelAttempt? open = null;
         foreach (var a in session.Attempts)
@@ -61,7 +61,7 @@ public sealed class EconomyFigures
             open = a;
         }
         if (open is { IsLevel: false }) return Where.Apartment;
-        if (entry.Level is > 0 and { } level) return Where.Level(level);
+        if (entry.LevelNo is > 0 and <= int.MaxValue) return Where.Level((int)entry.LevelNo);
         return open is null ? Where.StartUp : Where.Level(open.Level);
     }
 

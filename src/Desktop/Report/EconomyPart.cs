@@ -14,7 +14,7 @@ public static class EconomyPart
         page.Heading(2, "Economy", "economy");
         if (e.Records == 0)
         {
-            page.Paragraph($"These runs hold no currency records (\"{LedgerEntry.EarnEvent}\" and \"{LedgerEntry.SpendEvent}\"), so where coins came from and went is not recorded. " +
+            page.Paragraph($"These runs hold no currency records (\"{Services.FirebaseManager.EarnVirtualCurrency}\" and \"{Services.FirebaseManager.SpendVirtualCurrency}\"), so where coins came from and went is not recorded. " +
                 "The saved balances at the end of each run:");
             page.Table(["run", "saved coins"], data.Runs.Select(r => (IReadOnlyList<string>)[r.Name, Numbers.Whole(r.Prefs.TryGetValue(Game.PrefKeys.Coins, out var c) ? c : null)]));
         }

@@ -23,8 +23,8 @@ public static class Findings
                 found.Add($"Level {f.Level}: the bad autoplayer won {f.Wins} of {f.Decided} decided runs ({Percent(f.WinRate!.Value)}); a run that takes the wrong items should never win.");
         foreach (var player in levels.Players) found.AddRange(SlowLevels(player, levels.Of(player)));
         found.AddRange(Unaffordable(economy));
-        foreach (var (run, ledger, saved) in economy.Mismatches)
-            found.Add($"Run {run}: the last currency record leaves a balance of {ledger} coins, but the saved balance is {saved}.");
+        foreach (var (run, reason) in economy.Mismatches)
+            found.Add($"Run {run}: the currency records do not account for the saved balance: {reason}.");
         foreach (var curve in economy.Curves)
             if (curve.Balance.Min() < 0) found.Add($"Run {curve.Run}: the balance went below zero ({curve.Balance.Min():0} coins).");
         foreach (var run in runs)

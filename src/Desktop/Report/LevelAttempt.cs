@@ -1,3 +1,6 @@
+using Vestra.Platform;
+using Vestra.Services;
+
 namespace Vestra.Desktop.Report;
 
 /// <summary>
@@ -7,10 +10,10 @@ namespace Vestra.Desktop.Report;
 /// </summary>
 public sealed class LevelAttempt
 {
-    private readonly HashSet<string> _earnSources = new(StringComparer.Ordinal);
-
     public const string ClassicType = "Classic";
     public const string ApartmentType = "Mode1";
+
+    private readonly HashSet<string> _earnSources = new(StringComparer.Ordinal);
 
     public required string Type { get; init; }
     public required int Level { get; init; }
@@ -26,45 +29,49 @@ public sealed class LevelAttempt
     /// <summary>The sources of the coins earned during the attempt.</summary>
     public IReadOnlySet<string> EarnSources => _earnSources;
     /// <summary>The balance of the last currency record before the start, when one was written this session.</summary>
-    public long? BalanceAtStart { get; init; }
+    public long? BalanceAtStart { get; private set; }
 
     public bool IsLevel => Type == ClassicType;
 
-    /// <summary>The attempts of one session's records.</summary>
-    public static List<LevelAttempt> From(IReadOnlyList<AnalyticsRecord> records)
+    /// <summary>The attempts of one session's records, each with the currency records written between its start and the next.</summary>
+    public static List<LevelAttempt> From(IReadOnlyList<PlatformRecord> records, IReadOnlyList<CurrencyEntry> ledger)
     {
         var attempts = new List<LevelAttempt>();
         LevelAttempt? current = null;
-        long? balance = null;
         foreach (var r in records)
         {
-            switch (r.Name)
+            if (r.Name == "LevelStart")
             {
-                case "LevelStart":
-                    var type = r.Text("LevelType") ?? "";
-                    int level = r.Integer("LevelNo") ?? 0;
-                    bool retry = current is { Outcome: LevelOutcome.Failed, WonAfterContinue: false } && current.Type == type && current.Level == level;
-                    current = new LevelAttempt { Type = type, Level = level, StartTime = r.Time, Retry = retry, BalanceAtStart = balance };
-                    attempts.Add(current);
-                    break;
-                case "LevelComplete" or "LevelFailed":
-                    if (current is null || current.Level != (r.Integer("LevelNo") ?? 0) || current.Type != (r.Text("LevelType") ?? "")) break;
-                    current.Decide(r.Name == "LevelComplete", r.Time, r.Text("LevelFailReason"));
-                    break;
-                default:
-                    if (LedgerEntry.Of(r) is not { } entry) break;
-                    balance = entry.Balance;
-                    if (current is null) break;
-                    if (entry.Earned)
-                    {
-                        current.Earned += entry.Amount;
-                        current._earnSources.Add(entry.Source);
-                    }
-                    else current.Spent += entry.Amount;
-                    break;
+                var type = r.Text("LevelType") ?? "";
+                int level = r.Integer("LevelNo") ?? 0;
+                bool retry = current is { Outcome: LevelOutcome.Failed, WonAfterContinue: false } && current.Type == type && current.Level == level;
+                current = new LevelAttempt { Type = type, Level = level, StartTime = r.Time, Retry = retry };
+                attempts.Add(current);
             }
+            else if (r.Name is "LevelComplete" or "LevelFailed" && current is not null
+                     && current.Level == (r.Integer("LevelNo") ?? 0) && current.Type == (r.Text("LevelType") ?? ""))
+                current.Decide(r.Name == "LevelComplete", r.Time, r.Text("LevelFailReason"));
         }
+        int next = 0;
+        long? balance = null;
+        foreach (var entry in ledger)
+        {
+            while (next < attempts.Count && attempts[next].StartTime <= entry.Time) attempts[next++].BalanceAtStart = balance;
+            if (next > 0) attempts[next - 1].Take(entry);
+            balance = entry.Balance;
+        }
+        for (; next < attempts.Count; next++) attempts[next].BalanceAtStart = balance;
         return attempts;
+    }
+
+    private void Take(CurrencyEntry entry)
+    {
+        if (entry.Change > 0)
+        {
+            Earned += entry.Change;
+            _earnSources.Add(entry.Source);
+        }
+        else Spent -= entry.Change;
     }
 
     private void Decide(bool won, double time, string? reason)

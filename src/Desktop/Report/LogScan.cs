@@ -1,3 +1,4 @@
+using Vestra.Platform;
 using static Vestra.Services.FirebaseManager;
 
 namespace Vestra.Desktop.Report;
@@ -38,7 +39,7 @@ public sealed class LogScan
     public static LogScan Read(string folder)
     {
         var scan = new LogScan();
-        foreach (var path in RotatedFiles.Oldest(folder, LogFile))
+        foreach (var path in RecordsFile.OldestFirst(folder, LogFile))
         {
             scan.Found = true;
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

@@ -1,10 +1,12 @@
+using Vestra.Platform;
+
 namespace Vestra.Desktop.Report;
 
 /// <summary>One data folder read for the report: its analytics records, saved values and what its log tells.</summary>
 public sealed class RunFolder
 {
     public required string Name { get; init; }
-    public required IReadOnlyList<AnalyticsRecord> Records { get; init; }
+    public required IReadOnlyList<PlatformRecord> Records { get; init; }
     public required int UnreadableLines { get; init; }
     public required IReadOnlyDictionary<string, double> Prefs { get; init; }
     public string? PrefsProblem { get; init; }
@@ -16,7 +18,7 @@ public sealed class RunFolder
     public static RunFolder Read(string folder)
     {
         if (!Directory.Exists(folder)) throw new DirectoryNotFoundException($"{folder} is not a folder");
-        var (records, unreadable) = AnalyticsFile.Read(folder);
+        var records = AnalyticsService.ReadFiles(folder, out int unreadable);
         var (prefs, problem) = SavedPrefs.Read(folder);
         return new RunFolder
         {

@@ -26,6 +26,9 @@ public sealed class PreferenceStore : IDisposable
     public int DirtyCount => _dirty.Count;
     public int Count => _values.Count;
 
+    /// <summary>Raised with the key after a write that changed its value, so observers need not poll.</summary>
+    public event Action<string>? KeyChanged;
+
     public static PreferenceStore InMemory(Logger log) => new(log);
 
     /// <summary>How long opening waits for another program's lock before giving up on the file.</summary>
@@ -130,6 +133,9 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every saved value by key, as the game reads them now.</summary>
+    public IReadOnlyDictionary<string, PrefValue> Values => _values;
+
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && !v.IsFloat ? v.Int : defaultValue;
 
@@ -140,12 +146,14 @@ public sealed class PreferenceStore : IDisposable
 
     public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
 
-    private void Set(string key, PrefValue value)
+    /// <summary>Writes a value as read from <see cref="Values"/>.</summary>
+    public void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         if (_db is not null) _dirty[key] = value;
+        KeyChanged?.Invoke(key);
     }
 
     /// <summary>Writes every change since the last flush in one transaction.</summary>

@@ -4,21 +4,31 @@ using Vestra.Engine;
 namespace Vestra.Game;
 
 /// <summary>
-/// The autoplayer's legs in the apartment: picks the cheapest locked object on show whose rest of
-/// the price the saved balance covers, walks the avatar there by holding a finger on the on-screen
-/// joystick and pushing it the way the spot lies in the view, following the room's route through
-/// the doorways, stands on the spot until it is paid, then lets go and is done.
+/// The autoplayer's legs in the apartment: picks an object (by default the cheapest locked one on
+/// show whose rest of the price the saved balance covers), walks the avatar there by holding a
+/// finger on the on-screen joystick and pushing it the way the spot lies in the view, following the
+/// room's route through the doorways, stands on the spot until a locked one is paid, then lets go
+/// and is done.
 /// </summary>
-public sealed class ApartmentWalker
+public sealed class ApartmentWalker(Func<int, InteractableRoomObject?> choose)
 {
     /// <summary>The joystick's finger, apart from the one that taps buttons.</summary>
     public const int Finger = 1;
     private const float ArriveDistance = 0.25f;
-    private const float Push = 0.8f;
+    private const float Reach = 0.8f;
     /// <summary>How far from a spot's centre the avatar stays clear of it: the square spot and the avatar's box touch at their corners.</summary>
     private const float Clearance = 1.4f;
 
-    private bool _holding;
+    private bool _holding, _paying;
+
+    public ApartmentWalker() : this(Cheapest) { }
+
+    /// <summary>A room's pop-up or the item selection screen is up: the walk waits while it is answered.</summary>
+    public static bool PanelShowing =>
+        RoomManager.Instance?.roomPopUp is { ActiveSelf: true } || ItemSelectionHandler.instance?.itemSelectionScreen is { ActiveSelf: true };
+
+    /// <summary>The avatar stands on the chosen object's spot.</summary>
+    public bool Arrived { get; private set; }
 
     private InteractableRoomObject? _target;
     private Vector2[] _route = [];
@@ -31,7 +41,7 @@ public sealed class ApartmentWalker
     public bool Step(Runtime runtime, bool panelOpen)
     {
         var input = InputState.Of(runtime);
-        if (_target is { } paid && paid.IsUnlocked == 1 && !Done)
+        if (_paying && _target is { } paid && paid.IsUnlocked == 1 && !Done)
         {
             runtime.Log.Debug($"Autoplay paid for {paid.Name}");
             Done = true;
@@ -39,9 +49,10 @@ public sealed class ApartmentWalker
         // The interface follows one finger at a time: the joystick's is lifted a frame before any tap.
         if (Done || panelOpen) return LetGo(input);
         var avatar = GameObject.FindWithTag(InteractableRoomObject.PlayerTag);
-        if (_target is null && Cheapest(Prefs.GetInt(PrefKeys.Coins, 0)) is { } next)
+        if (_target is null && choose(Prefs.GetInt(PrefKeys.Coins, 0)) is { } next)
         {
             _target = next;
+            _paying = next.IsUnlocked != 1;
             _route = next.GetComponentInParent<RoomRoute>(includeInactive: true)?.waypoints ?? [];
             _leg = 0;
         }
@@ -58,15 +69,19 @@ public sealed class ApartmentWalker
         if (ground.Length() <= ArriveDistance)
         {
             if (_leg < _route.Length) _leg++;
-            else Hold(runtime, Vector2.Zero);
+            else
+            {
+                Arrived = true;
+                Push(runtime, Vector2.Zero);
+            }
             return true;
         }
-        Hold(runtime, ViewStick(ground));
+        Push(runtime, ViewStick(ground));
         return true;
     }
 
     /// <summary>Puts the finger down on the joystick's centre, then keeps it pushed the given way.</summary>
-    private void Hold(Runtime runtime, Vector2 stick)
+    public void Push(Runtime runtime, Vector2 stick)
     {
         var joystick = GameObject.FindObjectOfType<Joystick>();
         if (joystick is null) return;
@@ -82,11 +97,11 @@ public sealed class ApartmentWalker
             _holding = true;
             return;
         }
-        input.SetTouch(Finger, centre + stick * Push * (edge - centre));
+        input.SetTouch(Finger, centre + stick * Reach * (edge - centre));
     }
 
     /// <summary>Lifts the joystick's finger; returns whether it was down.</summary>
-    private bool LetGo(InputState input)
+    public bool LetGo(InputState input)
     {
         if (!_holding) return false;
         input.EndTouch(Finger);

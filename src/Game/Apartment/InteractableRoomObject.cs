@@ -111,11 +111,14 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
     private void PaymentStep()
     {
         ShowOccupiedLook();
-        float amount = Time.FixedDeltaTime * Rate;
+        // The last step pays only what is left, so an object costs exactly its price.
+        float amount = Math.Min(Time.FixedDeltaTime * Rate, totalUnlockCost - cashSpent);
         var wallet = TestingCash.Instance;
         if (wallet is not null && wallet.SpendCash(amount))
         {
             cashSpent += amount;
+            // Float steps can stop a hair short of the price; that crumb is the price, not another step.
+            if (totalUnlockCost - cashSpent < TestingCash.WholeSlack) cashSpent = totalUnlockCost;
             SetBar(1f - cashSpent / totalUnlockCost);
             UpdateCostText();
             if (_bar <= 0f)
@@ -168,7 +171,7 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
         if (IsCashPad)
         {
             CloseSpot();
-            TestingCash.Instance?.movingCash?.SpawnCoins(CashPadPayout, false, true);
+            TestingCash.Instance?.movingCash?.SpawnCoins(CashPadPayout, false, true, CoinSource.ApartmentCash, CashPadPlacement);
             CashInteractableColliderActivate();
         }
         else if (itemVariation == ItemVariation.Disable) UnlockItemWithoutVariation();
@@ -257,7 +260,7 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
 
     public void UpdateCostText()
     {
-        if (CostText.IsLive()) CostText!.Value = "$" + (int)(totalUnlockCost - cashSpent);
+        if (CostText.IsLive()) CostText!.Value = NumberText.Of((int)(totalUnlockCost - cashSpent + TestingCash.WholeSlack));
     }
 
     public void BasicItemButton() => ItemButton(ItemVariationType.BasicItem, adShown: false);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 using Vestra.Engine;
 using Vestra.Services;
@@ -16,6 +15,8 @@ public sealed class Autoplayer : EngineSystem
     /// <summary>A person's pause between presses, so panels are seen before they are answered.</summary>
     public const double PressInterval = 0.6;
     public const double LookAgainSeconds = 0.1;
+    /// <summary>How long a person reads the complete or failed panel before answering it.</summary>
+    public const float EndPanelThoughtMin = 2f, EndPanelThoughtMax = 4.5f;
 
     private static readonly Lazy<Dictionary<string, Type>> _modes = new(Discover);
 
@@ -28,6 +29,8 @@ public sealed class Autoplayer : EngineSystem
     private bool _steeringActive;
     private ApartmentWalker _walker = new();
     private Scene? _walkerScene;
+    private bool _endPanelSeen;
+    private readonly GameRandom _thought;
 
     public Autoplayer(Runtime runtime, string mode, int? level) : base(runtime)
     {
@@ -35,6 +38,7 @@ public sealed class Autoplayer : EngineSystem
         _level = level;
         _steering = mode == Straight ? null : (AutoplaySteering)Activator.CreateInstance(_modes.Value[mode])!;
         _choices = new AutoplayChoices(runtime.Options.Seed);
+        _thought = new GameRandom(runtime.Options.Seed);
     }
 
     public string Mode { get; }
@@ -44,7 +48,7 @@ public sealed class Autoplayer : EngineSystem
     {
         get
         {
-            var names = new List<string> { Straight };
+            var names = new List<string> { Straight, ChaosPlayer.Mode };
             names.AddRange(_modes.Value.Keys.Order(StringComparer.Ordinal));
             return names;
         }
@@ -71,6 +75,9 @@ public sealed class Autoplayer : EngineSystem
         }
         if (running && _steering is not null) _steering.Steer(input, Runtime);
         if (WalksInApartment()) return;
+        bool endPanel = EndPanelShowing();
+        if (endPanel && !_endPanelSeen) _nextPress = Math.Max(_nextPress, Runtime.Clock.RealTime + _thought.Range(EndPanelThoughtMin, EndPanelThoughtMax));
+        _endPanelSeen = endPanel;
         if (Runtime.Clock.RealTime < _nextPress || Revora.Instance is { AdShowingAtTheMoment: true }) return;
         if (FindNext() is not { } button)
         {
@@ -78,7 +85,7 @@ public sealed class Autoplayer : EngineSystem
             _nextPress = Runtime.Clock.RealTime + LookAgainSeconds;
             return;
         }
-        var screen = Centre(button);
+        var screen = PressableButtons.Centre(Runtime, button);
         if (_steeringActive) _steering!.Stop(input);
         input.SetTouch(0, screen);
         _tapFrame = Runtime.Clock.FrameCount;
@@ -90,9 +97,7 @@ public sealed class Autoplayer : EngineSystem
     /// <summary>The first button, in the order a player answers the screen, that is on screen and reached by a press at its centre.</summary>
     private Button? FindNext()
     {
-        _buttons.Clear();
-        foreach (var b in GameObject.FindObjectsOfType<Button>())
-            if (b.IsInteractable && Reachable(b)) _buttons.Add(b);
+        PressableButtons.Find(Runtime, _buttons);
         foreach (var name in Wanted())
             foreach (var b in _buttons)
                 if (b.Name == name) return b;
@@ -137,27 +142,19 @@ public sealed class Autoplayer : EngineSystem
             _walker = new ApartmentWalker();
             _walkerScene = scene;
         }
-        bool panel = RoomManager.Instance?.roomPopUp is { ActiveSelf: true } || ItemSelectionHandler.instance?.itemSelectionScreen is { ActiveSelf: true };
-        if (!_walker.Step(Runtime, panel)) return false;
+        if (!_walker.Step(Runtime, ApartmentWalker.PanelShowing)) return false;
         // A person looks at what comes up when they stop before answering it.
         _nextPress = Runtime.Clock.RealTime + PressInterval;
         return true;
     }
 
-    private bool Reachable(Button button)
+    /// <summary>The complete or the failed panel is up: the end of a level, which a person reads before answering.</summary>
+    public static bool EndPanelShowing()
     {
-        var centre = Centre(button);
-        var screen = Runtime.Platform;
-        // A panel moved out of view keeps its buttons; a person cannot press them there.
-        if (centre.X < 0f || centre.Y < 0f || centre.X > screen.ScreenWidth || centre.Y > screen.ScreenHeight) return false;
-        var hit = UiEventSystem.Of(Runtime).RaycastScreen(centre, out _);
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == button.GameObject) return true;
-        return false;
+        var play = VestraGamePlay.instance;
+        if (!play.IsLive()) return false;
+        return play!.levelCompletePanel is { ActiveInHierarchy: true } || play.levelFailedPanel is { ActiveInHierarchy: true };
     }
-
-    private Vector2 Centre(Button button) =>
-        UiEventSystem.Of(Runtime).CanvasToScreen(Canvas.RootOf(button.GameObject), RectTransform.Of(button.GameObject).CanvasRect.Center);
 
     private static Dictionary<string, Type> Discover()
     {

@@ -43,16 +43,16 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
         {
             firstTimeCash = 1;
             Prefs.SetInt(PrefKeys.FirstTimeCash, 1);
-            Prefs.SetInt(PrefKeys.Coins, currentCash);
+            CoinWallet.Change(currentCash, CoinSource.FirstLaunch);
         }
     }
 
-    public void AddCashSimple(int amount)
+    /// <summary>A plain credit from a coin flight, booked under its source and the placement of the video that paid for it, if any.</summary>
+    public void AddCashSimple(int amount, CoinSource source, string? placement = null)
     {
-        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = saved;
-        currentCash = saved + amount;
-        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        currentValue = Shown(CoinWallet.Balance);
+        CoinWallet.Change(amount, source, placement);
+        currentCash = CoinWallet.Balance;
         endValue = currentCash;
         StartCount();
     }
@@ -63,8 +63,9 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
 
     private void MultipliedRewardWatched(int multiplier)
     {
-        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false);
+        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false, CoinSource.Claim, DoubleCoinPlacement);
         var gameplay = VestraGamePlay.instance;
+        gameplay?.ShowRewardPaid(gameplay.levelReward * multiplier);
         gameplay?.noThanksButtonLvlCmplt?.SetActive(false);
         gameplay?.Reward2xButtonLvlCmplt?.SetActive(false);
         Invoke(ContinueAfterClaim, NextLevelDelay, realTime: true);
@@ -77,17 +78,23 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
         gameplay.nextbtnpressed();
     }
 
-    /// <summary>Brings the level's cash to the reward times the multiplier; the count starts at the balance before the level.</summary>
+    /// <summary>
+    /// Brings the level's cash to the reward times the multiplier. The count starts at the number
+    /// the label shows: starting at the balance before the level made a claim look like a loss.
+    /// </summary>
     public void AddCashRewardBarXAdSuccess(int multiplier)
     {
         int levelReward = VestraGamePlay.instance?.levelReward ?? 0;
-        int saved = Prefs.GetInt(PrefKeys.Coins, 0);
-        currentValue = saved - levelReward;
-        currentCash = saved + levelReward * (multiplier - 1);
-        Prefs.SetInt(PrefKeys.Coins, currentCash);
+        currentValue = Shown(CoinWallet.Balance);
+        CoinWallet.Change((long)levelReward * (multiplier - 1), CoinSource.Claim, DoubleCoinPlacement);
+        currentCash = CoinWallet.Balance;
         endValue = currentCash;
         StartCount();
     }
+
+    /// <summary>The number the balance label shows, or the saved balance where it shows none.</summary>
+    private int Shown(int saved) =>
+        ((IBalanceCounted)this).CountLabel is { } label && label.IsLive() && int.TryParse(label.Value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int shown) ? shown : saved;
 
     private void StartCount() => _count = StartSequence(BalanceCount.Run(this));
 

@@ -34,10 +34,11 @@ public sealed class MovingCash : Behaviour
     public static TweenEase GetEasingFunction(TweenEase ease) =>
         ease is >= TweenEase.Linear and <= TweenEase.Flash ? ease : TweenEase.OutBounce;
 
-    public void SpawnCoins(int reward, bool isMultipliedReward, bool roomScene)
+    /// <summary>Starts a flight that credits the reward on its first landing, booked under the source and the placement of the video that paid for it.</summary>
+    public void SpawnCoins(int reward, bool isMultipliedReward, bool roomScene, CoinSource source, string? placement = null)
     {
         if (coinTemplate is null || startPosition is null || numberOfCoins <= 0) return;
-        var flight = new Flight(this, reward, isMultipliedReward, roomScene);
+        var flight = new Flight(this, reward, isMultipliedReward, roomScene, source, placement);
         var canvas = overlayCanvas?.Transform ?? Transform;
         var parent = movingCashParent?.Transform ?? canvas;
         var curve = GetEasingFunction(easingType);
@@ -87,8 +88,8 @@ public sealed class MovingCash : Behaviour
     private void Book(Flight flight)
     {
         if (flight.IsMultipliedReward) CurrencyManager.Instance?.AddCashRewardBarXAdSuccess(flight.Reward);
-        else if (flight.RoomScene) TestingCash.Instance?.AddCashSimple(flight.Reward);
-        else CurrencyManager.Instance?.AddCashSimple(flight.Reward);
+        else if (flight.RoomScene) TestingCash.Instance?.AddCashSimple(flight.Reward, flight.Source, flight.Placement);
+        else CurrencyManager.Instance?.AddCashSimple(flight.Reward, flight.Source, flight.Placement);
     }
 
     private sealed class Flight
@@ -97,12 +98,14 @@ public sealed class MovingCash : Behaviour
         private readonly TweenHandle _pulse;
         private bool _landed;
 
-        public Flight(MovingCash owner, int reward, bool isMultipliedReward, bool roomScene)
+        public Flight(MovingCash owner, int reward, bool isMultipliedReward, bool roomScene, CoinSource source, string? placement)
         {
             _owner = owner;
             Reward = reward;
             IsMultipliedReward = isMultipliedReward;
             RoomScene = roomScene;
+            Source = source;
+            Placement = placement;
             if (owner.cashBar is not { } bar || !bar.IsLive()) return;
             _pulse = Tween.Sequence()
                 .Append(bar.Transform.DoScale(PulseScale, PulseSeconds).SetEase(TweenEase.InOutSine))
@@ -115,6 +118,8 @@ public sealed class MovingCash : Behaviour
         public int Reward { get; }
         public bool IsMultipliedReward { get; }
         public bool RoomScene { get; }
+        public CoinSource Source { get; }
+        public string? Placement { get; }
 
         public void Landed()
         {

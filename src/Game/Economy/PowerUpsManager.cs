@@ -51,6 +51,13 @@ public sealed class PowerUpsManager : Behaviour
     public void UsePowerUp(int index)
     {
         if (index < 0 || index >= Count || LabelledPrice(index) is not { } price) return;
+        // The visible button is not enough of a guard: a balance that cannot pay buys nothing.
+        if (!CoinWallet.Pay(price, CoinSource.PowerUp))
+        {
+            ToggleButtonForPowerUp(index, true);
+            ShowOutOfCash();
+            return;
+        }
         ShowParticles();
         if (CashButton(index) is { } button)
         {
@@ -58,8 +65,7 @@ public sealed class PowerUpsManager : Behaviour
             Invoke(() => { if (button.IsLive()) button.Interactable = true; }, ParticleSeconds, realTime: true);
         }
         ApplyBoost(index);
-        playerCoins -= price;
-        Prefs.SetInt(PrefKeys.Coins, playerCoins);
+        playerCoins = CoinWallet.Balance;
         if (VestraGameManager.instance?.gameplay?.coinsGpTxt is { } coins) coins.Value = NumberText.Of(playerCoins);
         int next = price + PriceStep;
         if (next <= playerCoins)

@@ -12,7 +12,7 @@ public sealed class VestraShowCoins : Behaviour
 
     public void setCoins()
     {
-        if (!Prefs.HasKey(PrefKeys.Coins)) Prefs.SetInt(PrefKeys.Coins, defualtCoins);
+        if (!Prefs.HasKey(PrefKeys.Coins)) CoinWallet.Change(defualtCoins, CoinSource.DefaultBalance);
         if (coinTxt is not null) coinTxt.Value = NumberText.Of(Prefs.GetInt(PrefKeys.Coins, 0));
     }
 }

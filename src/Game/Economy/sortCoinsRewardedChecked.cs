@@ -21,6 +21,8 @@ public sealed class sortCoinsRewardedChecked : Behaviour, ITriggerEnter2D, ITrig
     public SceneEvent onRewardedGiven { get; } = new();
     public SortCashAnimateManager? coinsMg;
     public int total;
+    /// <summary>The amount the last watched video credited.</summary>
+    public int paid;
 
     private Action? _watched;
 
@@ -65,9 +67,9 @@ public sealed class sortCoinsRewardedChecked : Behaviour, ITriggerEnter2D, ITrig
     {
         EnableDisableRewardedbtn(false);
         StopNeedle();
-        total += Prefs.GetInt(PrefKeys.Coins, 0);
-        Prefs.SetInt(PrefKeys.Coins, total);
-        if (cointxt is not null) cointxt.Value = NumberText.Of(Prefs.GetInt(PrefKeys.Coins, 0));
+        paid = (int)CoinWallet.Change(total, CoinSource.Needle, RewardedNeedlePlacement);
+        total = CoinWallet.Balance;
+        if (cointxt is not null) cointxt.Value = NumberText.Of(total);
         onRewardedGiven.Invoke();
         if (coinsMg is not null && coinsMg.IsLive()) coinsMg.animatedStart();
     }

@@ -19,6 +19,8 @@ public sealed class ProgressionStages : Behaviour
     public const float SimpleReplyDelay = 2f;
     public const float SpecialReplyDelay = 3f;
     public const float NoVideoDelay = 2f;
+    /// <summary>Real seconds a special reply's video has to come on screen before the choice comes back.</summary>
+    public const float SpecialReplyShowWait = 3f;
     public const float ChatAfterUnlockDelay = 2f;
     public const float MessageSoundDelay = 0.5f;
     public const float OutOfViewHeight = -2000f;
@@ -42,8 +44,12 @@ public sealed class ProgressionStages : Behaviour
     public GameObject? stagePanelImage, stagePanelImageForFade;
     public RectTransform? relationPanelImage;
 
-    // A special reply's video closed early reports nothing; the choice comes back once the video has gone.
+    // A special reply's video closed early, or one that fails to display, reports nothing: the choice
+    // comes back once the video has gone, or when none came on screen in time.
     private bool _specialAsked, _specialShowing;
+    private double _specialAskedAt;
+    // The win already counted (RecordLevelComplete) that the next LevelComplete shows.
+    private bool _recorded;
     private float _choiceHeight;
 
     public Stage? CurrentStage => currentStageIndex >= 0 && currentStageIndex < stage.Count ? stage[currentStageIndex] : null;
@@ -55,12 +61,29 @@ public sealed class ProgressionStages : Behaviour
         UpdateStageText();
     }
 
-    public void LevelComplete()
+    /// <summary>
+    /// Counts a won level and writes the four values as the story will leave them, without flushing:
+    /// the level session saves them with its level advance in one flush.
+    /// </summary>
+    public void RecordLevelComplete()
     {
-        if (progressionBarFill is not null) progressionBarFill.FillAmount = 0f;
         levelCompleteCount++;
         int messages = CurrentStage?.maleMessage.Length ?? 0;
         progression += messages == 0 ? 0 : 100 / messages;
+        _recorded = true;
+        WriteProgressionData();
+    }
+
+    /// <summary>Shows the recorded win on the bar; a win not recorded yet is counted and saved first.</summary>
+    public void LevelComplete()
+    {
+        if (!_recorded)
+        {
+            RecordLevelComplete();
+            Prefs.Save();
+        }
+        _recorded = false;
+        if (progressionBarFill is not null) progressionBarFill.FillAmount = 0f;
         Invoke(FillProgress, FillDelay, realTime: true);
     }
 
@@ -81,7 +104,6 @@ public sealed class ProgressionStages : Behaviour
         UpdateTexts();
         if (progression >= 100) UnlockingStage();
         else Invoke(() => continueButton?.SetActive(true), ContinueDelay, realTime: true);
-        SaveProgressionData();
     }
 
     public Vector3 CalculatePosition(float progress)
@@ -124,6 +146,7 @@ public sealed class ProgressionStages : Behaviour
         {
             _specialAsked = true;
             _specialShowing = false;
+            _specialAskedAt = Time.RealTime;
             revora.showRewardedVideoAds(SpecialReplyPlacement, RewardFemaleSpecialText, null);
             return;
         }
@@ -135,7 +158,7 @@ public sealed class ProgressionStages : Behaviour
         if (!_specialAsked) return;
         bool showing = Revora.Instance is { AdShowingAtTheMoment: true };
         if (showing) _specialShowing = true;
-        else if (_specialShowing)
+        else if (_specialShowing || Time.RealTime - _specialAskedAt > SpecialReplyShowWait)
         {
             _specialAsked = false;
             FemaleTextSelectionPanel?.Transform.DoLocalMoveY(_choiceHeight, 0.001f);
@@ -146,7 +169,7 @@ public sealed class ProgressionStages : Behaviour
     {
         _specialAsked = false;
         FemaleTextSelectionPanel?.SetActive(false);
-        VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false);
+        VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false, CoinSource.ChatReward, SpecialReplyPlacement);
         if (currentFemaleText is not null) currentFemaleText.Value = currentFemaleSpecialText?.Value ?? "";
         AdvanceMessage();
         SaveProgressionData();
@@ -183,12 +206,21 @@ public sealed class ProgressionStages : Behaviour
 
     public void SaveProgressionData()
     {
-        Prefs.SetInt(PrefKeys.CurrentStageIndex, currentStageIndex);
-        Prefs.SetInt(PrefKeys.StageTextCountKey, stageTextCountKey);
-        Prefs.SetInt(PrefKeys.Progression, progression);
-        Prefs.SetInt(PrefKeys.LevelCompleteCount, levelCompleteCount);
+        WriteProgressionData();
         Prefs.Save();
     }
+
+    /// <summary>A full bar is written as the stage it unlocks at 0, so a quit during the unlock neither repeats nor loses it.</summary>
+    private void WriteProgressionData()
+    {
+        bool full = progression >= 100;
+        Prefs.SetInt(PrefKeys.CurrentStageIndex, full ? NextStageIndex : currentStageIndex);
+        Prefs.SetInt(PrefKeys.StageTextCountKey, stageTextCountKey);
+        Prefs.SetInt(PrefKeys.Progression, full ? 0 : progression);
+        Prefs.SetInt(PrefKeys.LevelCompleteCount, levelCompleteCount);
+    }
+
+    private int NextStageIndex => stage.Count == 0 ? 0 : (currentStageIndex + 1) % stage.Count;
 
     public void UpdateStageText()
     {
@@ -246,7 +278,7 @@ public sealed class ProgressionStages : Behaviour
     {
         progression = 0;
         if (progressionBarFill is not null) progressionBarFill.FillAmount = 0f;
-        currentStageIndex = stage.Count == 0 ? 0 : (currentStageIndex + 1) % stage.Count;
+        currentStageIndex = NextStageIndex;
         UpdateStageText();
         Invoke(() =>
         {

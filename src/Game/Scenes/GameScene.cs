@@ -15,11 +15,12 @@ public static class GameScene
     public const string Name = "Game";
     public static readonly Color Sky = Color.FromHex("#BFE3FF");
 
-    /// <summary>The runner characters: the first one, and the one a rewarded video earns.</summary>
+    /// <summary>The runner characters, in the order of the menu's characters: the first one, the one a rewarded video earns, and the one only cash buys.</summary>
     public static readonly (string Name, string Look)[] Runners =
     [
         ("Mia", "player0"),
         ("Zoe", "player1"),
+        ("Lily", "player2"),
     ];
 
     public static void Build(Scene scene)

@@ -93,7 +93,11 @@ public static class MainMenuScene
         selection.pricetxt.Alignment = TextAlignment.MiddleLeft;
         RoundButton(panel, "PrevButton", "arrow_left", "", 150f, new Vector2(-420f, 0f), Pink, selection.PreArrowPressed);
         RoundButton(panel, "NextButton", "arrow_right", "", 150f, new Vector2(420f, 0f), Pink, selection.nextArrowPressed);
-        Button(panel, "PlayButton", "PLAY", new Vector2(560f, 160f), new Vector2(0f, -870f), Green, menu.CharcterPlaybtnPressed, 80f);
+        // PLAY takes the shown runner into the game; it is offered only while that runner is owned.
+        selection.playButton = Button(panel, "PlayButton", "PLAY", new Vector2(560f, 160f), new Vector2(0f, -870f), Green, () =>
+        {
+            if (selection.ChooseShown()) menu.CharcterPlaybtnPressed();
+        }, 80f).GameObject;
         return panel;
     }
 
@@ -113,12 +117,13 @@ public static class MainMenuScene
     {
         var card = Group(info, "Character " + name);
         Label(card, "Name", name, new Vector2(800f, 110f), new Vector2(0f, 140f), 84f, Purple, bold: true);
-        Icon(card, "Coin", "coin", new Vector2(80f), new Vector2(PriceLeft - 60f, 40f));
         var badge = card.AddComponent<Vestraunlockchar>(b => b.charID = id);
         var unlocked = Group(card, "Unlocked");
         Icon(unlocked, "Tick", "tick", new Vector2(90f), new Vector2(-150f, -120f), OwnedGreen);
         Label(unlocked, "Caption", "Unlocked", new Vector2(400f, 90f), new Vector2(60f, -120f), 58f, OwnedGreen, bold: true);
         var locked = Group(card, "Locked");
+        // The coin belongs to the price, which shows only while the runner is still to buy.
+        Icon(locked, "Coin", "coin", new Vector2(80f), new Vector2(PriceLeft - 60f, 40f));
         Icon(locked, "Lock", "lock", new Vector2(90f), new Vector2(-250f, -120f), Muted);
         var buy = Button(locked, "BuyButton", "BUY", new Vector2(380f, 130f), new Vector2(60f, -120f), Gold, null, 64f);
         buy.GameObject.AddComponent<AffordableLook>(l =>

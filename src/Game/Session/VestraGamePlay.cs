@@ -52,7 +52,7 @@ public sealed partial class VestraGamePlay : Behaviour
     public int apartmentOpenCounter;
     public bool isVideoWatched;
 
-    private bool _won;
+    private bool _won, _winSaved, _storyFollows;
 
     /// <summary>The level's start power, given by the level file; the meter shows it when the level is set up.</summary>
     public float LevelProgress
@@ -137,16 +137,16 @@ public sealed partial class VestraGamePlay : Behaviour
         Show(droneBtn, true);
     }
 
-    public void setCoinsGamePlay(int givenCoin)
+    /// <summary>Cash picked up or lost on the track goes to the balance at once; the level's reward counts only what the balance took.</summary>
+    public void setCoinsGamePlay(int givenCoin, CoinSource source, string? placement = null)
     {
-        levelReward += givenCoin;
-        Prefs.SetInt(PrefKeys.Coins, Prefs.GetInt(PrefKeys.Coins, 0) + givenCoin);
+        levelReward = (int)Math.Clamp(levelReward + CoinWallet.Change(givenCoin, source, placement), int.MinValue, int.MaxValue);
     }
 
-    public void playGamePlayCash(int givenCoin)
+    public void playGamePlayCash(int givenCoin, CoinSource source)
     {
         if (gainedtxt is not null) gainedtxt.Value = givenCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        setCoinsGamePlay(givenCoin);
+        setCoinsGamePlay(givenCoin, source);
         if (coinsGpTxt is not null && gainedtxt is not null) gainedtxt.GameObject.SetActive(true);
     }
 
@@ -156,17 +156,38 @@ public sealed partial class VestraGamePlay : Behaviour
         Prefs.SetFloat(PrefKeys.Power, Prefs.GetFloat(PrefKeys.Power, 0f) + givenPower);
     }
 
+    /// <summary>The complete panel's reward line shows what the level pays in all once the player has chosen.</summary>
+    public void ShowRewardPaid(int amount)
+    {
+        if (levelRewardText is not null) levelRewardText.Value = NumberText.Of(amount);
+    }
+
     public void UpdateCashText()
     {
         if (coinsGpTxt is not null) coinsGpTxt.Value = Prefs.GetInt(PrefKeys.Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The comparison's win: the dance, then after a second the progression step, which ends in <see cref="winGame"/> exactly once.</summary>
+    /// <summary>The comparison's win: the dance and the save, then after a second the progression step, which ends in <see cref="winGame"/> exactly once.</summary>
     public void Win()
     {
         StartWinDance();
         Log.Debug("WIN");
+        SaveWin(storyMayFollow: true);
         Invoke(ProceedAfterWin, WinDelaySeconds, realTime: true);
+    }
+
+    /// <summary>
+    /// Saves the won level whole, once, the moment it is won: the story's step (when the story follows),
+    /// the level advance and the counters in one flush. The story and the complete panel only show what
+    /// is saved, so a quit at any moment after the win continues at the next level and counts the win once.
+    /// </summary>
+    private void SaveWin(bool storyMayFollow)
+    {
+        if (_winSaved) return;
+        _winSaved = true;
+        _storyFollows = storyMayFollow && Vestraconstant.currentTempLevel <= Vestraconstant.totallevel && RecordStory();
+        setValue();
+        Prefs.Save();
     }
 
     /// <summary>Ends the level as won. Runs once per level: later calls (a second path to the win) change nothing.</summary>
@@ -179,7 +200,7 @@ public sealed partial class VestraGamePlay : Behaviour
         Time.TimeScale = 1f;
         Show(levelCompletePanel, true);
         Show(cashBar, true);
-        setValue();
+        SaveWin(storyMayFollow: false);
         if (Revora.Instance is { } revora)
         {
             revora.logLevelProgression(FirebaseManager.LevelStatus.LevelComplete, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.NotApplicable);
@@ -291,6 +312,8 @@ public sealed partial class VestraGamePlay : Behaviour
 
     public void NoThanksLevelCompleteButton()
     {
+        // Declining pays the level reward a second time, so the level is worth twice what was gathered.
+        ShowRewardPaid(2 * levelReward);
         PayLevelReward();
         Show(noThanksButtonLvlCmplt, false);
         Show(Reward2xButtonLvlCmplt, false);
@@ -304,6 +327,8 @@ public sealed partial class VestraGamePlay : Behaviour
     public void AdCompleted()
     {
         Prefs.SetInt(PrefKeys.PlayerNo, 1);
+        // The earned runner is owned from now on, so the character panel offers it instead of its price.
+        Vestraconstant.setPref(Vestraconstant.unlockCharcter, 1, 2);
         Show(temperoryWinPanel, false);
         Show(restartLoadingPanel, true);
     }
@@ -337,9 +362,8 @@ public sealed partial class VestraGamePlay : Behaviour
     /// <summary>After a won level: the story during the first levels, which ends in <see cref="winGame"/>, else the complete panel at once.</summary>
     public void ProceedAfterWin()
     {
-        bool shown = false;
-        if (Vestraconstant.currentTempLevel <= Vestraconstant.totallevel) ShowProgression(ref shown);
-        if (!shown) winGame();
+        SaveWin(storyMayFollow: true);
+        if (!_storyFollows || !ShowStory()) winGame();
     }
 
     public void ResponePositonPlayer() => VestraGameManager.instance?.currentlevel?.Respwon();
@@ -374,9 +398,6 @@ public sealed partial class VestraGamePlay : Behaviour
 
     /// <summary>The decline button's cash fly-out pays <see cref="levelReward"/> once more.</summary>
     partial void PayLevelReward();
-
-    /// <summary>Shows the story after a win and records it; sets <paramref name="shown"/> when the story will end in <see cref="winGame"/>.</summary>
-    partial void ShowProgression(ref bool shown);
 
     /// <summary>Takes the finish of the level just instantiated (<see cref="currentLevelObject"/>).</summary>
     partial void SetUpLevelFinish();

@@ -2,28 +2,30 @@ namespace Vestra.Platform;
 
 /// <summary>
 /// A full-screen test ad on screen: a countdown, a close button and a clickable body. Without a
-/// person in front of it, the configured viewer closes it early, clicks it, or watches to the end.
+/// person in front of it, the drawn or configured viewer closes it early, clicks it, or watches to the end.
 /// </summary>
 internal sealed class FullscreenAdSession : IPresentationHandler
 {
     private readonly PlatformServices _services;
     private readonly AdFormatSettings _settings;
     private readonly IFullscreenAdListener _listener;
+    private readonly ViewerAction _viewer;
     private bool _clicked;
 
-    private FullscreenAdSession(PlatformServices services, AdFormatSettings settings, IFullscreenAdListener listener)
+    private FullscreenAdSession(PlatformServices services, AdFormatSettings settings, ViewerAction viewer, IFullscreenAdListener listener)
     {
         _services = services;
         _settings = settings;
+        _viewer = viewer;
         _listener = listener;
     }
 
     public PresentationRequest Request { get; private set; } = null!;
 
     public static FullscreenAdSession Open(PlatformServices services, AdNetwork network, AdFormat format, string unitId, string? placement,
-        AdFormatSettings settings, IFullscreenAdListener listener)
+        AdFormatSettings settings, ViewerAction? viewer, IFullscreenAdListener listener)
     {
-        var session = new FullscreenAdSession(services, settings, listener);
+        var session = new FullscreenAdSession(services, settings, viewer ?? settings.Viewer, listener);
         session.Request = services.Present(new PresentationRequest(services.NextPresentationId(), PresentationKind.FullscreenAd, session)
         {
             Network = network,
@@ -55,12 +57,12 @@ internal sealed class FullscreenAdSession : IPresentationHandler
     public void AutoStep(PresentationRequest request)
     {
         bool acted = request.Elapsed >= _settings.ActAfterSeconds;
-        if (_settings.Viewer == ViewerAction.Close)
+        if (_viewer == ViewerAction.Close)
         {
             if (acted) Finish(watched: false);
             return;
         }
-        if (_settings.Viewer == ViewerAction.Click && acted && !_clicked) request.Click();
+        if (_viewer == ViewerAction.Click && acted && !_clicked) request.Click();
         if (request.Elapsed >= request.Duration) Finish(watched: true);
     }
 

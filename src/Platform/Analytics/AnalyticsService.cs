@@ -32,5 +32,9 @@ public sealed class AnalyticsService
     /// <summary>The events logged so far in this run, oldest first.</summary>
     public List<PlatformRecord> Events() => _services.Records.Of(Service);
 
+    /// <summary>The events of a data folder's analytics files, the rotated ones first; lines that are not records are counted, not read.</summary>
+    public static List<PlatformRecord> ReadFiles(string dataDir, out int unreadableLines) =>
+        RecordsFile.Read(dataDir, PlatformRecords.AnalyticsFile, Service, out unreadableLines);
+
     private void Write(string name, RecordParameter[] parameters) => _services.Records.CallToFile(PlatformRecords.AnalyticsFile, Service, name, parameters);
 }

@@ -29,6 +29,9 @@ public sealed class PlatformRecords
         _log = log;
     }
 
+    /// <summary>Raised after each record, on the thread that made it, so observers need not copy the list.</summary>
+    public event Action<PlatformRecord>? Added;
+
     /// <summary>A copy of the records, oldest first.</summary>
     public List<PlatformRecord> All()
     {
@@ -92,6 +95,7 @@ public sealed class PlatformRecords
             if (_records.Count >= Capacity) _records.RemoveRange(0, Capacity / 10);
             _records.Add(record);
         }
+        Added?.Invoke(record);
         return record;
     }
 

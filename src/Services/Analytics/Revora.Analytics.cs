@@ -8,6 +8,10 @@ public sealed partial class Revora
     public void logPowerUpUsage(FirebaseManager.PowerUpNames PowerUpNameStanderdized, string powerUpNameAsPerGame) =>
         FirebaseManager.Instance.logPowerUpUsage(PowerUpNameStanderdized, powerUpNameAsPerGame);
 
+    /// <summary>Records one change of a virtual currency's balance (see <see cref="FirebaseManager.logVirtualCurrency"/>).</summary>
+    public void logVirtualCurrency(string currencyName, long change, string source, long balance, string? placement) =>
+        FirebaseManager.Instance.logVirtualCurrency(currencyName, change, source, balance, placement);
+
     public void logEvent(string eventName) => FirebaseManager.Instance.logEvent(eventName);
 
     public void logEventWithIntValueParameter(string eventName, string? parameterName, int parameterValue) =>

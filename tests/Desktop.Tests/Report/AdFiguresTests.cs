@@ -1,3 +1,4 @@
+using Vestra.Platform;
 using Vestra.Desktop.Report;
 using static Vestra.Desktop.Tests.Report.Records;
 
@@ -6,7 +7,7 @@ namespace Vestra.Desktop.Tests.Report;
 /// <summary>Ad records to impressions, revenue by format and placement, requests, and the reward offer after a win.</summary>
 public sealed class AdFiguresTests
 {
-    public static TheoryData<string, string[], string, string, double, int> Paid => new()
+    public static TheoryData<string, PlatformRecord[], string, string, double, int> Paid => new()
     {
         { "a mediation ad counts once, with the placement of its AdPaid", MaxPaid(5, "Rewarded", "RewardedVideo", "DoubleCoin", 0.01, 1), "RewardedVideo", "DoubleCoin", 0.01, 1 },
         { "a mediation banner without AdPaid keeps no placement", [MaxPaid(5, "Banner", "Banner", "x", 0.0002, 1)[0]], "Banner", AdFigures.NotRecorded, 0.0002, 1 },
@@ -16,7 +17,7 @@ public sealed class AdFiguresTests
 
     [Theory]
     [MemberData(nameof(Paid))]
-    public void Paid_records_become_impressions(string what, string[] lines, string format, string placement, double revenue, int impressions)
+    public void Paid_records_become_impressions(string what, PlatformRecord[] lines, string format, string placement, double revenue, int impressions)
     {
         var ads = Runs.Data(Runs.Of("run", [Start(1, 1), .. lines])).Ads;
 
@@ -29,7 +30,7 @@ public sealed class AdFiguresTests
     [Fact]
     public void Requests_rewarded_offers_and_the_reward_after_a_win_are_counted()
     {
-        string[] lines =
+        PlatformRecord[] lines =
         [
             AdRecord(0.5, "AdRequest", "Max", "RewardedVideo", "N.A", "N.A", -1),
             Start(1, 1), Win(30, 1), .. MaxPaid(31, "Rewarded", "RewardedVideo", "DoubleCoin", 0.01, 1), Earn(35, "Claim", 200, 200, 1, "DoubleCoin"),

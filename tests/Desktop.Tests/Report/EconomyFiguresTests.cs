@@ -1,3 +1,4 @@
+using Vestra.Platform;
 using Vestra.Desktop.Report;
 using static Vestra.Desktop.Tests.Report.Records;
 
@@ -6,7 +7,7 @@ namespace Vestra.Desktop.Tests.Report;
 /// <summary>Currency records to the economy's figures: by source and level, income per win, balance at start, and the check against the saved balance.</summary>
 public sealed class EconomyFiguresTests
 {
-    private static readonly string[] TwoLevels =
+    private static readonly PlatformRecord[] TwoLevels =
     [
         Earn(1, "FirstLaunch", 100, 100, -1),
         Start(10, 1),

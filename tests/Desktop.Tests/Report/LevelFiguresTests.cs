@@ -1,3 +1,4 @@
+using Vestra.Platform;
 using Vestra.Desktop.Report;
 using static Vestra.Desktop.Tests.Report.Records;
 
@@ -6,7 +7,7 @@ namespace Vestra.Desktop.Tests.Report;
 /// <summary>Level records to the figures of the levels table: starts, first decisions, retries, continues and the time to the decision.</summary>
 public sealed class LevelFiguresTests
 {
-    public static TheoryData<string, string[], int, int, int, int, int, double?> Cases => new()
+    public static TheoryData<string, PlatformRecord[], int, int, int, int, int, double?> Cases => new()
     {
         { "a win", [Start(10, 1), Win(40, 1)], 1, 1, 0, 0, 0, 30 },
         { "a fail and a retry that wins", [Start(10, 1), Fail(35, 1), Start(36, 1), Win(80, 1)], 2, 1, 1, 1, 0, (25 + 44) / 2.0 },
@@ -19,7 +20,7 @@ public sealed class LevelFiguresTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Records_give_the_levels_figures(string what, string[] lines, int starts, int wins, int fails, int retries, int continues, double? median)
+    public void Records_give_the_levels_figures(string what, PlatformRecord[] lines, int starts, int wins, int fails, int retries, int continues, double? median)
     {
         var table = LevelTable.From(Desktop.Report.Session.Split(Runs.Of("run", lines)));
         var f = table.Find("good", 1);

@@ -1,3 +1,4 @@
+using Vestra.Platform;
 using System.Text.RegularExpressions;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;

@@ -1,18 +1,19 @@
+using Vestra.Platform;
 using Vestra.Desktop.Report;
 
 namespace Vestra.Desktop.Tests.Report;
 
-/// <summary>Runs built in memory from analytics lines, for the figures' tests.</summary>
+/// <summary>Runs built in memory from analytics records, for the figures' tests.</summary>
 public static class Runs
 {
-    public static RunFolder Of(string name, IEnumerable<string> lines, string player = "good", IReadOnlyDictionary<string, double>? prefs = null)
+    public static RunFolder Of(string name, IEnumerable<PlatformRecord> records, string player = "good", IReadOnlyDictionary<string, double>? prefs = null)
     {
         var log = new LogScan();
         log.Take($"2027-01-05 03:00:00.000 [Debug] Autoplay ({player}) presses PlayButton");
         return new RunFolder
         {
             Name = name,
-            Records = lines.Select(l => AnalyticsFile.Parse(l) ?? throw new ArgumentException("not a record: " + l)).ToList(),
+            Records = records.ToList(),
             UnreadableLines = 0,
             Prefs = prefs ?? new Dictionary<string, double>(),
             Log = log,

@@ -47,6 +47,19 @@ public sealed class SessionCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_run_that_ends_during_the_story_chat_has_already_saved_the_next_level_and_the_counted_win()
+    {
+        var output = new StringWriter();
+        int code = LaunchOptions.Invoke(["--headless", "--scene", "Game", "--level", "1", "--autoplay", "good", "--seconds", "32", "--seed", "1", "--data-dir", _folder], o => HeadlessRun.Run(o, output));
+        Assert.Equal(0, code);
+        var log = File.ReadAllText(Path.Combine(_folder, "log.txt"));
+        Assert.Contains("AT, Level No: 1,Chat Screen", log);
+        Assert.False(log.Contains("presses ClaimButton") || log.Contains("presses DeclineButton"), "the run went past the chat to the complete panel");
+        using var store = Engine.PreferenceStore.Open(Path.Combine(_folder, "prefs.db"), new Engine.Logger(null, console: false));
+        Assert.Equal((2, 2, 1), (store.GetInt("unlocklevel"), store.GetInt("CurrentTempLevel"), store.GetInt("LevelCompleteCount")));
+    }
+
+    [Fact]
     public void A_locked_level_given_on_the_command_line_is_played_once_the_menu_is_up()
     {
         var output = new StringWriter();

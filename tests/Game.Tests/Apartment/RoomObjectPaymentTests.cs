@@ -16,7 +16,9 @@ public class RoomObjectPaymentTests
     [InlineData(50, 5, 10)]
     [InlineData(250, 3, 83)]
     [InlineData(60, 4, 15)]
-    public void A_price_is_paid_at_its_whole_rate_per_second_and_unlocks_once_paid(int price, int duration, int rate)
+    [InlineData(70, 3, 23)]
+    [InlineData(61, 7, 8)]
+    public void A_price_is_paid_at_its_whole_rate_per_second_costs_exactly_the_price_and_unlocks_once_paid(int price, int duration, int rate)
     {
         using var run = new ApartmentRun(coins: 1000);
         var couch = Priced(run, "Couch", price, duration);
@@ -27,8 +29,9 @@ public class RoomObjectPaymentTests
         double took = run.Host.Clock.GameTime - start;
         Assert.InRange(took, (double)price / rate - 0.05, (double)price / rate + 0.1);
         Assert.Equal(1, run.Prefs.GetInt("IsUnlockedCouch"));
-        Assert.InRange(run.Prefs.GetInt("Coins"), 1000 - price - 2, 1000 - price);
-        Assert.Equal("$0", couch.CostText!.Value);
+        Assert.Equal(1000 - price, run.Prefs.GetInt("Coins"));
+        Assert.Equal(price, couch.cashSpent);
+        Assert.Equal("0", couch.CostText!.Value);
         Assert.Equal(0f, couch.BarFillerImage!.FillAmount);
         Assert.False(couch.interactabelCollider!.ActiveSelf);
         Assert.True(couch.itemVariations![0].Item![0]!.ActiveSelf);
@@ -45,7 +48,7 @@ public class RoomObjectPaymentTests
         Assert.Equal(0, couch.IsUnlocked);
         Assert.Equal(0f, couch.cashSpent);
         Assert.Equal(100, run.Prefs.GetInt("Coins"));
-        Assert.Equal("$4", couch.CostText!.Value);
+        Assert.Equal("4", couch.CostText!.Value);
     }
 
     [Fact]
@@ -63,14 +66,14 @@ public class RoomObjectPaymentTests
                 run.StepOff();
                 run.Frames(3);
                 Assert.InRange(couch.cashSpent, 29.5f, 30.5f);
-                Assert.Equal("$30", couch.CostText!.Value);
+                Assert.Equal("30", couch.CostText!.Value);
             }
             using (var again = new ApartmentRun(dataDir: dir))
             {
                 var couch = again.Object("Couch");
                 Assert.InRange(couch.cashSpent, 29.5f, 30.5f);
                 Assert.InRange(couch.BarFillerImage!.FillAmount, 0.49f, 0.51f);
-                Assert.Equal("$30", couch.CostText!.Value);
+                Assert.Equal("30", couch.CostText!.Value);
                 Assert.Equal(0, couch.IsUnlocked);
                 Assert.InRange(again.Prefs.GetInt("Coins"), 169, 171);
                 again.StandOn("Couch");

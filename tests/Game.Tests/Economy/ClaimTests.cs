@@ -41,26 +41,52 @@ public class ClaimTests
     [InlineData(100, 500, 3, 800)]
     [InlineData(40, 1000, 5, 1200)]
     [InlineData(40, 1000, 2, 1080)]
-    public void A_claim_through_the_video_makes_the_level_worth_m_times_its_reward_counting_up_from_the_balance_before_the_level(
+    public void A_claim_through_the_video_makes_the_level_worth_m_times_its_reward_counting_up_from_the_number_shown(
         int levelReward, int before, int multiplier, int after)
     {
         using var f = new Fixture();
-        Prefs.SetInt("Coins", before + levelReward);
+        int shownAtClaim = before + levelReward;
+        Prefs.SetInt("Coins", shownAtClaim);
+        f.Scene.Label.Value = shownAtClaim.ToString();
         f.Scene.Gameplay.levelReward = levelReward;
 
         f.ClaimAt(multiplier);
-        Assert.True(f.Layer.Until(() => Coins != before + levelReward, 10), "the multiplied reward was never credited");
-        f.Layer.Frame();
-        int firstShown = int.Parse(f.Scene.Label.Value);
-        Assert.False(f.Scene.Gameplay.noThanksButtonLvlCmplt!.ActiveSelf);
-        Assert.False(f.Scene.Gameplay.Reward2xButtonLvlCmplt!.ActiveSelf);
-        f.Layer.Seconds(3);
+        var shown = new List<int>();
+        for (int i = 0; i < 6 * 60 && f.Panel.ActiveSelf; i++)
+        {
+            f.Layer.Frame();
+            shown.Add(int.Parse(f.Scene.Label.Value));
+        }
 
         Assert.Equal(after, Coins);
-        Assert.InRange(firstShown, before, before + (after - before) / 10);
-        Assert.Equal(after.ToString(), f.Scene.Label.Value);
+        Assert.All(shown, v => Assert.InRange(v, shownAtClaim, after));
+        Assert.Equal(after, shown[^1]);
+        Assert.Equal((levelReward * multiplier).ToString(), f.Scene.Reward.Value);
+        Assert.False(f.Scene.Gameplay.noThanksButtonLvlCmplt!.ActiveSelf);
         Assert.True(f.Scene.Gameplay.isVideoWatched);
         Assert.False(f.Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Declining_pays_the_reward_again_counting_up_from_the_number_shown_and_the_reward_line_shows_both_payments()
+    {
+        using var f = new Fixture();
+        Prefs.SetInt("Coins", 640);
+        f.Scene.Label.Value = "640";
+        f.Scene.Gameplay.levelReward = 40;
+
+        f.Scene.Gameplay.NoThanksLevelCompleteButton();
+        var shown = new List<int>();
+        for (int i = 0; i < 3 * 60; i++)
+        {
+            f.Layer.Frame();
+            shown.Add(int.Parse(f.Scene.Label.Value));
+        }
+
+        Assert.Equal(680, Coins);
+        Assert.All(shown, v => Assert.InRange(v, 640, 680));
+        Assert.Equal(680, shown[^1]);
+        Assert.Equal("80", f.Scene.Reward.Value);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class FlightTests
         Prefs.SetInt("Coins", 500);
         float biggest = 1f;
 
-        scene.Flight.SpawnCoins(40, false, false);
+        scene.Flight.SpawnCoins(40, false, false, CoinSource.LevelReward);
         Assert.Equal(5, scene.FlyingCoins);
         while (host.Clock.GameTime < 1.09)
         {
@@ -41,13 +41,13 @@ public class FlightTests
         var scene = new WalletScene(new GameObject("Scene"));
         Prefs.SetInt("Coins", 100);
 
-        scene.Flight.SpawnCoins(40, false, false);
-        scene.Flight.SpawnCoins(250, false, false);
+        scene.Flight.SpawnCoins(40, false, false, CoinSource.LevelReward);
+        scene.Flight.SpawnCoins(250, false, false, CoinSource.LevelReward);
         host.Seconds(3);
         Assert.Equal(390, Coins);
 
         scene.Flight.numberOfCoins = 0;
-        scene.Flight.SpawnCoins(1000, false, false);
+        scene.Flight.SpawnCoins(1000, false, false, CoinSource.LevelReward);
         host.Seconds(3);
         Assert.Equal(390, Coins);
     }
@@ -60,7 +60,7 @@ public class FlightTests
         Prefs.SetInt("Coins", 10);
         var apartment = new GameObject("Apartment").AddComponent<TestingCash>();
 
-        scene.Flight.SpawnCoins(50, false, true);
+        scene.Flight.SpawnCoins(50, false, true, CoinSource.ApartmentCash);
         host.Seconds(2);
 
         Assert.Equal(60, Coins);

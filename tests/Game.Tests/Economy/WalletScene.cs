@@ -12,10 +12,12 @@ internal sealed class WalletScene
         CashBar = new GameObject("CashBar", canvasObject.Transform);
         CashBar.Transform.LocalPosition = new Vector3(300f, 850f, 0f);
         Label = new GameObject("Coins", CashBar.Transform).AddComponent<Text>();
+        Reward = new GameObject("Reward", canvasObject.Transform).AddComponent<Text>();
         var start = new GameObject("FlightStart", canvasObject.Transform);
         Gameplay = new GameObject("GamePlay", root.Transform).AddComponent<VestraGamePlay>(g =>
         {
             g.coinsGpTxt = Label;
+            g.levelRewardText = Reward;
             g.noThanksButtonLvlCmplt = new GameObject("NoThanks", canvasObject.Transform);
             g.Reward2xButtonLvlCmplt = new GameObject("Claim", canvasObject.Transform);
         });
@@ -48,6 +50,7 @@ internal sealed class WalletScene
     public Canvas Canvas { get; }
     public GameObject CashBar { get; }
     public Text Label { get; }
+    public Text Reward { get; }
     public VestraGamePlay Gameplay { get; }
     public MovingCash Flight { get; }
     public VestraGameManager Manager { get; }

@@ -43,23 +43,23 @@ public class WalletTests
     }
 
     [Theory]
-    [InlineData(5, "2")]
-    [InlineData(7, "4")]
-    [InlineData(-5, "-2")]
-    public void The_count_rounds_halves_to_the_even_neighbour(int amount, string atHalf)
+    [InlineData(0, 5, "2")]
+    [InlineData(0, 7, "4")]
+    [InlineData(10, -5, "8")]
+    public void The_count_rounds_halves_to_the_even_neighbour(int start, int amount, string atHalf)
     {
         using var host = new HeadlessHost(frameDelta: 0.125f);
         var scene = new WalletScene(new GameObject("Scene"));
-        Prefs.SetInt("Coins", 0);
+        Prefs.SetInt("Coins", start);
 
-        scene.Wallet.AddCashSimple(amount);
+        scene.Wallet.AddCashSimple(amount, CoinSource.LevelReward);
         host.Frames(4);
         Assert.Equal(atHalf, scene.Label.Value);
 
         host.Frames(5);
-        Assert.Equal(amount.ToString(), scene.Label.Value);
-        Assert.Equal(amount, Coins);
-        Assert.Equal(amount, scene.Wallet.currentValue);
+        Assert.Equal((start + amount).ToString(), scene.Label.Value);
+        Assert.Equal(start + amount, Coins);
+        Assert.Equal(start + amount, scene.Wallet.currentValue);
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public class WalletTests
         var scene = new WalletScene(new GameObject("Scene"));
         Prefs.SetInt("Coins", 100);
 
-        scene.Wallet.AddCashSimple(50);
+        scene.Wallet.AddCashSimple(50, CoinSource.LevelReward);
         host.Frames(6);
-        scene.Wallet.AddCashSimple(50);
+        scene.Wallet.AddCashSimple(50, CoinSource.LevelReward);
         var shown = new List<int>();
         for (int i = 0; i < 30; i++)
         {
@@ -111,7 +111,7 @@ public class WalletTests
         Assert.True(wallet.SpendCash(0f));
         Assert.Equal(10, Coins);
 
-        wallet.AddCashSimple(50);
+        wallet.AddCashSimple(50, CoinSource.ApartmentCash);
         Assert.Equal(60f, wallet.PlayerCash);
         Assert.Equal(60, Coins);
         host.Seconds(1.2);

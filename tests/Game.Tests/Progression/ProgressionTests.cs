@@ -24,8 +24,10 @@ public class ProgressionTests
         Assert.True(s.Stages.continueButton.ActiveSelf);
 
         s.Stages.LevelComplete();
+        // A full bar is saved at once as the stage it unlocks, before the unlock has shown it.
+        Assert.Equal((1, 0, 0, 2), (Saved("CurrentStageIndex"), Saved("StageTextCountKey"), Saved("Progression"), Saved("LevelCompleteCount")));
         host.Seconds(2.1);
-        Assert.Equal(100, Saved("Progression"));
+        Assert.Equal(100, s.Stages.progression);
         host.Seconds(4);
         Assert.Equal(0, s.Stages.progression);
         Assert.Equal(1, s.Stages.currentStageIndex);

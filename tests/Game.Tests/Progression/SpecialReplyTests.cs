@@ -51,4 +51,31 @@ public class SpecialReplyTests
         layer.Seconds(2.1);
         Assert.True(s.Complete.ActiveSelf);
     }
+
+    [Fact]
+    public void A_special_reply_video_that_fails_to_display_brings_the_choice_back_and_the_chat_still_ends_in_the_win()
+    {
+        StoryScene s = null!;
+        using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three));
+        Vestra.Platform.PlatformServices.Current.Settings.Mediation.Formats.For(Vestra.Platform.AdFormat.Rewarded).DisplayFails = true;
+        Prefs.SetInt("Coins", 100);
+        s.Stages.LevelComplete();
+        layer.Seconds(3.2);
+        s.Stages.ChatPanelOpen();
+        layer.Seconds(3.1);
+        var choice = s.Stages.FemaleTextSelectionPanel!.Transform;
+        float height = choice.LocalPosition.Y;
+
+        s.Stages.FemaleSpecialTextButton();
+        layer.Frames(3);
+        Assert.Equal(-2000f, choice.LocalPosition.Y, 1);
+        // The layer gives no callback for an ad that never came on screen; the chat does not wait for one.
+        Assert.True(layer.Until(() => choice.LocalPosition.Y > -1000f, ProgressionStages.SpecialReplyShowWait + 1), "the choice never came back after the video failed to display");
+        Assert.Equal(height, choice.LocalPosition.Y, 1);
+        Assert.Equal(100, Prefs.GetInt("Coins", 0));
+
+        s.Stages.FemaleSimpleTextButton();
+        layer.Seconds(2.1);
+        Assert.True(s.Complete.ActiveSelf);
+    }
 }

@@ -54,7 +54,7 @@ public class CharacterCardTests
         using var host = CharacterPanel(coins: 0);
         var selection = GameObject.FindObjectOfType<VestracharcterSelection>()!;
         var price = UiChecks.Rect(selection.pricetxt!.GameObject);
-        var coin = UiChecks.Rect(selection.propertiesPanel[2]!.Transform.Find("Coin")!.GameObject);
+        var coin = UiChecks.Rect(selection.propertiesPanel[2]!.Transform.Find("Locked")!.Find("Coin")!.GameObject);
         Assert.Equal(TextAlignment.MiddleLeft, selection.pricetxt.Alignment);
         Assert.InRange(price.XMin - coin.XMax, 0f, 40f);
     }

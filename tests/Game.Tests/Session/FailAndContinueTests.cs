@@ -46,14 +46,42 @@ public class FailAndContinueTests
         Assert.Equal(after, g.levelprogression!.FillAmount, 4);
     }
 
+    public static TheoryData<string> StoppingFailures => ["bomb", "drowning"];
+
+    [Theory]
+    [MemberData(nameof(StoppingFailures))]
+    public void A_continue_after_a_failure_that_stopped_the_runner_sets_it_running_again(string failure)
+    {
+        using var run = Running();
+        var g = run.Gameplay;
+        var runner = g._playerObj!.GetComponent<VestraPlayerController>()!;
+        if (failure == "bomb")
+        {
+            runner.Loose();
+            g.FailedGame();
+        }
+        else
+        {
+            runner.DrownInPool();
+            run.Until(() => g.levelFailedPanel!.ActiveSelf, "the failed panel after the drowning", maxSeconds: 5);
+        }
+        Assert.Equal(0f, runner.m_TargetSpeed);
+        g.FailToContinue();
+        float z = runner.m_ZPos;
+        run.Seconds(1);
+        Assert.False(runner.isDrowning);
+        Assert.Equal(runner.GetDefaultSpeed(), runner.m_TargetSpeed);
+        Assert.True(runner.m_ZPos > z + 1f, $"the runner stood at {z} and reached only {runner.m_ZPos} a second after the continue");
+    }
+
     [Fact]
     public void Restart_plays_the_same_level_again_in_a_fresh_scene_and_cash_collected_before_the_fail_stays()
     {
         using var run = Running();
         var g = run.Gameplay;
         run.Host.Prefs.SetInt("Coins", 50);
-        g.setCoinsGamePlay(10);
-        g.playGamePlayCash(-5);
+        g.setCoinsGamePlay(10, CoinSource.TrackCash);
+        g.playGamePlayCash(-5, CoinSource.WrongItem);
         Assert.Equal(5, g.levelReward);
         Assert.Equal(55, run.Host.Prefs.GetInt("Coins"));
         Assert.Equal("-5", g.gainedtxt!.Value);
@@ -104,12 +132,13 @@ public class FailAndContinueTests
         var story = VestraGameManager.instance!.progressionStages!;
         run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line and the comparison", maxSeconds: 80);
         Assert.False(run.Gameplay.comparisonScreen!.ActiveSelf, "the comparison card still shows over the story");
-        Assert.Equal(1, run.Host.Prefs.GetInt("unlocklevel", 1));
+        // The win is saved whole before the story shows it.
+        Assert.Equal((2, 1), (run.Host.Prefs.GetInt("unlocklevel"), run.Host.Prefs.GetInt("LevelCompleteCount")));
         story.ConinueButton();
         run.Until(() => story.FemaleTextSelectionPanel!.ActiveSelf, "the reply choice", maxSeconds: 5);
         story.FemaleSimpleTextButton();
         run.Until(() => run.Gameplay.levelCompletePanel!.ActiveSelf, "the complete panel after the reply", maxSeconds: 5);
-        Assert.Equal(2, run.Host.Prefs.GetInt("unlocklevel"));
+        Assert.Equal((2, 1), (run.Host.Prefs.GetInt("unlocklevel"), run.Host.Prefs.GetInt("LevelCompleteCount")));
         Assert.False(Vestraconstant.isStartGame);
     }
 
@@ -151,14 +180,14 @@ public class FailAndContinueTests
         using var run = new GameSceneRun();
         var g = run.Gameplay;
         var gain = g.gainedtxt!.GameObject;
-        g.playGamePlayCash(10);
+        g.playGamePlayCash(10, CoinSource.RightItem);
         run.Seconds(GainPopUp.ShowSeconds * 0.6);
-        g.playGamePlayCash(20);
+        g.playGamePlayCash(20, CoinSource.RightItem);
         run.Seconds(GainPopUp.ShowSeconds * 0.6);
         Assert.True(gain.ActiveSelf);
         run.Seconds(GainPopUp.ShowSeconds * 0.6);
         Assert.False(gain.ActiveSelf);
-        g.playGamePlayCash(-5);
+        g.playGamePlayCash(-5, CoinSource.WrongItem);
         Assert.True(gain.ActiveSelf);
     }
 

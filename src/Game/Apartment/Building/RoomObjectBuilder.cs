@@ -135,8 +135,9 @@ public static class RoomObjectBuilder
         var label = name;
         plate.AddComponent<TextBacking>(b => b.text = label);
         costSign = DialogWidgets.Box(tag, "Price", new(170f, 50f), new(0f, -6f), new Color(1f, 1f, 1f, 0.92f), "pill");
-        DialogWidgets.Box(costSign, "Cash", new(40f, 40f), new(-52f, 0f), Color.White, "cash");
-        cost = DialogWidgets.Label(costSign, "Cost", "$" + entry.Price, new(110f, 46f), new(20f, 0f), 32f, bold: true);
+        // The coin of the balance, so a price reads in the money the player holds.
+        DialogWidgets.Box(costSign, "Coin", new(40f, 40f), new(-52f, 0f), Color.White, "coin");
+        cost = DialogWidgets.Label(costSign, "Cost", NumberText.Of(entry.Price), new(110f, 46f), new(20f, 0f), 32f, bold: true);
         cost.Color = TagInk;
         adSign = DialogWidgets.Box(tag, "Video", new(76f, 60f), new(0f, -8f), Color.White, "video");
         // The fill covers what is still to pay from the right, so the paid green grows from the left.

@@ -40,6 +40,7 @@ public sealed class CompletePanelPicker : Behaviour
     public void NeedleRewarded()
     {
         var gameplay = VestraGamePlay.instance;
+        if (gameplay is not null && needle is not null) gameplay.ShowRewardPaid(gameplay.levelReward + needle.paid);
         gameplay?.noThanksButtonLvlCmplt?.SetActive(false);
         gameplay?.Reward2xButtonLvlCmplt?.SetActive(false);
         Invoke(_continue ??= ContinueAfterNeedle, CurrencyManager.NextLevelDelay, realTime: true);

@@ -61,8 +61,9 @@ public static class EconomyScene
                 b.MaxCoins = 10;
                 b.Randomness = 120f;
                 b.RandomnessDelay = 0.3f;
+                // No counter on the balance label: the burst's counter runs down from the balance before the level,
+                // and the label already shows the credited balance.
                 b.AnimationTime = 0.9f;
-                b.gaintxt = gameplay.coinsGpTxt;
             });
         }
     }

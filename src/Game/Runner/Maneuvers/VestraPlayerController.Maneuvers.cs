@@ -141,6 +141,19 @@ public sealed partial class VestraPlayerController
         Invoke(() => isFallingBack = false, 4f, realTime: true);
     }
 
+    /// <summary>
+    /// A continue after a failed level: the runner stands up and runs on. A bomb or the pool stopped
+    /// it (target speed 0, drowning), and standing up alone restores neither, so the run would stand still.
+    /// </summary>
+    public void ContinueRun()
+    {
+        isDrowning = false;
+        SetAnimatorBool("Drown", false);
+        SetAnimatorBool("loose", false);
+        if (m_TargetSpeed <= 0f) m_TargetSpeed = GetDefaultSpeed();
+        StandUp();
+    }
+
     /// <summary>A cutter: the fall-back without the power loss, and the level fails shortly after.</summary>
     public void FallBackToFail()
     {

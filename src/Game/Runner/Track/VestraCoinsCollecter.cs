@@ -41,7 +41,7 @@ public sealed class VestraCoinsCollecter : PickupFlight, ITriggerEnter
 
     private void Pay()
     {
-        PickupEffects.Gameplay?.setCoinsGamePlay(rewardedGiven);
+        PickupEffects.Gameplay?.setCoinsGamePlay(rewardedGiven, CoinSource.TrackCash, isRewarded ? RewardPlacement : null);
         _runner?.StartCashParticleEffect();
         GameObject.SetActive(false);
     }

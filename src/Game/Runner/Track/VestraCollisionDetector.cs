@@ -46,13 +46,13 @@ public sealed class VestraCollisionDetector : Behaviour, ITriggerEnter
         {
             gameplay?.setPowerGamePlay(1f);
             PickupEffects.AddPower(PowerStep);
-            PickupEffects.Manager?.gameplay?.playGamePlayCash(CashStep);
+            PickupEffects.Manager?.gameplay?.playGamePlayCash(CashStep, CoinSource.RightItem);
         }
         else
         {
             PickupEffects.AddPower(-PowerStep);
             gameplay?._playerObj?.GetComponent<VestraPlayerController>()?.GainPower(-CashStep);
-            PickupEffects.Manager?.gameplay?.playGamePlayCash(-CashStep);
+            PickupEffects.Manager?.gameplay?.playGamePlayCash(-CashStep, CoinSource.WrongItem);
         }
         var sound = PickupEffects.Sound;
         if (sound is not null)

@@ -32,7 +32,7 @@ public sealed class VestraPowerUpCollecter : PickupFlight, ITriggerEnter
             {
                 PickupEffects.Gameplay?.setPowerGamePlay(rewardedGiven);
                 _runner.StartCashParticleEffect();
-                PickupEffects.Manager?.gameplay?.playGamePlayCash(1);
+                PickupEffects.Manager?.gameplay?.playGamePlayCash(1, CoinSource.PowerPickup);
                 PickupEffects.AddPower(rewardedGiven);
                 _runner.GainPower(5);
                 GameObject.SetActive(false);

@@ -43,12 +43,14 @@ public sealed class MediationFullscreenAds
         if (unit.Loading) return;
         unit.Loading = true;
         var settings = Settings;
-        _services.Later(settings.LoadLatency, () =>
+        var draw = _services.DrawAd(AdNetwork.Mediation, Format, unitId);
+        _services.Later(draw?.LoadLatency ?? settings.LoadLatency, () =>
         {
             unit.Loading = false;
             if (!_sdk.IsInitialized) { FailLoad(unitId, new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")); return; }
-            if (_services.LoadFailure(settings) is { } failure) { FailLoad(unitId, MediationSdk.LoadError(_services, failure)); return; }
+            if (_services.LoadFailure(settings, draw) is { } failure) { FailLoad(unitId, MediationSdk.LoadError(_services, failure)); return; }
             unit.Ready = true;
+            unit.Draw = draw;
             unit.Info = new MediationAdInfo(unitId, Format, _services.Settings.Mediation.NetworkName, settings.Revenue, null);
             Notify("Loaded", unit.Info);
             Loaded?.Invoke(unitId, unit.Info);
@@ -70,10 +72,11 @@ public sealed class MediationFullscreenAds
         var info = (unit.Info ?? new MediationAdInfo(unitId, Format, _services.Settings.Mediation.NetworkName, 0, null)) with { Placement = placement };
         var settings = Settings;
         var ready = unit.Ready && unit.Showing is null;
+        var draw = unit.Draw;
         if (ready) unit.Ready = false;
         _services.Later(_services.Settings.Mediation.ShowLatency, () =>
         {
-            if (!ready || settings.DisplayFails)
+            if (!ready || PlatformServices.DisplayFails(settings, draw))
             {
                 var error = ready
                     ? new MediationError(MediationError.DisplayFailed, settings.DisplayError)
@@ -82,7 +85,7 @@ public sealed class MediationFullscreenAds
                 DisplayFailed?.Invoke(unitId, error, info);
                 return;
             }
-            unit.Showing = FullscreenAdSession.Open(_services, AdNetwork.Mediation, Format, unitId, placement, settings, new Listener(this, unit, info));
+            unit.Showing = FullscreenAdSession.Open(_services, AdNetwork.Mediation, Format, unitId, placement, settings, draw?.Viewer, new Listener(this, unit, info));
             Notify("Displayed", info);
             Displayed?.Invoke(unitId, info);
             Notify("RevenuePaid", info, RecordParameter.Of("revenue", info.Revenue), RecordParameter.Of("network", info.NetworkName),
@@ -117,6 +120,7 @@ public sealed class MediationFullscreenAds
         public bool Loading;
         public bool Ready;
         public MediationAdInfo? Info;
+        public AdDraw? Draw;
         public FullscreenAdSession? Showing;
     }
 

@@ -42,7 +42,8 @@ public sealed class MediationViewAds
         var view = new View(unitId, position, Format == AdFormat.MediumRectangle ? RectangleWidth : BannerWidth);
         _views[unitId] = view;
         var settings = _services.Settings.Mediation.Formats.For(Format);
-        _services.Later(settings.LoadLatency, () => FinishLoad(view, settings));
+        var draw = _services.DrawAd(AdNetwork.Mediation, Format, unitId);
+        _services.Later(draw?.LoadLatency ?? settings.LoadLatency, () => FinishLoad(view, settings, draw));
     }
 
     public void SetExtraParameter(string unitId, string name, string value)
@@ -80,12 +81,12 @@ public sealed class MediationViewAds
         if (_views.Remove(unitId, out var view)) view.Take(_services);
     }
 
-    private void FinishLoad(View view, AdFormatSettings settings)
+    private void FinishLoad(View view, AdFormatSettings settings, AdDraw? draw)
     {
         var live = IsLive(view);
         var unit = RecordParameter.Of("unit", view.UnitId);
         var error = !_sdk.IsInitialized ? new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")
-            : _services.LoadFailure(settings) is { } failure ? MediationSdk.LoadError(_services, failure)
+            : _services.LoadFailure(settings, draw) is { } failure ? MediationSdk.LoadError(_services, failure)
             : null;
         if (error is not null)
         {

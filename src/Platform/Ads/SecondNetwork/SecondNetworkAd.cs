@@ -10,11 +10,13 @@ public sealed class SecondNetworkAd : IFullscreenAdListener
     private readonly string _name;
     private FullscreenAdSession? _session;
     private Action<AdReward>? _onReward;
+    private readonly AdDraw? _draw;
     private bool _used;
 
-    internal SecondNetworkAd(PlatformServices services, AdFormat format, string unitId, int serial)
+    internal SecondNetworkAd(PlatformServices services, AdFormat format, string unitId, int serial, AdDraw? draw)
     {
         _services = services;
+        _draw = draw;
         Format = format;
         UnitId = unitId;
         _name = format.ToString();
@@ -58,14 +60,14 @@ public sealed class SecondNetworkAd : IFullscreenAdListener
         _services.Later(_services.Settings.SecondNetwork.ShowLatency, () =>
         {
             if (IsDestroyed) return;
-            if (!usable || settings.DisplayFails)
+            if (!usable || PlatformServices.DisplayFails(settings, _draw))
             {
                 var error = usable ? new AdError(AdError.DisplayFailed, settings.DisplayError) : new AdError(AdError.AlreadyUsed, "The ad was already shown");
                 Record(RecordKind.Notification, "FullScreenFailed", RecordParameter.Of("error", error.Message));
                 FullScreenFailed?.Invoke(error);
                 return;
             }
-            _session = FullscreenAdSession.Open(_services, AdNetwork.SecondNetwork, Format, UnitId, null, settings, this);
+            _session = FullscreenAdSession.Open(_services, AdNetwork.SecondNetwork, Format, UnitId, null, settings, _draw?.Viewer, this);
             Record(RecordKind.Notification, "FullScreenOpened");
             FullScreenOpened?.Invoke();
             Record(RecordKind.Notification, "ImpressionRecorded");

@@ -45,11 +45,12 @@ public sealed class SecondNetworkBannerView
         _services.Records.Call(SecondNetworkSdk.Service, _name + ".LoadAd", request.ToParameters(UnitId));
         LastExtras = new Dictionary<string, string>(request.Extras);
         var settings = _services.Settings.SecondNetwork.Formats.For(Format);
-        _services.Later(settings.LoadLatency, () =>
+        var draw = _services.DrawAd(AdNetwork.SecondNetwork, Format, UnitId);
+        _services.Later(draw?.LoadLatency ?? settings.LoadLatency, () =>
         {
             var unit = RecordParameter.Of("unit", UnitId);
             var live = RecordParameter.Of("live", !IsDestroyed);
-            if (_services.LoadFailure(settings) is { } failure)
+            if (_services.LoadFailure(settings, draw) is { } failure)
             {
                 var error = new AdError(_services.IsOffline ? AdError.NetworkError : AdError.NoFill, failure);
                 _services.Records.Notify(SecondNetworkSdk.Service, _name + ".LoadFailed", unit, RecordParameter.Of("error", error.Message), live);

@@ -57,16 +57,17 @@ public sealed class SecondNetworkSdk
         var name = format + ".Load";
         _services.Records.Call(Service, name, request.ToParameters(unitId));
         var settings = _services.Settings.SecondNetwork.Formats.For(format);
-        _services.Later(settings.LoadLatency, () =>
+        var draw = _services.DrawAd(AdNetwork.SecondNetwork, format, unitId);
+        _services.Later(draw?.LoadLatency ?? settings.LoadLatency, () =>
         {
-            if (_services.LoadFailure(settings) is { } failure)
+            if (_services.LoadFailure(settings, draw) is { } failure)
             {
                 var error = new AdError(_services.IsOffline ? AdError.NetworkError : AdError.NoFill, failure);
                 _services.Records.Notify(Service, format + ".LoadFailed", RecordParameter.Of("unit", unitId), RecordParameter.Of("error", error.Message));
                 completion(null, error);
                 return;
             }
-            var ad = new SecondNetworkAd(_services, format, unitId, ++_serial);
+            var ad = new SecondNetworkAd(_services, format, unitId, ++_serial, draw);
             _services.Records.Notify(Service, format + ".Loaded", RecordParameter.Of("unit", unitId));
             completion(ad, null);
         });

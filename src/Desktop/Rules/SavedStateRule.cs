@@ -1,0 +1,96 @@
+using Vestra.Engine;
+using Vestra.Game;
+using Vestra.Platform;
+
+namespace Vestra.Desktop.Rules;
+
+/// <summary>
+/// What is saved matches what the player saw, so a relaunch at any moment is sound: a level seen
+/// won is booked within a flush, a win is counted once in the level and once in the story, and
+/// nothing a video pays for is saved before the video that pays for it.
+/// </summary>
+public sealed class SavedStateRule : IGameRule
+{
+    public const string Name = "saved";
+    /// <summary>The store flushes once a second; a booking must reach the disk within that and a frame or two.</summary>
+    public const double BookingSeconds = PreferenceStore.AutoFlushSeconds + 0.5;
+
+    private static readonly string[] PaidForPrefixes =
+    [
+        PrefKeys.IsUnlockedPrefix, PrefKeys.SelectedItemPrefix, PrefKeys.SelectedMaterialPrefix, PrefKeys.UnlockCharacterPrefix, PrefKeys.PlayerNo,
+    ];
+
+    private readonly List<string> _paidForThisFrame = new();
+    private GameRules _rules = null!;
+    private VestraGamePlay? _session;
+    private int _sessionTemp;
+    private bool _started, _bookingReported;
+    private double? _winSeenAt;
+    private int _paidForFrame = -1;
+
+    private PreferenceStore Store => _rules.State.Runtime.Prefs;
+
+    public void Begin(GameRules rules)
+    {
+        _rules = rules;
+        CheckStory("at launch");
+    }
+
+    public void KeyChanged(string key)
+    {
+        if (key == PrefKeys.CurrentTempLevel && _started && Store.GetInt(key, 1) > _sessionTemp + 1)
+            _rules.Breach(Name, $"one win of level {_rules.State.Level} advanced the saved level counter from {_sessionTemp} to {Store.GetInt(key, 1)}");
+        foreach (var prefix in PaidForPrefixes)
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                int frame = _rules.State.Runtime.Clock.FrameCount;
+                if (frame != _paidForFrame) _paidForThisFrame.Clear();
+                _paidForFrame = frame;
+                _paidForThisFrame.Add(key);
+                return;
+            }
+    }
+
+    public void RewardedRequested(string placement)
+    {
+        if (_paidForFrame != _rules.State.Runtime.Clock.FrameCount) return;
+        foreach (var key in _paidForThisFrame)
+            _rules.Breach(Name, $"\"{key}\" was saved before the video of \"{placement}\" that pays for it was watched");
+        _paidForThisFrame.Clear();
+    }
+
+    public void Record(PlatformRecord record)
+    {
+        if (record.Service != "Analytics" || record.Name != "LevelStart" || record.Text("LevelType") != OutcomeRule.Classic) return;
+        _started = true;
+        _sessionTemp = Store.GetInt(PrefKeys.CurrentTempLevel, 1);
+        CheckStory($"when level {_rules.State.Level} started");
+    }
+
+    public void Frame()
+    {
+        var state = _rules.State;
+        if (!ReferenceEquals(state.GamePlay, _session))
+        {
+            _session = state.GamePlay;
+            _started = _bookingReported = false;
+            _winSeenAt = null;
+        }
+        if (!_started) return;
+        if (state.WinShown) _winSeenAt ??= state.RealTime;
+        if (_winSeenAt is not double seen || _bookingReported || state.RealTime - seen <= BookingSeconds) return;
+        if (Store.GetInt(PrefKeys.CurrentTempLevel, 1) > _sessionTemp) return;
+        _bookingReported = true;
+        _rules.Breach(Name, $"level {state.Level} has been shown won for {BookingSeconds} s but is not booked: a relaunch now would replay it");
+    }
+
+    /// <summary>Every won level of the story's span fills the story once: its count follows the running level counter.</summary>
+    private void CheckStory(string when)
+    {
+        int wins = Store.GetInt(PrefKeys.CurrentTempLevel, 1) - 1;
+        int expected = Math.Min(wins, Vestraconstant.totallevel);
+        int counted = Store.GetInt(PrefKeys.LevelCompleteCount, 0);
+        if (counted != expected)
+            _rules.Breach(Name, $"the story has counted {counted} wins {when}, but the saved level counter shows {wins} won levels ({expected} in the story)");
+    }
+}

@@ -1,0 +1,37 @@
+using Vestra.Engine;
+using Vestra.Services;
+
+namespace Vestra.Game;
+
+/// <summary>
+/// The one writer of the saved "Coins" balance. Every change goes through <see cref="Change"/>,
+/// which applies it, never wraps and never pays out more than the balance holds, and writes one
+/// currency record (earned or spent, the source, the balance after, the ad placement that paid
+/// for it), so the records always add up to the saved balance.
+/// </summary>
+public static class CoinWallet
+{
+    public const string CurrencyName = PrefKeys.Coins;
+
+    public static int Balance => Prefs.GetInt(PrefKeys.Coins, 0);
+
+    /// <summary>
+    /// Adds <paramref name="change"/> to the balance and returns the change made: a credit stops at
+    /// the largest balance an int holds, and a debit the balance cannot pay is refused whole (0).
+    /// </summary>
+    public static long Change(long change, CoinSource source, string? placement = null)
+    {
+        long before = Balance;
+        if (change == 0 || (change < 0 && before + change < 0)) return 0;
+        long after = Math.Min(before + change, int.MaxValue);
+        long made = after - before;
+        if (made == 0) return 0;
+        Prefs.SetInt(PrefKeys.Coins, (int)after);
+        Revora.Instance?.logVirtualCurrency(CurrencyName, made, source.ToString(), after, placement);
+        return made;
+    }
+
+    /// <summary>Pays a price from the balance; false (and nothing taken) when the balance is short.</summary>
+    public static bool Pay(int price, CoinSource source, string? placement = null) =>
+        price >= 0 && Balance >= price && (price == 0 || Change(-price, source, placement) != 0);
+}

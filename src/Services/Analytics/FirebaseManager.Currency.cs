@@ -1,0 +1,27 @@
+using Vestra.Platform;
+
+namespace Vestra.Services;
+
+public sealed partial class FirebaseManager
+{
+    public const string EarnVirtualCurrency = "earn_virtual_currency";
+    public const string SpendVirtualCurrency = "spend_virtual_currency";
+
+    /// <summary>
+    /// One change of a virtual currency: an earn record for a credit, a spend record for a debit,
+    /// with the positive amount, its source, the balance after, the level and the ad placement that
+    /// paid for it ("N.A" when none). Neither gate applies: the balance is audited against these
+    /// records, so a remote switch or a late service must not leave a hole in them.
+    /// </summary>
+    public void logVirtualCurrency(string currencyName, long change, string source, long balance, string? placement)
+    {
+        if (change == 0) return;
+        Analytics.LogEvent(change > 0 ? EarnVirtualCurrency : SpendVirtualCurrency,
+            RecordParameter.Of("virtual_currency_name", currencyName),
+            RecordParameter.Of("value", Math.Abs(change)),
+            RecordParameter.Of("source", source),
+            RecordParameter.Of("balance", balance),
+            RecordParameter.Of("LevelNo", currentLevelNumber),
+            RecordParameter.Of("placement", string.IsNullOrEmpty(placement) ? NotAvailable : placement));
+    }
+}

@@ -61,7 +61,7 @@ public class ReportBenchmarks
     }
 
     private static string Ledger(double t, bool earn, string source, int amount, long balance, int level, string placement = "N.A") =>
-        Line(t, earn ? LedgerEntry.EarnEvent : LedgerEntry.SpendEvent, ("virtual_currency_name", "Coins"), ("value", amount), ("source", source), ("balance", balance),
+        Line(t, earn ? Services.FirebaseManager.EarnVirtualCurrency : Services.FirebaseManager.SpendVirtualCurrency, ("virtual_currency_name", "Coins"), ("value", amount), ("source", source), ("balance", balance),
             ("LevelNo", level), ("placement", placement));
 
     private static string Ad(double t, string status, string format, string placement, object revenue, int level) =>

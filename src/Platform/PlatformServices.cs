@@ -41,6 +41,8 @@ public sealed class PlatformServices : EngineSystem
         Notifications = new LocalNotificationService(this);
         Permissions = new PermissionService(this);
         NativeClasses = new NativeClassRegistry(this);
+        // A phone stops an app while a full-screen ad covers it; the ad and these services go on.
+        runtime.GameCovered = Presentations.HasFullscreenAd;
     }
 
     /// <summary>The services of the running runtime.</summary>
@@ -105,5 +107,7 @@ public sealed class PlatformServices : EngineSystem
 
     internal int NextPresentationId() => Presentations.NextId();
 
-    protected override void EarlyUpdate() => Presentations.Step(Runtime.Clock.UnscaledDeltaTime);
+    protected override bool RunsWhileGameSuspended => true;
+
+    protected override void EarlyUpdate() => Presentations.Step(Runtime.Clock.RealDeltaTime);
 }

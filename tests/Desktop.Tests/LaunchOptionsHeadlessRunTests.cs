@@ -27,6 +27,37 @@ public sealed class LaunchOptionsHeadlessRunTests : IDisposable
         Assert.Single(events, e => e.Contains("\"name\":\"SDKStartTime\"", StringComparison.Ordinal));
     }
 
+    /// <summary>What a run does that a player would miss behind a full-screen ad.</summary>
+    private static readonly string[] RunEvents = ["Wall Hit", ",Comparison Screen", "ProgressionEvent::LevelFailed", "ProgressionEvent::LevelComplete", "FAIL", "WIN"];
+
+    [Fact]
+    public void Two_minutes_from_the_splash_run_nothing_of_the_level_between_a_rewarded_impression_and_its_close()
+    {
+        var output = new StringWriter();
+        int code = LaunchOptions.Invoke(["--headless", "--autoplay", "straight", "--seconds", "120", "--seed", "1", "--data-dir", _folder],
+            o => HeadlessRun.Run(o, output));
+        Assert.Equal(0, code);
+
+        // The special item on the centre line asks for the video; a first session logs each rewarded impression as "D0_RV_Imp".
+        var paid = File.ReadAllLines(Path.Combine(_folder, "analytics.jsonl")).Where(e => e.Contains("\"name\":\"AdPaid\"", StringComparison.Ordinal)
+            && e.Contains("\"value\":\"RewardedVideo\"", StringComparison.Ordinal)).ToList();
+        Assert.Contains(paid, e => e.Contains("\"value\":\"GamePlaySepcialItem\"", StringComparison.Ordinal));
+        var log = File.ReadAllLines(Path.Combine(_folder, "log.txt"));
+        var impressions = Enumerable.Range(0, log.Length).Where(i => log[i].EndsWith("Revora: FBEvent Loged: D0_RV_Imp", StringComparison.Ordinal)).ToList();
+        Assert.Equal(paid.Count, impressions.Count);
+        foreach (int start in impressions)
+        {
+            // A video still on screen when the two minutes end keeps the run standing to the last line.
+            int close = Array.FindIndex(log, start, l => l.EndsWith("Revora: HandleRewardedVideoAdClosed event received", StringComparison.Ordinal));
+            if (close < 0) close = log.Length;
+            for (int i = start; i < close; i++)
+                Assert.False(RunEvents.Any(e => log[i].EndsWith(e, StringComparison.Ordinal) || log[i].Contains(e + ":", StringComparison.Ordinal)),
+                    $"behind the rewarded video (log lines {start + 1} to {close + 1}) the run went on: {log[i]}");
+        }
+        // The level goes on once the video has closed: its comparison and outcome come after.
+        Assert.Contains(log.Skip(impressions[0]), l => l.EndsWith(",Comparison Screen", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_run_whose_runner_meets_bombs_writes_their_stop_lines_at_error_level_and_still_exits_clean()
     {

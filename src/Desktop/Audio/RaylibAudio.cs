@@ -55,6 +55,15 @@ public sealed unsafe class RaylibAudio : EngineSystem, IAudioBackend, IDisposabl
             if (handle == source) Apply(handle, alias);
     }
 
+    public void SetPaused(bool paused)
+    {
+        foreach (var (_, alias) in _playing)
+        {
+            if (paused) Raylib.PauseSound(alias);
+            else Raylib.ResumeSound(alias);
+        }
+    }
+
     /// <summary>Restarts loops that reached their end and frees the sounds of plays that are over.</summary>
     protected override void EndOfFrame()
     {

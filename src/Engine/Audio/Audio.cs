@@ -35,7 +35,8 @@ public sealed class Audio : EngineSystem
     /// <summary>The global switch of the audio manager's playback; audio sources on objects play regardless.</summary>
     public bool PlaybackEnabled { get; set; } = true;
 
-    internal double RealTime => Runtime.Clock.RealTime;
+    /// <summary>Sounds are the game's: a one-shot's length runs on the game scenes' clock, so it does not lapse under a full-screen ad.</summary>
+    internal double RealTime => Runtime.Clock.SceneRealTime;
 
     /// <summary>Plays a clip unless the switch is off or the name is unknown; the handle is never null.</summary>
     public AudioSourceHandle Play(string clipName, float volume = 1f, float pitch = 1f, bool loop = false) =>
@@ -45,7 +46,7 @@ public sealed class Audio : EngineSystem
     public void PlayOneShot(string clipName, float volume = 1f, float pitch = 1f)
     {
         if (!PlaybackEnabled || !Accept(clipName, ref volume, ref pitch, out float length)) return;
-        double now = Runtime.Clock.RealTime;
+        double now = RealTime;
         AudioSourceHandle handle;
         if (_free.TryPop(out var reused))
         {
@@ -61,10 +62,13 @@ public sealed class Audio : EngineSystem
     internal AudioSourceHandle Start(string clipName, float volume, float pitch, bool loop, bool mute = false)
     {
         if (!Accept(clipName, ref volume, ref pitch, out float length)) return AudioSourceHandle.Refused(clipName, volume, pitch, loop);
-        var handle = new AudioSourceHandle(this, clipName, volume, pitch, loop, mute, length, Runtime.Clock.RealTime);
+        var handle = new AudioSourceHandle(this, clipName, volume, pitch, loop, mute, length, RealTime);
         Begin(handle);
         return handle;
     }
+
+    /// <summary>What is heard holds while the game is suspended and goes on from there when it resumes.</summary>
+    protected internal override void GameSuspendedChanged(bool suspended) => _backend.SetPaused(suspended);
 
     protected internal override void EndOfFrame()
     {

@@ -11,4 +11,7 @@ public interface IAudioBackend
 
     /// <summary>Volume, pitch, mute or loop of a playing source changed.</summary>
     void Changed(AudioSourceHandle source);
+
+    /// <summary>Every playing source holds (true) or goes on from where it held (false): the game was suspended or resumed.</summary>
+    void SetPaused(bool paused) { }
 }

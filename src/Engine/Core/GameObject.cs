@@ -28,6 +28,15 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
     internal bool DestroyPending { get; set; }
+
+    /// <summary>
+    /// Set on the root of a tree of services that stand beside the game: its behaviours, delayed
+    /// calls and sequences go on, on the device's clocks, while the game is suspended.
+    /// </summary>
+    public bool RunsWhileGameSuspended { get; set; }
+
+    /// <summary>Whether this object's frame work goes on while the game is suspended (its root says so).</summary>
+    internal bool InServiceTree => Transform.Root.GameObject.RunsWhileGameSuspended;
     internal IReadOnlyList<Component> Components => _components;
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
@@ -143,7 +152,11 @@ public sealed class GameObject : EngineObject
     {
         if (!IsLive(obj)) return;
         var runtime = Runtime.Current;
-        if (delay > 0f) runtime.Scheduler.Delay(null, () => Destroy(obj), delay, realTime: false);
+        if (delay > 0f)
+        {
+            var owner = obj as GameObject ?? ((Component)obj!).GameObject;
+            runtime.Scheduler.Delay(null, () => Destroy(obj), delay, realTime: false, service: owner.InServiceTree);
+        }
         else runtime.Lifecycle.Destroy(obj!);
     }
 

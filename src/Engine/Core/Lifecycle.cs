@@ -120,13 +120,19 @@ internal sealed class Lifecycle
         if (b.Hooks.FixedUpdate) _fixedUpdate.Add(b);
     }
 
-    public void RunPendingStarts()
+    /// <summary>Starts what became active; while the game is suspended only services' behaviours start, the game's wait.</summary>
+    public void RunPendingStarts(bool gameSuspended)
     {
         if (_pendingStart.Count == 0) return;
         _startBatch.AddRange(_pendingStart);
         _pendingStart.Clear();
         foreach (var b in _startBatch)
         {
+            if (gameSuspended && !b.Destroyed && !b.GameObject.InServiceTree)
+            {
+                _pendingStart.Add(b);
+                continue;
+            }
             b.StartPending = false;
             if (b.Destroyed || b.Started || !b.IsOn) continue;
             b.Started = true;
@@ -138,17 +144,19 @@ internal sealed class Lifecycle
     /// <summary>Slots the Update loop steps over, emptied ones included.</summary>
     internal int UpdateSlots => _update.Count;
 
-    public void RunUpdate() => RunLoop(_update, 0);
-    public void RunLateUpdate() => RunLoop(_lateUpdate, 1);
-    public void RunFixedUpdate() => RunLoop(_fixedUpdate, 2);
+    public void RunUpdate(bool gameSuspended) => RunLoop(_update, 0, gameSuspended);
+    public void RunLateUpdate(bool gameSuspended) => RunLoop(_lateUpdate, 1, gameSuspended);
+    public void RunFixedUpdate(bool gameSuspended) => RunLoop(_fixedUpdate, 2, gameSuspended);
 
-    private void RunLoop(List<Behaviour?> list, int kind)
+    /// <summary>One per-frame loop; while the game is suspended only the behaviours of service trees take part.</summary>
+    private void RunLoop(List<Behaviour?> list, int kind, bool gameSuspended)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
             if (b is null || !b.IsOn || !b.Started || b.PendingDestroy) continue;
+            if (gameSuspended && !b.GameObject.InServiceTree) continue;
             try
             {
                 switch (kind)

@@ -19,6 +19,12 @@ public abstract class EngineSystem
     protected internal virtual void EndOfFrame() { }
     protected internal virtual void SceneUnloaded(Scene scene) { }
 
+    /// <summary>Whether the system is a service's that goes on while the game is suspended; the game's systems wait.</summary>
+    protected internal virtual bool RunsWhileGameSuspended => false;
+
+    /// <summary>The game was suspended (true) or resumed (false), as seen at the start of a phase.</summary>
+    protected internal virtual void GameSuspendedChanged(bool suspended) { }
+
     /// <summary>Whether this system's type does something in the named phase (a method of that name with other parameters does not count).</summary>
     internal bool Overrides(string phase)
     {

@@ -12,6 +12,8 @@ public sealed class Runtime : IDisposable
     private readonly DataFolderLock? _folderLock;
     private readonly Task<PreferenceStore>? _storeOpening;
     private PreferenceStore? _prefs;
+    private bool _wasSuspended;
+    private double _suspendedAt;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -75,6 +77,17 @@ public sealed class Runtime : IDisposable
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThread;
 
+    /// <summary>
+    /// Reports whether something covers the game as a phone's full-screen ad covers an app. While it
+    /// does, the game scenes stand still: no physics step, Update, start, game callback, tween,
+    /// animation, camera, input, sound or scene switch advances, and their clocks wait; objects and
+    /// systems of services (the platform's screens, the monetization layer) go on.
+    /// </summary>
+    public Func<bool>? GameCovered { get; set; }
+
+    /// <summary>Whether the game is suspended at this moment (it can change within a frame, when a callback covers or uncovers it).</summary>
+    public bool GameSuspended => GameCovered?.Invoke() == true;
+
     /// <summary>Makes the calling thread the one that ticks the runtime: a window run builds it on a worker while the window opens.</summary>
     public void TakeOverOnThisThread() => MainThread = Environment.CurrentManagedThreadId;
 
@@ -98,29 +111,52 @@ public sealed class Runtime : IDisposable
         return null;
     }
 
-    /// <summary>One frame: starts, physics steps, Update, scheduler, tweens, LateUpdate, cameras, end of frame.</summary>
+    /// <summary>
+    /// One frame: starts, physics steps, Update, scheduler, tweens, LateUpdate, cameras, end of frame.
+    /// Each phase looks again whether the game is suspended, so a full-screen ad opened by a callback
+    /// holds the rest of the game's frame.
+    /// </summary>
     public void Tick(float realDelta)
     {
-        Clock.BeginFrame(realDelta);
-        Lifecycle.RunPendingStarts();
-        foreach (var s in _early) Guard(s, static x => x.EarlyUpdate());
-        while (Clock.TakeFixedStep())
+        Clock.BeginFrame(realDelta, Suspension());
+        Lifecycle.RunPendingStarts(Suspension());
+        RunPhase(_early, static x => x.EarlyUpdate());
+        while (!Suspension() && Clock.TakeFixedStep())
         {
             Clock.InFixedStep = true;
-            Lifecycle.RunFixedUpdate();
+            Lifecycle.RunFixedUpdate(gameSuspended: false);
             foreach (var s in _physicsStep) Guard(s, static x => x.PhysicsStep(GameClock.FixedStep));
             Clock.InFixedStep = false;
         }
-        Lifecycle.RunUpdate();
+        Lifecycle.RunUpdate(Suspension());
         Scheduler.Run();
-        foreach (var s in _afterSequences) Guard(s, static x => x.AfterSequences());
-        Lifecycle.RunLateUpdate();
-        foreach (var s in _afterLateUpdate) Guard(s, static x => x.AfterLateUpdate());
+        RunPhase(_afterSequences, static x => x.AfterSequences());
+        Lifecycle.RunLateUpdate(Suspension());
+        RunPhase(_afterLateUpdate, static x => x.AfterLateUpdate());
         Lifecycle.FlushDestroys();
-        foreach (var s in _endOfFrame) Guard(s, static x => x.EndOfFrame());
-        Scenes.EndOfFrame();
+        RunPhase(_endOfFrame, static x => x.EndOfFrame());
+        Scenes.EndOfFrame(Suspension());
         Prefs.FlushIfDue(Clock.RealTime);
         Log.Flush();
+    }
+
+    private void RunPhase(EngineSystem[] systems, Action<EngineSystem> phase)
+    {
+        bool suspended = Suspension();
+        foreach (var s in systems)
+            if (!suspended || s.RunsWhileGameSuspended) Guard(s, phase);
+    }
+
+    /// <summary>Whether the game is suspended now; tells the systems and the log when that changed.</summary>
+    private bool Suspension()
+    {
+        bool now = GameSuspended;
+        if (now == _wasSuspended) return now;
+        _wasSuspended = now;
+        if (now) _suspendedAt = Clock.RealTime;
+        Log.Debug(now ? "Game suspended" : $"Game resumed after {Clock.RealTime - _suspendedAt:0.00} s");
+        foreach (var s in _systems) Guard(s, x => x.GameSuspendedChanged(now));
+        return now;
     }
 
     /// <summary>Window focus gained or lost; delivered to every active behaviour.</summary>

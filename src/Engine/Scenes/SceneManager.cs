@@ -68,9 +68,15 @@ public sealed class SceneManager
         foreach (var c in t.Children) SetScene(c, scene);
     }
 
-    /// <summary>End of frame: advances background loads and performs at most one scene switch.</summary>
-    internal void EndOfFrame()
+    /// <summary>End of frame: advances background loads and performs at most one scene switch; while the game is suspended the switch waits.</summary>
+    internal void EndOfFrame(bool gameSuspended)
     {
+        if (gameSuspended)
+        {
+            foreach (var op in _background)
+                if (op.Progress < 0.9f) op.Progress = 0.9f;
+            return;
+        }
         int? target = _pendingLoad;
         _pendingLoad = null;
         SceneLoadOperation? activated = null;

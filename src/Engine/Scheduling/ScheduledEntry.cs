@@ -6,6 +6,9 @@ internal sealed class ScheduledEntry
     public long Order;
     public double Due;
     public bool RealTime;
+
+    /// <summary>Follows the device's clocks and runs while the game is suspended (a service's callback), else the game scenes'.</summary>
+    public bool Service;
     public bool Cancelled;
     public Behaviour? Owner;
     public bool HasOwner;

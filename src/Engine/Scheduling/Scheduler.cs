@@ -5,13 +5,19 @@ namespace Vestra.Engine;
 /// <summary>
 /// Delayed calls and timed sequences on the main thread. Each frame runs what was due when its
 /// scheduling phase began, in the order it was scheduled; whatever those callbacks schedule waits
-/// for a later frame, so a callback that schedules another cannot stall a frame.
+/// for a later frame, so a callback that schedules another cannot stall a frame. The game's
+/// callbacks follow the game scenes' clocks and wait while the game is suspended; those of
+/// services follow the device's clocks and run on.
 /// </summary>
 public sealed class Scheduler
 {
     private readonly Runtime _runtime;
     private readonly PriorityQueue<ScheduledEntry, (double, long)> _game = new();
     private readonly PriorityQueue<ScheduledEntry, (double, long)> _real = new();
+    private readonly PriorityQueue<ScheduledEntry, (double, long)> _serviceGame = new();
+    private readonly PriorityQueue<ScheduledEntry, (double, long)> _serviceReal = new();
+    // Game callbacks that came due while the game was suspended: they run first when it resumes.
+    private readonly List<ScheduledEntry> _held = new();
     private List<ScheduledEntry> _nextFrame = new();
     private List<ScheduledEntry> _nextFrameBack = new();
     private readonly List<ScheduledEntry> _conditions = new();
@@ -27,15 +33,22 @@ public sealed class Scheduler
     internal Scheduler(Runtime runtime) => _runtime = runtime;
 
     /// <summary>Number of callbacks waiting (cancelled ones may still count until their time comes).</summary>
-    public int PendingCount => _game.Count + _real.Count + _nextFrame.Count + _conditions.Count;
+    public int PendingCount => _game.Count + _real.Count + _serviceGame.Count + _serviceReal.Count + _nextFrame.Count + _conditions.Count + _held.Count;
 
-    public DelayedCall Delay(Behaviour? owner, Action action, float seconds, bool realTime)
+    public DelayedCall Delay(Behaviour? owner, Action action, float seconds, bool realTime) =>
+        Delay(owner, action, seconds, realTime, owner is not null && owner.GameObject.InServiceTree);
+
+    /// <summary>Runs an action after a delay with no owner, for a service: it runs on while the game is suspended.</summary>
+    public DelayedCall Delay(Action action, float seconds, bool realTime) => Delay(null, action, seconds, realTime, service: true);
+
+    internal DelayedCall Delay(Behaviour? owner, Action action, float seconds, bool realTime, bool service)
     {
         var entry = _freeEntries.Count > 0 ? _freeEntries.Pop() : new ScheduledEntry();
         entry.Owner = owner;
         entry.HasOwner = owner is not null;
         entry.Action = action;
         entry.RealTime = realTime;
+        entry.Service = service;
         Enqueue(entry, seconds);
         if (owner is not null)
         {
@@ -45,9 +58,6 @@ public sealed class Scheduler
         }
         return new DelayedCall(entry);
     }
-
-    /// <summary>Runs an action after a delay with no owner (engine-level work and stand-in services).</summary>
-    public DelayedCall Delay(Action action, float seconds, bool realTime) => Delay(null, action, seconds, realTime);
 
     public void CancelDelayed(Behaviour owner)
     {
@@ -82,15 +92,28 @@ public sealed class Scheduler
     internal void Run()
     {
         var clock = _runtime.Clock;
-        Drain(_game, clock.GameTime);
-        Drain(_real, clock.RealTime);
+        bool suspended = _runtime.GameSuspended;
+        if (!suspended)
+        {
+            _due.AddRange(_held);
+            _held.Clear();
+            Drain(_game, clock.SceneGameTime);
+            Drain(_real, clock.SceneRealTime);
+        }
+        Drain(_serviceGame, clock.GameTime);
+        Drain(_serviceReal, clock.RealTime);
         (_nextFrame, _nextFrameBack) = (_nextFrameBack, _nextFrame);
-        _due.AddRange(_nextFrameBack);
+        foreach (var e in _nextFrameBack)
+        {
+            if (suspended && !e.Service) _nextFrame.Add(e);
+            else _due.Add(e);
+        }
         _nextFrameBack.Clear();
         for (int i = _conditions.Count - 1; i >= 0; i--)
         {
             var e = _conditions[i];
             if (e.Cancelled) { _conditions.RemoveAt(i); continue; }
+            if (suspended && !e.Service) continue;
             bool met;
             try { met = e.Condition is not null ? e.Condition.IsMet() : !e.AwaitedSequence!.IsRunning; }
             catch (Exception ex)
@@ -105,7 +128,13 @@ public sealed class Scheduler
             _due.Add(e);
         }
         if (_due.Count > 1) _due.Sort(ByOrder);
-        for (int i = 0; i < _due.Count; i++) Execute(_due[i]);
+        for (int i = 0; i < _due.Count; i++)
+        {
+            // A callback of this pass may have covered the game (a full-screen ad opened): the game's rest waits.
+            var e = _due[i];
+            if (!e.Service && _runtime.GameSuspended) _held.Add(e);
+            else Execute(e);
+        }
         _due.Clear();
     }
 
@@ -225,8 +254,12 @@ public sealed class Scheduler
     {
         entry.Order = ++_order;
         var clock = _runtime.Clock;
-        entry.Due = (entry.RealTime ? clock.RealTime : clock.GameTime) + Math.Max(0f, seconds);
-        (entry.RealTime ? _real : _game).Enqueue(entry, (entry.Due, entry.Order));
+        double now = entry.Service
+            ? entry.RealTime ? clock.RealTime : clock.GameTime
+            : entry.RealTime ? clock.SceneRealTime : clock.SceneGameTime;
+        entry.Due = now + Math.Max(0f, seconds);
+        var queue = entry.Service ? entry.RealTime ? _serviceReal : _serviceGame : entry.RealTime ? _real : _game;
+        queue.Enqueue(entry, (entry.Due, entry.Order));
     }
 
     private static List<T> ListFor<T>(Dictionary<Behaviour, List<T>> map, Behaviour owner)

@@ -11,7 +11,7 @@ public sealed class SequenceHandle
     {
         Owner = owner;
         Stack.Push(routine);
-        Step = new ScheduledEntry { Sequence = this, Owner = owner, HasOwner = true };
+        Step = new ScheduledEntry { Sequence = this, Owner = owner, HasOwner = true, Service = owner.GameObject.InServiceTree };
     }
 
     /// <summary>The queue entry of the next step, reused for every step: a step leaves every queue before the next is queued.</summary>

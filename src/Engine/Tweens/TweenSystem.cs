@@ -33,7 +33,8 @@ public sealed class TweenSystem : EngineSystem
     /// <summary>While a tween callback runs: how many seconds ago its moment was.</summary>
     internal double CallbackLag { get; set; }
 
-    internal double Now(bool realTime) => realTime ? Runtime.Clock.RealTime : Runtime.Clock.GameTime;
+    /// <summary>Tweens are the game's: they follow the game scenes' clocks, so under a full-screen ad they stand still.</summary>
+    internal double Now(bool realTime) => realTime ? Runtime.Clock.SceneRealTime : Runtime.Clock.SceneGameTime;
 
     protected internal override void AfterSequences()
     {

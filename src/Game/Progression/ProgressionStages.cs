@@ -46,7 +46,8 @@ public sealed class ProgressionStages : Behaviour
 
     // A special reply's video closed early, or one that fails to display, reports nothing: the choice
     // comes back once the video has gone, or when none came on screen in time.
-    private bool _specialAsked, _specialShowing;
+    private bool _specialAsked;
+    private DateTime _shownBeforeSpecial;
     private double _specialAskedAt;
     // The win already counted (RecordLevelComplete) that the next LevelComplete shows.
     private bool _recorded;
@@ -145,7 +146,7 @@ public sealed class ProgressionStages : Behaviour
         if (Revora.Instance is { } revora && revora.isRewardedVideoAvailable())
         {
             _specialAsked = true;
-            _specialShowing = false;
+            _shownBeforeSpecial = revora.lastAdShownTime;
             _specialAskedAt = Time.RealTime;
             revora.showRewardedVideoAds(SpecialReplyPlacement, RewardFemaleSpecialText, null);
             return;
@@ -153,12 +154,15 @@ public sealed class ProgressionStages : Behaviour
         Invoke(CloseChatAndWin, NoVideoDelay, realTime: true);
     }
 
+    /// <summary>
+    /// The game stands still while the video shows, so its close is seen afterwards: an ad counted
+    /// shown since the ask and none on screen. The wait runs on the game's clock, never under the ad.
+    /// </summary>
     protected override void Update()
     {
         if (!_specialAsked) return;
-        bool showing = Revora.Instance is { AdShowingAtTheMoment: true };
-        if (showing) _specialShowing = true;
-        else if (_specialShowing || Time.RealTime - _specialAskedAt > SpecialReplyShowWait)
+        bool closed = Revora.Instance is { AdShowingAtTheMoment: false } revora && revora.lastAdShownTime != _shownBeforeSpecial;
+        if (closed || Time.RealTime - _specialAskedAt > SpecialReplyShowWait)
         {
             _specialAsked = false;
             FemaleTextSelectionPanel?.Transform.DoLocalMoveY(_choiceHeight, 0.001f);

@@ -21,6 +21,9 @@ public sealed class PresentationQueue
         return null;
     }
 
+    /// <summary>Whether a full-screen ad is on screen (it covers the whole window).</summary>
+    public bool HasFullscreenAd() => Find(PresentationKind.FullscreenAd) is not null;
+
     internal int NextId() => ++_nextId;
 
     internal PresentationRequest Show(PresentationRequest request)

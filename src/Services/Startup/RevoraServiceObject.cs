@@ -10,7 +10,8 @@ public static class RevoraServiceObject
 {
     public static Revora Build(RevoraSettings settings)
     {
-        var root = new GameObject("Revora");
+        // The layer goes on handling a full-screen ad while the game beneath it is suspended.
+        var root = new GameObject("Revora") { RunsWhileGameSuspended = true };
         var managers = Child(root, "Managers");
         managers.AddComponent<InterestitialsManager>();
         managers.AddComponent<InterestitialsManager2>();

@@ -42,6 +42,9 @@ internal sealed class ApartmentRun : IDisposable
         // The game scene a player passes through on the way here starts the layer.
         Revora.Instance!.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false);
         Assert.True(Until(() => Revora.Instance is { AdsSDKInitialized: true }, 20), "the ad networks never started");
+        // The start-up ad opens over the menu a moment after the hand-off and the game stands still under it: the player goes on once it is closed.
+        Seconds(1);
+        Until(() => !PlatformServices.Current.Presentations.HasFullscreenAd(), 15);
     }
 
     public void Frame() => Host.Frame();

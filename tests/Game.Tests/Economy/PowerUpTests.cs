@@ -109,4 +109,23 @@ public class PowerUpTests
         panel.Manager.UsePowerUp(1);
         Assert.Equal(430, Coins);
     }
+
+    [Fact]
+    public void A_cash_button_left_showing_after_the_balance_fell_buys_nothing_and_turns_to_its_video()
+    {
+        using var host = new HeadlessHost();
+        Vestraconstant.currentLevel = 1;
+        var panel = new Panel(new GameObject("Scene"));
+        Prefs.SetInt("Coins", 100);
+        panel.Open();
+        float speed = panel.Runner.m_TargetSpeed;
+        Prefs.SetInt("Coins", 40);
+
+        panel.Manager.UsePowerUp(0);
+
+        Assert.Equal(40, Coins);
+        Assert.Equal(speed, panel.Runner.m_TargetSpeed);
+        Assert.False(panel.Manager.powerUpParticles!.ActiveSelf);
+        Assert.Equal("VC", panel.Buttons);
+    }
 }

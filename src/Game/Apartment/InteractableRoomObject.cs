@@ -535,7 +535,7 @@ public sealed class InteractableRoomObject : Behaviour, ITriggerStay, ITriggerEx
         SetActive(unselected, true);
         SetActive(selected, false);
         SetActive(barFiller, false);
-        if (itemNameText.IsLive()) itemNameText!.Value = itemName.ToString();
+        if (itemNameText.IsLive()) itemNameText!.Value = RoomObjectNames.Of(this);
     }
 
     private void ShowOccupiedLook()

@@ -34,6 +34,8 @@ public sealed class ComaprisonController : Behaviour
     public Text? enemyPercentageText;
     public Image? playerProgressionFillbar;
     public Image? enemyProgressionFillbar;
+    /// <summary>Set once the stage has decided the level, so the verdict may be told.</summary>
+    public bool decided;
 
     protected override void Start()
     {
@@ -70,9 +72,10 @@ public sealed class ComaprisonController : Behaviour
     private ComparisonItem NewRow(GameObject? parent, string name)
     {
         var row = ItemTemplate!.Instantiate(parent?.Transform);
+        // The internal name stays the row's key; the player reads the wardrobe's display name.
         row.Name = name;
         var item = row.GetComponent<ComparisonItem>() ?? throw new InvalidOperationException($"The row template '{ItemTemplate.Name}' has no ComparisonItem.");
-        item.InitializeItemName(name);
+        item.InitializeItemName(Wardrobe.Shipped.DisplayOf(name));
         row.Transform.DoLocalMoveY(RowStartHeight, 0.01f);
         return item;
     }
@@ -184,6 +187,7 @@ public sealed class ComaprisonController : Behaviour
             Log.Warning("CheckWinFail: Gameplay instance is null.");
             return;
         }
+        decided = true;
         if (Decides(gameplay.LevelProgress)) gameplay.Win();
         else gameplay.Fail();
     }

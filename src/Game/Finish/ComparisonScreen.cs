@@ -16,8 +16,10 @@ public static class ComparisonScreen
 
     public static ComaprisonController Build(GameObject screen)
     {
-        var header = Box(screen, "Scores", new Vector2(1000f, 300f), new Vector2(0f, 760f), Card);
-        Label(header, "Title", "WHO WORE IT BETTER?", new Vector2(960f, 80f), new Vector2(0f, 100f), 56f, Purple, bold: true);
+        // Tall enough for the power bar under the scores: the bar, not the scores, decides the level.
+        var header = Box(screen, "Scores", new Vector2(1000f, 560f), new Vector2(0f, 640f), Card);
+        Label(header, "Title", "WHO WORE IT BETTER?", new Vector2(960f, 80f), new Vector2(0f, 220f), 56f, Purple, bold: true);
+        PowerVerdict.Build(header, "Verdict", new Vector2(0f, -150f), 940f, waitForStage: true, Purple);
         var (playerText, playerBar) = Score(header, "Player", "YOU", -ColumnX, Pink);
         var (enemyText, enemyBar) = Score(header, "Enemy", "RIVAL", ColumnX, Purple);
         var playerRows = Column(screen, "PlayerRows", -ColumnX);
@@ -36,9 +38,9 @@ public static class ComparisonScreen
 
     private static (Text, Image) Score(GameObject header, string name, string caption, float x, Color color)
     {
-        Label(header, name + "Name", caption, new Vector2(400f, 60f), new Vector2(x, 30f), 44f, color, bold: true);
-        var text = Label(header, name + "Percentage", "0%", new Vector2(400f, 80f), new Vector2(x, -40f), 64f, Ink, bold: true);
-        var bar = Bar(header, name + "Bar", new Vector2(400f, 36f), new Vector2(x, -105f), Grey, color);
+        Label(header, name + "Name", caption, new Vector2(400f, 60f), new Vector2(x, 150f), 44f, color, bold: true);
+        var text = Label(header, name + "Percentage", "0%", new Vector2(400f, 80f), new Vector2(x, 80f), 64f, Ink, bold: true);
+        var bar = Bar(header, name + "Bar", new Vector2(400f, 36f), new Vector2(x, 15f), Grey, color);
         return (text, bar);
     }
 

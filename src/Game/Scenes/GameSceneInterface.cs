@@ -171,14 +171,16 @@ public static class GameSceneInterface
 
     private static void FailedPanel(GameObject canvas, VestraGamePlay g)
     {
-        var (sheet, card) = Sheet(canvas, "LevelFailedPanel", "LEVEL FAILED", new Vector2(920f, 1080f), Red, 0f);
-        Icon(card, "Heart", "heart", new Vector2(200f), new Vector2(0f, 250f), Grey);
-        var reason = Label(card, "Reason", FailedPanelChoices.RunLostCaption, new Vector2(820f, 90f), new Vector2(0f, 90f), 52f, Ink, bold: true);
-        var carry = Button(card, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -70f), Green, null, 72f);
+        // Tall enough for the power bar with its mark between the reason and the choices.
+        var (sheet, card) = Sheet(canvas, "LevelFailedPanel", "LEVEL FAILED", new Vector2(920f, 1240f), Red, 0f);
+        Icon(card, "Heart", "heart", new Vector2(150f), new Vector2(0f, 420f), Grey);
+        var reason = Label(card, "Reason", FailedPanelChoices.RunLostCaption, new Vector2(820f, 80f), new Vector2(0f, 300f), 50f, Ink, bold: true);
+        var scores = Label(card, "Scores", "", new Vector2(820f, 80f), new Vector2(0f, 220f), 50f, Pink, bold: true);
+        PowerVerdict.Build(card, "Verdict", new Vector2(0f, 40f), 840f, waitForStage: false, Red);
+        var carry = Button(card, "ContinueButton", "CONTINUE", new Vector2(640f, 170f), new Vector2(0f, -170f), Green, null, 72f);
         ButtonNote.GuardVideo(carry, g.WatchVideoToContinue);
         Icon(carry.GameObject, "Video", "video", new Vector2(80f), new Vector2(-250f, 0f)).RaycastTarget = false;
-        var hint = Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -190f), 40f, Muted);
-        var scores = Label(card, "Scores", "", new Vector2(820f, 90f), new Vector2(0f, -100f), 56f, Pink, bold: true);
+        var hint = Label(card, "ContinueHint", "Watch a video and keep running", new Vector2(820f, 60f), new Vector2(0f, -290f), 40f, Muted);
         card.AddComponent<FailedPanelChoices>(c =>
         {
             c.RunOnly.Add(carry.GameObject);
@@ -186,8 +188,8 @@ public static class GameSceneInterface
             c.Reason = reason;
             c.Scores = scores;
         });
-        g.restartButton = Button(card, "RestartButton", "RESTART", new Vector2(520f, 140f), new Vector2(0f, -330f), Pink, g.Restartbtn, 60f).GameObject;
-        HomeLink(card, new Vector2(0f, -460f), g);
+        g.restartButton = Button(card, "RestartButton", "RESTART", new Vector2(520f, 140f), new Vector2(0f, -410f), Pink, g.Restartbtn, 60f).GameObject;
+        HomeLink(card, new Vector2(0f, -530f), g);
         g.levelFailedPanel = sheet;
         sheet.SetActive(false);
     }

@@ -85,4 +85,19 @@ public class ApartmentInterfaceTests
         Assert.True(UiChecks.Contrast(caption.Color, colour.Color) >= 3f);
         Assert.True(UiChecks.Contrast(style.GetComponentInChildren<Text>()!.Color, style.Color) >= 3f);
     }
+
+    [Fact]
+    public void A_spot_shows_the_objects_display_name_and_the_panel_names_its_styles_then_its_colours()
+    {
+        using var run = new ApartmentRun(coins: 500, before: p => p.SetInt("RoomPopUp", 1));
+        Assert.Equal("Free coins", run.Object("Cash50").itemNameText!.Value);
+        Assert.Equal("Fireplace", run.Object("FirePlace").itemNameText!.Value);
+        run.StandOn("Rug");
+        Assert.True(run.Until(() => ItemSelectionHandler.instance!.itemSelectionScreen!.ActiveSelf, 10), "the style panel never opened");
+        string[] Captions() => new[] { "BasicChoice", "SimpleChoice", "RewardedChoice" }.Select(n => GameObject.Find(n)!.Transform.Find("Name")!.GetComponent<Text>()!.Value).ToArray();
+        Assert.Equal(new[] { "Classic", "Modern", "Deluxe" }, Captions());
+
+        run.Host.Tap(GameObject.Find(ApartmentInterface.ColourTabName)!);
+        Assert.Equal(new[] { "Brick red", "Denim blue", "Honey gold" }, Captions());
+    }
 }

@@ -48,6 +48,29 @@ public class ApartmentLayoutTests
         Assert.Contains(errors, e => e.StartsWith("apartment.json: " + expected, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("display", "objects[0] \"Couch\": display: ")]
+    [InlineData("colours", "objects[0] \"Couch\": colours: ")]
+    public void An_object_without_the_names_a_player_reads_is_refused(string field, string expected)
+    {
+        var doc = Shipped();
+        Entry(doc, "Couch").Remove(field);
+        Assert.Contains(Errors(doc), e => e.StartsWith("apartment.json: " + expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_shipped_object_style_and_colour_has_a_name_a_player_reads()
+    {
+        var layout = ApartmentLayout.Load();
+        Assert.All(layout.Objects, o =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(o.Display));
+            Assert.DoesNotContain(o.Display, Enum.GetNames<ItemName>().Where(n => n.Any(char.IsDigit) || n.Skip(1).Any(char.IsUpper)));
+            Assert.Equal(o.Materials.Count, o.Colours.Count);
+            Assert.All(o.Variations, v => Assert.DoesNotContain(v.Display, new[] { "Basic", "Simple", "Rewarded" }));
+        });
+    }
+
     [Fact]
     public void Missing_variations_a_reused_name_and_a_part_without_size_are_all_reported_at_once()
     {

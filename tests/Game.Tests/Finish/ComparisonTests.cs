@@ -43,7 +43,7 @@ public class ComparisonTests
     }
 
     [Fact]
-    public void Dirt_comes_before_Special_after_the_item_rows_and_only_Special_is_right()
+    public void Dirt_comes_before_Special_after_the_item_rows_only_Special_is_right_and_rows_show_display_names()
     {
         using var stage = new FinishStage();
         stage.Comparison.ItemsInstantiate();
@@ -53,7 +53,7 @@ public class ComparisonTests
         var names = stage.Comparison.playerItems.Select(r => r!.Name).ToArray();
         Assert.Equal(new[] { "dress", "shoes", "hat", "Scarf", "glasses", "Dirt", "Special" }, names);
         Assert.Equal(new[] { false, false, false, false, false, false, true }, stage.Comparison.playerItems.Select(r => r!.isRight));
-        Assert.Equal("Dirt", stage.Comparison.playerItems[5]!.itemText!.Value);
+        Assert.Equal(new[] { "Dress", "Shoes", "Hat", "Scarf", "Glasses", "Messy look", "Star piece" }, stage.Comparison.playerItems.Select(r => r!.itemText!.Value));
     }
 
     [Fact]

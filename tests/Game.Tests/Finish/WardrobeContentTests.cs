@@ -41,13 +41,14 @@ public class WardrobeContentTests
     private static string WardrobeWith(string firstItem, string effects = $$"""{ "sparkle": [{{Piece}}], "dirt": [{{Piece}}], "special": [{{Piece}}] }""")
     {
         var rest = Enum.GetValues<itemName>().Where(k => k is not itemName.NON and not itemName.dress)
-            .Select(k => $$"""{ "kind": "{{k}}", "right": [{{Piece}}], "wrong": [{ "at": "torso", "shape": "Sphere", "color": "#000000" }] }""");
-        return $$"""{ "items": [ {{firstItem}}, {{string.Join(",", rest)}} ], "effects": {{effects}} }""";
+            .Select(k => $$"""{ "kind": "{{k}}", "display": "{{k}}", "right": [{{Piece}}], "wrong": [{ "at": "torso", "shape": "Sphere", "color": "#000000" }] }""");
+        return $$"""{ "items": [ {{firstItem}}, {{string.Join(",", rest)}} ], "rows": { "dirt": "Messy", "special": "Star" }, "effects": {{effects}} }""";
     }
 
     [Theory]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Box", "color": "#000000" }] }""", "item 'dress'", "wrong")]
     [InlineData("""{ "kind": "dres", "right": [], "wrong": [] }""", "items[0]", "kind")]
+    [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress'", "display")]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "tail", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "at")]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "$shirt" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "color")]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF", "size": [1, 0, 1] }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "size")]
@@ -67,14 +68,14 @@ public class WardrobeContentTests
     [Fact]
     public void A_missing_kind_and_an_effect_spread_over_anchors_are_refused()
     {
-        var missing = $$"""{ "items": [], "effects": { "sparkle": [{{Piece}}], "dirt": [{{Piece}}], "special": [{{Piece}}] } }""";
+        var missing = $$"""{ "items": [], "rows": { "dirt": "Messy", "special": "Star" }, "effects": { "sparkle": [{{Piece}}], "dirt": [{{Piece}}], "special": [{{Piece}}] } }""";
         var reader = new ContentReader("w.json");
         Assert.Null(WardrobeCatalog.Read(missing, reader));
         Assert.Equal(19, reader.Errors.Count);
         Assert.Equal(("item 'dress'", "kind"), (reader.Errors[0].Entry, reader.Errors[0].Field));
 
         var spread = $$"""{ "sparkle": [{{Piece}}, { "at": "head", "shape": "Box", "color": "#FFFFFF" }], "dirt": [{{Piece}}], "special": [{{Piece}}] }""";
-        var good = """{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""";
+        var good = """{ "kind": "dress", "display": "Dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""";
         reader = new ContentReader("w.json");
         Assert.Null(WardrobeCatalog.Read(WardrobeWith(good, spread), reader));
         var error = Assert.Single(reader.Errors);

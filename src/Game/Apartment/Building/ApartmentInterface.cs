@@ -111,7 +111,9 @@ public sealed class ApartmentInterface
         var (styleTab, _) = DialogWidgets.Button(sheet, StyleTabName, "Style", new(260f, 90f), new(-150f, 200f), Accent);
         var (colourTab, _) = DialogWidgets.Button(sheet, ColourTabName, "Colour", new(260f, 90f), new(150f, 200f), Accent);
 
+        // The card keys stay the variation slots; the labels show the shown object's names.
         var names = new[] { "Basic", "Simple", "Rewarded" };
+        var labels = new Text[3];
         var frames = new GameObject?[3];
         var previews = new Image[3];
         var choices = new Button[3];
@@ -123,7 +125,7 @@ public sealed class ApartmentInterface
             choices[i] = card.AddComponent<Button>();
             previews[i] = DialogWidgets.Box(card, "Preview", new(230f, 210f), new(0f, 30f), new(0.93f, 0.93f, 0.96f), RoomObjectBuilder.PreviewSprite).GetComponent<Image>()!;
             previews[i].RaycastTarget = false;
-            DialogWidgets.Label(card, "Name", names[i], new(260f, 60f), new(0f, -112f), 42f, bold: true);
+            labels[i] = DialogWidgets.Label(card, "Name", "", new(260f, 60f), new(0f, -112f), 42f, bold: true);
         }
         DialogWidgets.Box(choices[2].GameObject, "Video", new(70f, 56f), new(100f, 120f), Color.White, "video");
 
@@ -150,6 +152,7 @@ public sealed class ApartmentInterface
             p.handler = handler;
             p.previews = previews;
             p.title = title;
+            p.names = labels;
             p.styleTab = styleTab;
             p.colourTab = colourTab;
         });

@@ -69,6 +69,12 @@ public static class RoomObjectBuilder
             variations[v] = new ItemVariations { itemName = variation.Name, Item = [item] };
         }
 
+        root.AddComponent<RoomObjectNames>(n =>
+        {
+            n.Display = entry.Display;
+            n.Styles = entry.Variations.Select(v => v.Display).ToArray();
+            n.Colours = entry.Colours.ToArray();
+        });
         return root.AddComponent<InteractableRoomObject>(o =>
         {
             o.itemName = entry.Item;
@@ -130,7 +136,7 @@ public static class RoomObjectBuilder
         // On a dark plate, as the floor under a bare name is light; the plate goes with the name while it is paid for.
         var plate = DialogWidgets.Box(tag, "NamePlate", new(280f, 52f), new(0f, 46f), EconomyLook.Note, "pill");
         plate.GetComponent<Image>()!.RaycastTarget = false;
-        name = DialogWidgets.Label(plate, "Name", entry.Item.ToString(), new(270f, 48f), Vector2.Zero, 34f, bold: true);
+        name = DialogWidgets.Label(plate, "Name", entry.Display, new(270f, 48f), Vector2.Zero, 34f, bold: true);
         name.Color = Color.White;
         var label = name;
         plate.AddComponent<TextBacking>(b => b.text = label);

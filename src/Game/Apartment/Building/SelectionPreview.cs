@@ -17,6 +17,8 @@ public sealed class SelectionPreview : Behaviour
     public ItemSelectionHandler? handler;
     public Image[] previews = [];
     public Text? title;
+    /// <summary>The choice cards' captions: the object's style names, or its colour names.</summary>
+    public Text[] names = [];
     public Button? styleTab, colourTab;
     public Color tabOn = DialogWidgets.Accent;
     public Color tabOff = EconomyLook.Slot;
@@ -36,6 +38,7 @@ public sealed class SelectionPreview : Behaviour
         handler.VariationMapping();
         if (title is not null) title.Value = "Choose a style";
         MarkTabs(styles: true);
+        Caption(target.GetComponent<RoomObjectNames>()?.Styles);
         for (int v = 0; v < previews.Length; v++) Draw(v, ItemOf(target, v + 1), null);
     }
 
@@ -46,9 +49,16 @@ public sealed class SelectionPreview : Behaviour
         handler.ButtonsMapping(target);
         if (title is not null) title.Value = "Choose a colour";
         MarkTabs(styles: false);
+        Caption(target.GetComponent<RoomObjectNames>()?.Colours);
         var item = ItemOf(target, Math.Max(1, target.SelectedItem()));
         Material?[] materials = [target.basicMaterial, target.simpleMaterial, target.rewardedMaterial];
         for (int v = 0; v < previews.Length; v++) Draw(v, item, materials[v]);
+    }
+
+    private void Caption(string[]? shown)
+    {
+        for (int i = 0; i < names.Length; i++)
+            if (names[i] is { } label) label.Value = shown is not null && i < shown.Length ? shown[i] : "";
     }
 
     /// <summary>The tab being shown is filled, the other one light, so the panel says which choice it offers.</summary>

@@ -16,8 +16,8 @@ public sealed class ApartmentLayout
     public const int MaterialCount = 3;
 
     private static readonly string[] TopFields = ["avatar", "routes", "cameraOffset", "structure", "blocking", "wallPieces", "shell", "objects"];
-    private static readonly string[] ObjectFields = ["name", "item", "type", "room", "role", "price", "duration", "growTime", "spot", "at", "turn", "materials", "variations"];
-    private static readonly string[] VariationFields = ["name", "parts"];
+    private static readonly string[] ObjectFields = ["name", "item", "type", "room", "role", "price", "duration", "growTime", "spot", "at", "turn", "display", "materials", "colours", "variations"];
+    private static readonly string[] VariationFields = ["name", "display", "parts"];
     private static readonly string[] PartFields = ["shape", "at", "size", "color", "turn", "solid", "paint"];
 
     public required Vector3 AvatarStart { get; init; }
@@ -100,6 +100,7 @@ public sealed class ApartmentLayout
         var name = r.Text(o, listEntry, "name");
         var entry = name.Length > 0 ? $"{listEntry} \"{name}\"" : listEntry;
         r.OnlyFields(o, entry, ObjectFields);
+        var display = r.Text(o, entry, "display");
         var item = r.Choice<ItemName>(o, entry, "item");
         var type = r.Choice<ItemType>(o, entry, "type");
         var room = r.Choice<RoomType>(o, entry, "room");
@@ -117,6 +118,12 @@ public sealed class ApartmentLayout
         var materials = new List<Color>();
         foreach (var (value, _) in r.Items(o, entry, "materials", required: !pad))
             materials.Add(ColorOf(r, value, entry, "materials"));
+        var colours = new List<string>();
+        foreach (var (value, cEntry) in r.Items(o, entry, "colours", required: !pad))
+        {
+            if (value.ValueKind == System.Text.Json.JsonValueKind.String && value.GetString() is { Length: > 0 } colour) colours.Add(colour);
+            else r.Error(entry, "colours", $"{cEntry} must be the non-empty name a player reads for the colour, not {value.GetRawText()}");
+        }
         var variations = new List<ApartmentVariation>();
         foreach (var (value, vEntry) in r.Items(o, entry, "variations", required: !pad))
         {
@@ -124,10 +131,11 @@ public sealed class ApartmentLayout
             if (!r.IsObject(value, ve)) continue;
             r.OnlyFields(value, ve, VariationFields);
             var vName = r.Text(value, ve, "name");
+            var vDisplay = r.Text(value, ve, "display");
             var parts = Parts(r, value, ve, "parts");
             if (parts.Count == 0) r.Error(ve, "parts", "must hold at least one part");
             if (item == ItemName.Wall && !parts.Any(p => p.Paint)) r.Error(ve, "parts", "a wall variation needs a part marked paint, whose second material is the chosen one");
-            variations.Add(new ApartmentVariation(vName, parts));
+            variations.Add(new ApartmentVariation(vName, vDisplay, parts));
         }
         if (pad)
         {
@@ -137,8 +145,9 @@ public sealed class ApartmentLayout
         {
             if (variations.Count != VariationCount) r.Error(entry, "variations", $"must hold {VariationCount} variations (Basic, Simple, Rewarded), not {variations.Count}");
             if (materials.Count != MaterialCount) r.Error(entry, "materials", $"must hold {MaterialCount} colours (Basic, Simple, Rewarded), not {materials.Count}");
+            if (colours.Count != materials.Count) r.Error(entry, "colours", $"must name each of the {materials.Count} materials, not {colours.Count}");
         }
-        return new ApartmentObjectEntry(name, item, type, room, role == "key", price, duration, grow, spot, at, turn, materials, variations);
+        return new ApartmentObjectEntry(name, display, item, type, room, role == "key", price, duration, grow, spot, at, turn, materials, colours, variations);
     }
 
     /// <summary>Every room needs key objects, or its extra contents never show and it never counts as unlocked.</summary>

@@ -17,9 +17,12 @@ public sealed class WardrobeCatalog
 
     private readonly Dictionary<itemName, WardrobeItem> _items;
 
-    private WardrobeCatalog(Dictionary<itemName, WardrobeItem> items, IReadOnlyList<WardrobePiece> sparkle, IReadOnlyList<WardrobePiece> dirt, IReadOnlyList<WardrobePiece> special)
+    private WardrobeCatalog(Dictionary<itemName, WardrobeItem> items, IReadOnlyList<WardrobePiece> sparkle, IReadOnlyList<WardrobePiece> dirt, IReadOnlyList<WardrobePiece> special,
+        string dirtRow, string specialRow)
     {
         _items = items;
+        DirtRow = dirtRow;
+        SpecialRow = specialRow;
         Sparkle = sparkle;
         Dirt = dirt;
         Special = special;
@@ -29,6 +32,17 @@ public sealed class WardrobeCatalog
     public IReadOnlyList<WardrobePiece> Dirt { get; }
     public IReadOnlyList<WardrobePiece> Special { get; }
     public IReadOnlyCollection<WardrobeItem> Items => _items.Values;
+    /// <summary>The player's names of the comparison's dirt and special-item rows.</summary>
+    public string DirtRow { get; }
+    public string SpecialRow { get; }
+
+    /// <summary>The name a player reads for a comparison row: its kind's display name, or the dirt or special row's.</summary>
+    public string DisplayOf(string row) => row switch
+    {
+        ComaprisonController.DirtRow => DirtRow,
+        ComaprisonController.SpecialRow => SpecialRow,
+        _ => Enum.TryParse<itemName>(row, out var kind) && _items.TryGetValue(kind, out var item) ? item.Display : row,
+    };
 
     public WardrobeItem this[itemName kind] =>
         _items.TryGetValue(kind, out var item) ? item : throw new KeyNotFoundException($"The wardrobe has no '{kind}'.");
@@ -49,12 +63,12 @@ public sealed class WardrobeCatalog
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
         var root = doc.RootElement;
-        reader.OnlyFields(root, "file", "items", "effects");
+        reader.OnlyFields(root, "file", "items", "rows", "effects");
         var items = new Dictionary<itemName, WardrobeItem>();
         foreach (var (e, entry) in reader.Items(root, "file", "items", required: true))
         {
             if (!reader.IsObject(e, entry)) continue;
-            reader.OnlyFields(e, entry, "kind", "default", "right", "wrong");
+            reader.OnlyFields(e, entry, "kind", "display", "default", "right", "wrong");
             var kind = reader.Choice<itemName>(e, entry, "kind", itemName.NON);
             if (kind == itemName.NON)
             {
@@ -67,7 +81,8 @@ public sealed class WardrobeCatalog
                 reader.Error(name, "kind", "appears twice");
                 continue;
             }
-            var item = new WardrobeItem(kind, Pieces(reader, e, name, "default", required: false),
+            var display = reader.Text(e, name, "display");
+            var item = new WardrobeItem(kind, display, Pieces(reader, e, name, "default", required: false),
                 Pieces(reader, e, name, "right", required: true), Pieces(reader, e, name, "wrong", required: true));
             if (item.Right.Count > 0 && SameShapes(item.Right, item.Wrong))
                 reader.Error(name, "wrong", "uses the same shapes as the right version; right and wrong must differ in shape, not only in colour");
@@ -76,6 +91,14 @@ public sealed class WardrobeCatalog
         foreach (var kind in Enum.GetValues<itemName>())
             if (kind != itemName.NON && !items.ContainsKey(kind))
                 reader.Error($"item '{kind}'", "kind", "is missing: every clothing kind needs a default, a right and a wrong version");
+        string dirtRow = "", specialRow = "";
+        if (!root.TryGetProperty("rows", out var rows)) reader.Error("file", "rows", "is missing: the dirt and special rows need the names a player reads");
+        else if (reader.IsObject(rows, "rows"))
+        {
+            reader.OnlyFields(rows, "rows", "dirt", "special");
+            dirtRow = reader.Text(rows, "rows", "dirt");
+            specialRow = reader.Text(rows, "rows", "special");
+        }
         List<WardrobePiece> sparkle = new(), dirt = new(), special = new();
         if (!root.TryGetProperty("effects", out var effects)) reader.Error("file", "effects", "is missing");
         else if (reader.IsObject(effects, "effects"))
@@ -85,7 +108,7 @@ public sealed class WardrobeCatalog
             dirt = Effect(reader, effects, "dirt");
             special = Effect(reader, effects, "special");
         }
-        return reader.HasErrors ? null : new WardrobeCatalog(items, sparkle, dirt, special);
+        return reader.HasErrors ? null : new WardrobeCatalog(items, sparkle, dirt, special, dirtRow, specialRow);
     }
 
     /// <summary>An effect is switched on and off as one object, so all its pieces sit on one anchor.</summary>

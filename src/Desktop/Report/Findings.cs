@@ -21,7 +21,8 @@ public static class Findings
         foreach (var f in levels.Of(BadPlayer))
             if (f.WinRate > 0)
                 found.Add($"Level {f.Level}: the bad autoplayer won {f.Wins} of {f.Decided} decided runs ({Percent(f.WinRate!.Value)}); a run that takes the wrong items should never win.");
-        foreach (var player in levels.Players) found.AddRange(SlowLevels(player, levels.Of(player)));
+        // The good autoplayer plays each level the way it is meant to be played, so its times measure the level, not the player.
+        foreach (var player in levels.Players.Contains(GoodPlayer) ? [GoodPlayer] : levels.Players) found.AddRange(SlowLevels(player, levels.Of(player)));
         found.AddRange(Unaffordable(economy));
         foreach (var (run, reason) in economy.Mismatches)
             found.Add($"Run {run}: the currency records do not account for the saved balance: {reason}.");

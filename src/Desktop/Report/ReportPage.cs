@@ -16,7 +16,7 @@ public static class ReportPage
         if (data.LookHere.Count == 0) page.Paragraph("Nothing stands out: every level meets its design targets in these runs.");
         else page.List(data.LookHere, "look");
         page.Paragraph("Design targets: the good autoplayer wins every level, the bad one none; no level takes much longer to decide than the levels beside it " +
-            $"({Findings.SlowFactor:0.#} times and {Findings.SlowSeconds:0} s more); every power-up price is within what some level pays.", note: true);
+            $"({Findings.SlowFactor:0.#} times and {Findings.SlowSeconds:0} s more, timed on the good autoplayer where it played); every power-up price is within what some level pays.", note: true);
         LevelsPart.Write(page, data);
         EconomyPart.Write(page, data);
         AdsPart.Write(page, data);

@@ -150,4 +150,100 @@ public sealed class LaunchOptionsTests : IDisposable
         Assert.Equal(autoResolve, options.AutoResolve);
         Assert.Equal(dialog, options.ShowDialog);
     }
+
+    /// <summary>
+    /// Command lines refused before anything starts, each with what its message names: the option and
+    /// its range for a number, both options for a contradiction, what is wrong with a path.
+    /// "{dir}" is a temporary folder, "{file}" a file in it.
+    /// </summary>
+    [Theory]
+    [InlineData("--headless --seconds 1e308", "--seconds must be more than 0, at most 604800, not 1e308")]
+    [InlineData("--headless --seconds 0", "--seconds must be more than 0, at most 604800, not 0")]
+    [InlineData("--headless --seconds 604800.5", "--seconds must be more than 0, at most 604800")]
+    [InlineData("--headless --frames 0", "--frames must be 1 to 36288000, not 0")]
+    [InlineData("--headless --frames 36288001", "--frames must be 1 to 36288000, not 36288001")]
+    [InlineData("--headless --frames 99999999999", "--frames needs a whole number (1 to 36288000), not '99999999999'")]
+    [InlineData("--headless --seed 2147483648", "--seed needs a whole number (-2147483648 to 2147483647), not '2147483648'")]
+    [InlineData("--level 13", "--level must be a level from 1 to 12, not 13")]
+    [InlineData("--level 3 --scene Apartment", "--level 3", "--scene Apartment")]
+    [InlineData("--level 3 --scene showcase", "--level 3", "--scene showcase")]
+    [InlineData("--level 3 --showcase", "--level 3", "--showcase")]
+    [InlineData("--showcase --scene Game", "--showcase", "--scene Game")]
+    [InlineData("--autoplay good --showcase", "--autoplay good", "--showcase")]
+    [InlineData("--autoplay good --scene Showcase", "--autoplay good", "--scene Showcase")]
+    [InlineData("--check-content --headless", "--check-content", "--headless")]
+    [InlineData("--check-content --scene Game", "--check-content", "--scene Game")]
+    [InlineData("--report {dir}/r.html {dir} --headless", "--report", "--headless")]
+    [InlineData("--report {dir}/r.html {dir} --check-content", "--report", "--check-content")]
+    [InlineData("--report {dir}/r.html", "--report needs the page to write and at least one data folder")]
+    [InlineData("--frames 5 --seconds 5 --headless", "--frames", "--seconds")]
+    [InlineData("--scene Lobby", "--scene needs one of", "'Lobby'")]
+    [InlineData("--autoplay fast", "--autoplay needs one of", "'fast'")]
+    [InlineData("--show-dialog settings", "--show-dialog needs one of", "'settings'")]
+    [InlineData("--remote-config {dir}", "--remote-config", "is a folder")]
+    [InlineData("--screenshot {dir}", "--screenshot", "is a folder")]
+    [InlineData("--screenshot {dir}/shot.txt", "--screenshot", "does not end in .png")]
+    [InlineData("--screenshot {file}/shot.png", "--screenshot", "is a file")]
+    [InlineData("--screenshot /proc/no-such-folder/shot.png", "--screenshot", "cannot be written")]
+    public void A_command_line_is_refused_with_a_message_naming_what_is_wrong(string line, params string[] named)
+    {
+        File.WriteAllText(Path.Combine(_folder, "file"), "");
+        var args = line.Replace("{dir}", _folder).Replace("{file}", Path.Combine(_folder, "file")).Split(' ');
+        var (code, options, _, error) = Parse(args);
+        Assert.Equal(ExitCodes.BadArguments, code);
+        Assert.Null(options);
+        foreach (var n in named) Assert.Contains(n, error);
+    }
+
+    /// <summary>Names are matched without regard to case and read as the program spells them; ranges include their ends.</summary>
+    [Theory]
+    [InlineData("--scene game", "scene", "Game")]
+    [InlineData("--scene MAINMENU --level 3", "scene", "MainMenu")]
+    [InlineData("--scene Game --level 3", "level", "3")]
+    [InlineData("--autoplay GOOD", "autoplay", "good")]
+    [InlineData("--autoplay Bad --scene apartment", "autoplay", "bad")]
+    [InlineData("--show-dialog RATE", "dialog", "rate")]
+    [InlineData("--showcase --scene SHOWCASE", "scene", "Showcase")]
+    [InlineData("--consent DECLINED", "consent", "DECLINED")]
+    [InlineData("--ads-viewer REWARDED=Close", "viewer", "REWARDED=Close")]
+    [InlineData("--headless --seconds 604800", "seconds", "604800")]
+    [InlineData("--headless --frames 36288000", "frames", "36288000")]
+    [InlineData("--headless --seed -2147483648", "seed", "-2147483648")]
+    [InlineData("--screenshot {dir}/new/folder/shot.PNG", "screenshot", "{dir}/new/folder/shot.PNG")]
+    public void A_command_line_is_accepted_and_read(string line, string field, string expected)
+    {
+        var args = line.Replace("{dir}", _folder).Split(' ');
+        var (code, options, _, error) = Parse(args);
+        Assert.True(code == 0, error);
+        var actual = field switch
+        {
+            "scene" => options!.Scene,
+            "level" => options!.Level?.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "autoplay" => options!.Autoplay,
+            "dialog" => options!.ShowDialog,
+            "consent" => options!.Consent,
+            "viewer" => options!.AdsViewer,
+            "seconds" => options!.Seconds?.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "frames" => options!.Frames?.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "seed" => options!.Seed?.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => options!.Screenshot,
+        };
+        Assert.Equal(expected.Replace("{dir}", _folder), actual);
+        Assert.Empty(options!.ApplyTo(new PlatformSettings()));
+        Assert.False(Directory.Exists(Path.Combine(_folder, "new")), "checking a screenshot path creates nothing");
+    }
+
+    /// <summary>Every number option states its range in the help, so a refusal never comes as a surprise.</summary>
+    [Theory]
+    [InlineData("--seed", "-2147483648 to 2147483647")]
+    [InlineData("--frames", "1 to 36288000")]
+    [InlineData("--seconds", "more than 0, at most 604800")]
+    [InlineData("--level", "1 to 12")]
+    [InlineData("--ads-fill", "0..1")]
+    public void Help_states_the_range_of_every_number_option(string option, string range)
+    {
+        var (_, _, output, _) = Parse("--help");
+        var line = output.ReplaceLineEndings("\n").Split("\n  --").Single(l => l.StartsWith(option[2..] + " ", StringComparison.Ordinal));
+        Assert.Contains(range, System.Text.RegularExpressions.Regex.Replace(line, @"\s+", " "));
+    }
 }

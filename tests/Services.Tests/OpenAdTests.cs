@@ -150,6 +150,28 @@ public class OpenAdTests
         Assert.False(ResumeShowsAnAd(layer));
     }
 
+    /// <summary>
+    /// A full-screen ad shown while the release of the one before is still counting down keeps its
+    /// pause: the earlier release would otherwise end it with the ad on screen, and a resume would
+    /// put an app-open ad over it.
+    /// </summary>
+    [Fact]
+    public void A_new_pause_outlasts_the_release_of_the_ad_before()
+    {
+        using var layer = Resumable();
+        var r = layer.Revora;
+        layer.Seconds(20);
+        r.enableOpenAdsWhichWereTemporarilyPaused();
+        layer.Seconds(5);
+        r.pauseOpenAdsTemporarily();
+        layer.Seconds(Revora.OpenAdPauseReleaseSeconds + 5);
+        Assert.True(r.pauseOpenAds, "the earlier release ended the new pause");
+        Assert.False(ResumeShowsAnAd(layer));
+        r.enableOpenAdsWhichWereTemporarilyPaused();
+        layer.Seconds(Revora.OpenAdPauseReleaseSeconds + 0.1);
+        Assert.False(r.pauseOpenAds);
+    }
+
     [Fact]
     public void A_banner_hidden_for_an_app_open_ad_comes_back_with_its_positions()
     {

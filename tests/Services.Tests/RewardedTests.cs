@@ -150,12 +150,16 @@ public class RewardedTests
         Assert.Equal(loadsBefore + 1, layer.Calls("SecondNetwork", "RewardedInterstitial.Load"));
     }
 
+    /// <summary>With no ad and no failure callback nothing is called; the load is the one the back-off has already scheduled.</summary>
     [Fact]
     public void No_ad_and_no_failure_callback_only_starts_a_load()
     {
         using var layer = new Layer(p => p.Mediation.Formats.Rewarded.Fill = 0).Serve();
+        var rv = RVManager.Instance!;
         int loads = layer.Calls("Mediation", "Rewarded.Load");
-        layer.Revora.showRewardedVideoAds("", null, null);
+        layer.Revora.showRewardedVideoAds("", () => Assert.Fail("completed without an ad"), null);
+        Assert.Equal(loads, layer.Calls("Mediation", "Rewarded.Load"));
+        layer.Seconds(rv.retryDelay + 0.2);
         Assert.Equal(loads + 1, layer.Calls("Mediation", "Rewarded.Load"));
     }
 

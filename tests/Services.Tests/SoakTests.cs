@@ -161,11 +161,12 @@ public class SoakTests
         foreach (var open in presentations.Open.ToArray()) open.Close();
         layer.Seconds(60);
 
-        Assert.Empty(violations);
+        Assert.True(violations.Count == 0, string.Join("\n", violations));
         Assert.False(r.pauseOpenAds, "the open-ad pause never ended");
         Assert.False(r.AdShowingAtTheMoment);
         Assert.Null(layer.Fullscreen);
-        Assert.True(completions > 100, $"only {completions} completions: the run did not exercise rewarded ads");
+        // Loads keep to the back-off, so each offline spell holds rewarded video back for up to 64 s.
+        Assert.True(completions > 25, $"only {completions} completions: the run did not exercise rewarded ads");
         Assert.True(rvCalls > 1000);
     }
 }

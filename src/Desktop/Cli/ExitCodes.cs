@@ -18,7 +18,7 @@ public static class ExitCodes
         (ErrorsLogged, "a headless run logged errors"),
         (NoDisplay, "no window could be opened (run under xvfb-run -a without a display)"),
         (DataFolderInUse, "another copy of the game is using the data folder"),
-        (BadSetup, "a settings or content file, or the data folder, cannot be used"),
+        (BadSetup, "a settings or content file, the data folder or a scene cannot be used"),
         (ScreenshotNotSaved, "the screenshot could not be written"),
     ];
 

@@ -15,6 +15,10 @@ public sealed class LaunchOptions
 {
     public const int DefaultScreenshotFrames = 60;
 
+    /// <summary>The longest run the command line accepts: a week of simulated time, or as many frames at 60 Hz.</summary>
+    public const int MaxSeconds = 7 * 24 * 3600;
+    public const int MaxFrames = MaxSeconds * 60;
+
     public string? DataDir { get; private init; }
     public int? Seed { get; private init; }
     public bool Headless { get; private init; }
@@ -60,10 +64,10 @@ public sealed class LaunchOptions
     public static ParsedLaunch Parse(string[] args)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved preferences and the log (default: the XDG data folder)", HelpName = "DIR" };
-        var seed = Number<int>("--seed", "N", "Seed of the shared random generator", positive: false);
+        var seed = Number("--seed", "N", "Seed of the shared random generator", int.MinValue, int.MaxValue);
         var headless = new Option<bool>("--headless") { Description = "Run the engine without a window on a fixed 60 Hz step, then print a summary" };
-        var frames = Number<int>("--frames", "N", "Frames to run before exiting", positive: true);
-        var seconds = Number<double>("--seconds", "S", "Seconds of simulated time to run headless", positive: true);
+        var frames = Number("--frames", "N", "Frames to run before exiting", 1, MaxFrames);
+        var seconds = Number("--seconds", "S", "Seconds of simulated time to run headless", 0.0, MaxSeconds, aboveMin: true);
         var screenshot = new Option<string>("--screenshot") { Description = $"Save a PNG of the window after --frames frames (default {DefaultScreenshotFrames}), then exit", HelpName = "FILE" };
         var offline = new Option<bool>("--offline") { Description = "Report the network as unreachable" };
         var showcase = new Option<bool>("--showcase") { Description = "Start in the showcase scene" };
@@ -76,11 +80,11 @@ public sealed class LaunchOptions
         var landscape = new Option<bool>("--landscape") { Description = "Start with the screen in landscape (a 960 x 540 window)" };
         var devPanel = new Option<bool>("--dev-panel") { Description = "Open the developer panel (F2) at start" };
         var autoResolve = new Option<bool>("--auto-resolve") { Description = "In the window, let test ads and forms resolve themselves by the configured outcomes, as headless runs do" };
-        var showDialog = new Option<string>("--show-dialog") { Description = $"Open one of the monetization layer's screens once the menu is up: {DevShortcuts.Names}", HelpName = "NAME" };
+        var showDialog = NameOption.Create("--show-dialog", "NAME", $"Open one of the monetization layer's screens once the menu is up: {DevShortcuts.Names}", () => DevShortcuts.All);
 
-        var scene = new Option<string>("--scene") { Description = $"Start in a scene of the build list: {string.Join(", ", StartScenes.Names)}", HelpName = "NAME" };
+        var scene = NameOption.Create("--scene", "NAME", $"Start in a scene of the build list: {string.Join(", ", StartScenes.Names)}", () => StartScenes.Names);
         var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
-        var autoplay = new Option<string>("--autoplay") { Description = $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", HelpName = "MODE" };
+        var autoplay = NameOption.Create("--autoplay", "MODE", $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", () => Game.Autoplayer.Modes);
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
         var report = new Option<string[]>("--report")
         {
@@ -94,15 +98,6 @@ public sealed class LaunchOptions
             if (r.Tokens.Count < 2) r.AddError("--report needs the page to write and at least one data folder: --report FILE.html DIR...");
         });
         var checkRules = new Option<bool>("--check-rules") { Description = "In the window, check the game's rules as every headless run does, logging each breach as an error" };
-        scene.CustomParser = result =>
-        {
-            var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
-            foreach (var name in StartScenes.Names)
-                if (string.Equals(name, token, StringComparison.OrdinalIgnoreCase)) return name;
-            result.AddError($"--scene needs one of {string.Join(", ", StartScenes.Names)}, not '{token}'.");
-            return null;
-        };
-        autoplay.AcceptOnlyFromAmong([.. Game.Autoplayer.Modes]);
         level.CustomParser = result =>
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
@@ -117,7 +112,10 @@ public sealed class LaunchOptions
             if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) r.AddError("--data-dir needs a folder name.");
         });
 
-        showDialog.AcceptOnlyFromAmong(DevShortcuts.All);
+        screenshot.Validators.Add(r =>
+        {
+            if (ScreenshotTarget.Problem(r.GetValueOrDefault<string>() ?? "") is { } problem) r.AddError(problem);
+        });
 
         var root = new RootCommand("Vestra Runway: a casual 3D runner.\n\n" + ExitCodes.Help)
         {
@@ -127,14 +125,7 @@ public sealed class LaunchOptions
         };
         root.Validators.Add(r =>
         {
-            bool Has(Option o) => r.GetResult(o) is { Implicit: false };
-            if (Has(frames) && Has(seconds)) r.AddError("Give --frames or --seconds, not both.");
-            if (Has(seconds) && !r.GetValue(headless)) r.AddError("--seconds runs simulated time and needs --headless.");
-            if (Has(report) && (r.GetValue(headless) || Has(checkContent) || Has(screenshot))) r.AddError("--report writes a page from finished runs; give it without --headless, --check-content or --screenshot.");
-            if (r.GetValue(headless) && (Has(screenshot) || r.GetValue(measure))) r.AddError("--screenshot and --measure need a window; drop --headless.");
-            if (Has(screenshot) && r.GetValue(measure)) r.AddError("Give --screenshot or --measure, not both.");
-            if (r.GetValue(headless) && (r.GetValue(devPanel) || r.GetValue(autoResolve)))
-                r.AddError("--dev-panel and --auto-resolve are for the window (headless runs always resolve by themselves); drop --headless.");
+            foreach (var conflict in LaunchConflicts.Find(LaunchConflicts.Given(r))) r.AddError(conflict);
             // Checked on a throwaway copy so that a bad value stops the run before anything starts.
             foreach (var error in new PlatformSettings().ApplyOverrides(r.GetValue(adsFill), r.GetValue(adsLatency), r.GetValue(adsViewer), r.GetValue(consent), r.GetValue(remoteConfig)))
                 r.AddError(error);
@@ -181,16 +172,19 @@ public sealed class LaunchOptions
 
     private static Option<string> Text(string name, string helpName, string description) => new(name) { Description = description, HelpName = helpName };
 
-    private static Option<T?> Number<T>(string name, string helpName, string description, bool positive) where T : struct, INumber<T>
+    /// <summary>A number option with its range, which the help states and the parser holds to.</summary>
+    private static Option<T?> Number<T>(string name, string helpName, string description, T min, T max, bool aboveMin = false) where T : struct, INumber<T>
     {
-        var option = new Option<T?>(name) { Description = description, HelpName = helpName };
+        string Text(T v) => v.ToString(null, CultureInfo.InvariantCulture);
+        var range = aboveMin ? $"more than {Text(min)}, at most {Text(max)}" : $"{Text(min)} to {Text(max)}";
+        var option = new Option<T?>(name) { Description = $"{description} ({range})", HelpName = helpName };
         option.CustomParser = result =>
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
             if (!T.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !T.IsFinite(value))
-                result.AddError($"{name} needs {(typeof(T) == typeof(int) ? "a whole number" : "a finite number")}, not '{token}'.");
-            else if (positive && value <= T.Zero)
-                result.AddError($"{name} must be greater than 0, not {token}.");
+                result.AddError($"{name} needs {(typeof(T) == typeof(int) ? "a whole number" : "a finite number")} ({range}), not '{token}'.");
+            else if (value > max || (aboveMin ? value <= min : value < min))
+                result.AddError($"{name} must be {range}, not {token}.");
             else
                 return value;
             return null;

@@ -35,6 +35,7 @@ public static class HeadlessRun
         output.WriteLine(
             $"Headless run: {clock.FrameCount} frames, {clock.GameTime:0.00} s of game time in {watch.Elapsed.TotalMilliseconds:0} ms, " +
             $"scene {host.Scenes.ActiveSceneName}, {errors} errors{(host.Runtime.Platform.QuitRequested ? ", quit requested" : "")}, data folder {host.Runtime.DataDir}");
+        StartScenes.ThrowIfASceneFailed(host.Runtime);
         return errors > 0 ? ExitCodes.ErrorsLogged : ExitCodes.Ok;
     }
 }

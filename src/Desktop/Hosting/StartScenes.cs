@@ -69,6 +69,15 @@ public static class StartScenes
         runtime.Scenes.LoadScene(Choose(options, runtime.Scenes));
     }
 
+    /// <summary>
+    /// Ends a run whose scene could not be built (the engine asked it to quit) as a content failure:
+    /// the log holds the whole error, stderr gets the message once.
+    /// </summary>
+    public static void ThrowIfASceneFailed(Runtime runtime)
+    {
+        if (runtime.Scenes.BuildFailure is { } failure) throw new StartupFailure(ExitCodes.BadSetup, failure.Message);
+    }
+
     /// <summary>The engine settings a run uses, headless or in a window.</summary>
     public static RuntimeOptions RuntimeOptions(LaunchOptions options, int screenWidth, int screenHeight)
     {

@@ -135,6 +135,7 @@ public sealed class WindowHost
             if (frame == 1) LogStartup();
             if (last) break;
         }
+        StartScenes.ThrowIfASceneFailed(_runtime);
         return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
     }
 

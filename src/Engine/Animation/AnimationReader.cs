@@ -6,6 +6,15 @@ namespace Vestra.Engine;
 internal sealed class AnimationReader
 {
     private const float LoopClosure = 1e-3f;
+
+    // Every number has a range, so a clip that loads also plays: nothing lasts minutes, turns a
+    // body without end or throws it out of sight.
+    public const float MaxClipSeconds = 60f;
+    public const float MaxFadeSeconds = 5f;
+    public const float MaxAngle = 1080f;
+    public const float MaxOffset = 50f;
+    public const float MaxScale = 20f;
+    public const float MaxParameter = 1000f;
     private static readonly string[] ClipFields = { "name", "duration", "loop", "joints", "root", "position", "rotation", "scale", "events", "restoreOnDisable" };
     private static readonly string[] TableFields = { "name", "default", "crossFade", "states" };
     private static readonly string[] StateFields = { "clip", "when", "trigger", "onBool", "hold", "exitTrigger", "rate", "fade" };
@@ -31,6 +40,7 @@ internal sealed class AnimationReader
         string name = Name(e, "name");
         _entry = $"clip '{name}'";
         float duration = Number(e, "duration", positive: true);
+        if (duration > MaxClipSeconds) throw Fault("duration", $"{duration} is longer than {MaxClipSeconds} seconds.");
         bool loop = Flag(e, "loop");
         var joints = new KeyTrack?[Pose.JointCount];
         if (e.TryGetProperty("joints", out var js))
@@ -40,13 +50,13 @@ internal sealed class AnimationReader
             {
                 if (!Enum.TryParse<Joint>(j.Name, out var joint) || !Enum.IsDefined(joint) || char.IsDigit(j.Name[0]))
                     throw Fault($"joints.{j.Name}", $"is not a joint; joints are {string.Join(", ", Enum.GetNames<Joint>())}.");
-                joints[(int)joint] = Track(j.Value, $"joints.{j.Name}", duration, loop, angles: true);
+                joints[(int)joint] = Track(j.Value, $"joints.{j.Name}", duration, loop, angles: true, -MaxAngle, MaxAngle);
             }
         }
-        var root = OptionalTrack(e, "root", duration, loop);
-        var position = OptionalTrack(e, "position", duration, loop);
-        var rotation = OptionalTrack(e, "rotation", duration, loop, angles: true);
-        var scale = OptionalTrack(e, "scale", duration, loop);
+        var root = OptionalTrack(e, "root", duration, loop, angles: false, -MaxOffset, MaxOffset);
+        var position = OptionalTrack(e, "position", duration, loop, angles: false, -MaxOffset, MaxOffset);
+        var rotation = OptionalTrack(e, "rotation", duration, loop, angles: true, -MaxAngle, MaxAngle);
+        var scale = OptionalTrack(e, "scale", duration, loop, angles: false, 0f, MaxScale);
         if (root is null && position is null && rotation is null && scale is null && Array.TrueForAll(joints, t => t is null))
             throw Fault("joints", "the clip moves nothing: give joint, root, position, rotation or scale keys.");
         var events = new List<ClipEvent>();
@@ -76,8 +86,7 @@ internal sealed class AnimationReader
         string name = Name(e, "name");
         _entry = $"table '{name}'";
         var defaultClip = ClipRef(e, "default", "default", clips);
-        float fade = e.TryGetProperty("crossFade", out _) ? Number(e, "crossFade") : 0.15f;
-        if (fade < 0f) throw Fault("crossFade", $"{fade} is negative.");
+        float fade = e.TryGetProperty("crossFade", out _) ? NonNegative(e, "crossFade", "crossFade") : 0.15f;
         var states = new List<AnimatorState>();
         if (e.TryGetProperty("states", out var ss))
         {
@@ -122,10 +131,10 @@ internal sealed class AnimationReader
             string rf = field + ".rate";
             Object(rate, rf, RateFields);
             string param = Name(rate, "float", rf + ".float");
-            float per = Number(rate, "per", field: rf + ".per");
+            float per = Parameter(rate, "per", rf + ".per");
             if (per == 0f) throw Fault(rf + ".per", "must not be 0.");
-            float min = rate.TryGetProperty("min", out _) ? Number(rate, "min", field: rf + ".min") : 0f;
-            float max = rate.TryGetProperty("max", out _) ? Number(rate, "max", field: rf + ".max") : float.PositiveInfinity;
+            float min = rate.TryGetProperty("min", out _) ? Parameter(rate, "min", rf + ".min") : 0f;
+            float max = rate.TryGetProperty("max", out _) ? Parameter(rate, "max", rf + ".max") : float.PositiveInfinity;
             if (min > max) throw Fault(rf, $"min {min} is above max {max}.");
             state = state with { RateParameter = param, RatePer = per, RateMin = min, RateMax = max };
         }
@@ -141,23 +150,24 @@ internal sealed class AnimationReader
         {
             bool hasAbove = c.TryGetProperty("above", out _), hasBelow = c.TryGetProperty("below", out _);
             if (!hasAbove && !hasBelow) throw Fault(field, "a float condition needs 'above', 'below' or both.");
-            float above = hasAbove ? Number(c, "above", field: field + ".above") : float.NegativeInfinity;
-            float below = hasBelow ? Number(c, "below", field: field + ".below") : float.PositiveInfinity;
+            float above = hasAbove ? Parameter(c, "above", field + ".above") : float.NegativeInfinity;
+            float below = hasBelow ? Parameter(c, "below", field + ".below") : float.PositiveInfinity;
             if (above >= below) throw Fault(field, $"no value is above {above} and below {below}.");
             return new StateCondition(ParameterKind.Float, f, Above: above, Below: below);
         }
         if (OptionalName(c, "int", field + ".int") is { } n)
         {
-            if (!c.TryGetProperty("equals", out var eq) || !eq.TryGetInt32(out int value)) throw Fault(field + ".equals", "an int condition needs a whole number 'equals'.");
+            if (!c.TryGetProperty("equals", out var eq) || !eq.TryGetInt32(out int value) || Math.Abs(value) > MaxParameter)
+                throw Fault(field + ".equals", $"an int condition needs a whole number 'equals' from {-MaxParameter} to {MaxParameter}.");
             return new StateCondition(ParameterKind.Int, n, IntValue: value);
         }
         throw Fault(field, "needs one of 'bool', 'float' or 'int'.");
     }
 
-    private KeyTrack? OptionalTrack(JsonElement e, string name, float duration, bool loop, bool angles = false) =>
-        e.TryGetProperty(name, out var v) ? Track(v, name, duration, loop, angles) : null;
+    private KeyTrack? OptionalTrack(JsonElement e, string name, float duration, bool loop, bool angles, float min, float max) =>
+        e.TryGetProperty(name, out var v) ? Track(v, name, duration, loop, angles, min, max) : null;
 
-    private KeyTrack Track(JsonElement keys, string field, float duration, bool loop, bool angles)
+    private KeyTrack Track(JsonElement keys, string field, float duration, bool loop, bool angles, float min, float max)
     {
         if (keys.ValueKind != JsonValueKind.Array || keys.GetArrayLength() == 0) throw Fault(field, "must be a non-empty array of [time, x, y, z] keys.");
         var times = new List<float>();
@@ -175,6 +185,8 @@ internal sealed class AnimationReader
                 n[j++] = x.GetSingle();
             }
             if (n[0] < 0f || n[0] > duration) throw Fault(kf, $"time {n[0]} is outside the clip (0 to {duration}).");
+            for (int v = 1; v < 4; v++)
+                if (n[v] < min || n[v] > max) throw Fault(kf, $"value {n[v]} is outside {min} to {max}.");
             if (times.Count > 0 && n[0] <= times[^1]) throw Fault(kf, $"time {n[0]} does not come after {times[^1]}.");
             times.Add(n[0]);
             values.Add(new Vector3(n[1], n[2], n[3]));
@@ -227,10 +239,19 @@ internal sealed class AnimationReader
         return f;
     }
 
+    /// <summary>A cross-fade: from 0 to <see cref="MaxFadeSeconds"/>.</summary>
     private float NonNegative(JsonElement e, string name, string field)
     {
         float f = Number(e, name, field: field);
-        return f < 0f ? throw Fault(field, $"{f} is negative.") : f;
+        if (f < 0f) throw Fault(field, $"{f} is negative.");
+        return f > MaxFadeSeconds ? throw Fault(field, $"{f} is longer than {MaxFadeSeconds} seconds.") : f;
+    }
+
+    /// <summary>A value compared with an animator parameter: within ±<see cref="MaxParameter"/>.</summary>
+    private float Parameter(JsonElement e, string name, string field)
+    {
+        float f = Number(e, name, field: field);
+        return Math.Abs(f) > MaxParameter ? throw Fault(field, $"{f} is outside {-MaxParameter} to {MaxParameter}.") : f;
     }
 
     private bool Flag(JsonElement e, string name, string? field = null)

@@ -68,6 +68,9 @@ public sealed class SceneManager
         foreach (var c in t.Children) SetScene(c, scene);
     }
 
+    /// <summary>The first scene whose builder threw; the run is asked to quit, as a half-built scene cannot be played.</summary>
+    public SceneBuildFailure? BuildFailure { get; private set; }
+
     /// <summary>End of frame: advances background loads and performs at most one scene switch; while the game is suspended the switch waits.</summary>
     internal void EndOfFrame(bool gameSuspended)
     {
@@ -108,7 +111,12 @@ public sealed class SceneManager
         var lifecycle = _runtime.Lifecycle;
         lifecycle.BeginConstruction();
         try { build(scene); }
-        catch (Exception ex) { _runtime.Log.Error($"Building scene '{name}' failed: {ex}"); }
+        catch (Exception ex)
+        {
+            BuildFailure ??= new SceneBuildFailure(name, ex);
+            _runtime.Log.Error($"Building scene '{name}' failed: {ex}");
+            _runtime.Platform.Quit();
+        }
         finally { lifecycle.EndConstruction(); }
         SceneLoaded?.Invoke(scene);
     }

@@ -6,10 +6,20 @@ namespace Vestra.Engine;
 /// Named 32-bit ints and floats with case-sensitive keys. Writes land in memory at once and reach
 /// SQLite (WAL) in one transaction per flush, so a kill never tears a flush apart and loses at most
 /// the writes since the last one. A key written as one type reads as absent through the other.
+/// Whatever the file holds, opening it never throws: rows that are not values are skipped and
+/// reported, a read-only file is read and left alone, and a file deleted or replaced while the
+/// game runs is written again from memory at the next flush.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const double AutoFlushSeconds = 1.0;
+
+    /// <summary>
+    /// The write-ahead log is checkpointed into the store once it holds this many pages, and cut back to
+    /// <see cref="WalLimitBytes"/> after: a store of a few pages never needs a larger log, and a small disk keeps its room.
+    /// </summary>
+    public const int WalCheckpointPages = 32;
+    public const long WalLimitBytes = WalCheckpointPages * 4096L;
 
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PrefValue> _dirty = new(StringComparer.Ordinal);
@@ -17,8 +27,9 @@ public sealed class PreferenceStore : IDisposable
     private SqliteConnection? _db;
     private SqliteCommand? _upsert;
     private SqliteParameter? _pKey, _pType, _pValue;
+    private readonly HashSet<string> _typeWarned = new(StringComparer.Ordinal);
     private double _lastFlush;
-    private bool _flushFailing;
+    private string? _flushFailure;
 
     private PreferenceStore(Logger log) => _log = log;
 
@@ -47,35 +58,48 @@ public sealed class PreferenceStore : IDisposable
     public static PreferenceStore Open(string path, Logger log)
     {
         var store = new PreferenceStore(log) { FilePath = path };
+        store.Attach(readRows: true);
+        return store;
+    }
+
+    /// <summary>
+    /// Connects to the file, reading its rows when asked. A file SQLite reports as damaged is moved
+    /// aside for an empty store; a read-only one is read and left alone; any other failure leaves
+    /// the file untouched and the store runs in memory. Without <paramref name="readRows"/> the
+    /// values in memory are kept whatever happens.
+    /// </summary>
+    private void Attach(bool readRows)
+    {
+        var path = FilePath!;
         try
         {
-            store.Connect(path);
-            return store;
+            Connect(path, readRows);
+            return;
         }
         catch (Exception ex) when (IsDamaged(ex))
         {
-            store.Reset();
+            Drop(readRows);
             string aside;
             try { aside = DataFiles.MoveAside(path, "-wal", "-shm"); }
             catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
             {
-                store.RunInMemory($"it is damaged ({Reason(path, ex)}) and could not be moved aside ({moveFailure.Message})");
-                return store;
+                RunInMemory($"it is damaged ({Reason(path, ex)}) and could not be moved aside ({moveFailure.Message})");
+                return;
             }
-            log.Error($"Preference store {path} could not be read ({Reason(path, ex)}); moved it to {aside} and started with an empty store.");
-            try { store.Connect(path); }
+            _log.Error($"Preference store {path} could not be read ({Reason(path, ex)}); moved it to {aside} and started with an empty store.");
+            try { Connect(path, readRows); }
             catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
             {
-                store.Reset();
-                store.RunInMemory(Reason(path, again));
+                Drop(readRows);
+                RunInMemory(Reason(path, again));
             }
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
-            store.Reset();
-            store.RunInMemory(Reason(path, ex));
+            Drop(readRows);
+            if (readRows && ReadOnlyReason(path, ex) is { } readOnly) OpenReadOnly(path, readOnly);
+            else RunInMemory(Reason(path, ex));
         }
-        return store;
     }
 
     /// <summary>Only SQLite's own verdict on the file's content (not a database, corrupt, failed check) counts as damage.</summary>
@@ -87,10 +111,52 @@ public sealed class PreferenceStore : IDisposable
         _log.Error($"Preference store {FilePath} cannot be used ({reason}); it is left as it is and progress will not be saved this session.");
     }
 
-    private void Reset()
+    /// <summary>
+    /// The saved progress of a store that cannot be written: read once, then nothing is written to it.
+    /// SQLite needs the log's shared-memory file beside a store it reads; where none exists and none
+    /// can be made, a store with no log is read as a file that cannot change.
+    /// </summary>
+    private void OpenReadOnly(string path, string reason)
+    {
+        try
+        {
+            try { ReadRowsOnce(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString(), path); }
+            catch (SqliteException) when (!File.Exists(path + "-wal") || new FileInfo(path + "-wal").Length == 0)
+            {
+                _values.Clear();
+                ReadRowsOnce(new SqliteConnectionStringBuilder { DataSource = new Uri(path).AbsoluteUri + "?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString(), path);
+            }
+        }
+        catch (SqliteException ex)
+        {
+            _values.Clear();
+            RunInMemory($"{reason}, and it could not be read either ({ex.Message.TrimEnd('.')})");
+            return;
+        }
+        NotSavedReason = reason;
+        _log.Warning($"Preference store {path} is read-only ({reason}); the saved progress is read, but progress will not be saved this session.");
+    }
+
+    private void ReadRowsOnce(string connectionString, string path)
+    {
+        using var db = new SqliteConnection(connectionString);
+        db.Open();
+        ReadRows(db, path);
+    }
+
+    /// <summary>Forgets the connection, and the rows read through it when they were being read.</summary>
+    private void Drop(bool rowsRead)
     {
         Disconnect();
-        _values.Clear();
+        if (rowsRead) _values.Clear();
+    }
+
+    /// <summary>Why the file can only be read, when that is why it cannot be opened for writing.</summary>
+    private static string? ReadOnlyReason(string path, Exception ex)
+    {
+        if (ex is not SqliteException { SqliteErrorCode: 8 or 14 } se || !File.Exists(path)) return null;
+        if (!FolderWritable(path)) return "its folder is read-only";
+        return se.SqliteErrorCode == 8 ? "the file is read-only" : null;
     }
 
     private static string Reason(string path, Exception ex)
@@ -105,6 +171,7 @@ public sealed class PreferenceStore : IDisposable
             SqliteException { SqliteErrorCode: 5 or 6 } => $"it is locked by another program for more than {LockWaitSeconds} s",
             SqliteException { SqliteErrorCode: 13 } => "the disk is full",
             SqliteException { SqliteErrorCode: 10 } when DiskFull(path) => "the disk is full",
+            SqliteException { SqliteErrorCode: 8 or 14 } when ReadOnlyReason(path, ex) is { } readOnly => readOnly,
             SqliteException { SqliteErrorCode: 8 } => "its folder or file is read-only",
             SqliteException { SqliteErrorCode: 14 } when !FolderWritable(path) => "its folder is read-only",
             SqliteException se => se.Message.TrimEnd('.'),
@@ -136,11 +203,28 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Every saved value by key, as the game reads them now.</summary>
     public IReadOnlyDictionary<string, PrefValue> Values => _values;
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && !v.IsFloat ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (!v.IsFloat) return v.Int;
+        WarnOtherType(key, v, PrefValue.IntName);
+        return defaultValue;
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.IsFloat ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.IsFloat) return v.Float;
+        WarnOtherType(key, v, PrefValue.FloatName);
+        return defaultValue;
+    }
+
+    /// <summary>A key read as the other type reads as its default: said once per key, since a hand-edited type looks like a lost value.</summary>
+    private void WarnOtherType(string key, PrefValue stored, string asked)
+    {
+        if (_typeWarned.Add(key))
+            _log.Warning($"Preference \"{key}\" is stored as {stored.TypeName} ({stored}) but read as {asked}; it reads as its default.");
+    }
 
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
 
@@ -156,34 +240,84 @@ public sealed class PreferenceStore : IDisposable
         KeyChanged?.Invoke(key);
     }
 
-    /// <summary>Writes every change since the last flush in one transaction.</summary>
+    /// <summary>
+    /// Writes every change since the last flush in one transaction. A file deleted or replaced since
+    /// it was opened is noticed here and written again whole from memory. A write that fails (a full
+    /// disk) keeps the changes for the next flush.
+    /// </summary>
     public void Flush()
     {
-        if (_db is null || _dirty.Count == 0) return;
+        if (_db is null) return;
+        if (SqliteFile.HasMoved(_db))
+        {
+            WriteAgain();
+            return;
+        }
+        if (_dirty.Count == 0) return;
+        Write(_dirty, replaceAll: false);
+    }
+
+    private void Write(Dictionary<string, PrefValue> values, bool replaceAll)
+    {
         try
         {
-            using (var tx = _db.BeginTransaction())
+            using (var tx = _db!.BeginTransaction())
             {
+                if (replaceAll) Exec("DELETE FROM prefs;", tx);
                 _upsert!.Transaction = tx;
-                foreach (var (key, value) in _dirty)
+                foreach (var (key, value) in values)
                 {
                     _pKey!.Value = key;
-                    _pType!.Value = value.IsFloat ? 1 : 0;
+                    _pType!.Value = value.IsFloat ? PrefRow.FloatType : PrefRow.IntType;
                     _pValue!.Value = value.IsFloat ? (double)value.Float : value.Int;
                     _upsert.ExecuteNonQuery();
                 }
                 tx.Commit();
             }
             _dirty.Clear();
-            if (_flushFailing) _log.Warning($"Preference store {FilePath} is writable again.");
-            _flushFailing = false;
+            if (_flushFailure is not null) _log.Warning($"Preference store {FilePath} is writable again.");
+            _flushFailure = null;
         }
         catch (SqliteException ex)
         {
-            // Keep the changes and retry on the next flush; say so once per failing spell.
-            if (!_flushFailing) _log.Error($"Preference store {FilePath} could not be written ({ex.Message.TrimEnd('.')}); changes are kept and retried.");
-            _flushFailing = true;
+            // Said once per failing spell; the changes stay for the next flush. A full disk may get
+            // room back from the log, which a checkpoint empties into the store.
+            if (_flushFailure is null) _log.Error($"Preference store {FilePath} could not be written ({Failure(ex)}); changes are kept and retried.");
+            _flushFailure = Failure(ex);
+            if (ex.SqliteErrorCode == 13) TryCheckpoint();
         }
+    }
+
+    private string Failure(SqliteException ex) => ex.SqliteErrorCode == 13 || DiskFull(FilePath!) ? "the disk is full" : ex.Message.TrimEnd('.');
+
+    private void TryCheckpoint()
+    {
+        try { Exec("PRAGMA wal_checkpoint(TRUNCATE);"); }
+        catch (SqliteException) { }
+    }
+
+    /// <summary>
+    /// The file under the connection was deleted or replaced: the old log must not be replayed onto
+    /// whatever is at the path now, so it goes, and the store is written there again from memory.
+    /// </summary>
+    private void WriteAgain()
+    {
+        var path = FilePath!;
+        _log.Warning($"Preference store {path} was {(File.Exists(path) ? "replaced" : "deleted")} while the game ran; it is written again from memory.");
+        Disconnect();
+        try
+        {
+            foreach (var suffix in new[] { "-wal", "-shm" }) File.Delete(path + suffix);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            RunInMemory($"it was deleted or replaced and its old log could not be removed ({ex.Message.TrimEnd('.')})");
+            return;
+        }
+        Attach(readRows: false);
+        if (_db is null) return;
+        foreach (var (key, value) in _values) _dirty[key] = value;
+        Write(new Dictionary<string, PrefValue>(_dirty, StringComparer.Ordinal), replaceAll: true);
     }
 
     /// <summary>Flushes when there are changes and the last flush is at least a second old.</summary>
@@ -194,13 +328,23 @@ public sealed class PreferenceStore : IDisposable
         Flush();
     }
 
+    /// <summary>A last flush; what it cannot write is named in the log and on the console, since it is lost.</summary>
     public void Dispose()
     {
         Flush();
+        if (_db is not null && _dirty.Count > 0)
+            _log.Error($"Preference store {FilePath} could not be written at exit ({_flushFailure}); these changes are lost: {Listed(_dirty)}.");
         Disconnect();
     }
 
-    private void Connect(string path)
+    private static string Listed(Dictionary<string, PrefValue> changes)
+    {
+        const int Shown = 20;
+        var named = string.Join(", ", changes.OrderBy(c => c.Key, StringComparer.Ordinal).Take(Shown).Select(c => $"\"{c.Key}\" = {c.Value}"));
+        return changes.Count > Shown ? $"{named} and {changes.Count - Shown} more" : named;
+    }
+
+    private void Connect(string path, bool readRows)
     {
         var cs = new SqliteConnectionStringBuilder
         {
@@ -208,8 +352,11 @@ public sealed class PreferenceStore : IDisposable
         }.ToString();
         _db = new SqliteConnection(cs);
         _db.Open();
+        if (SqliteFile.IsReadOnly(_db)) throw new SqliteException("the file opened for reading only", 8);
         Exec("PRAGMA journal_mode=WAL;");
         Exec("PRAGMA synchronous=NORMAL;");
+        Exec($"PRAGMA wal_autocheckpoint={WalCheckpointPages};");
+        Exec($"PRAGMA journal_size_limit={WalLimitBytes};");
         // A kill may only lose the last second of writes if these took: refuse the file otherwise.
         var (journal, synchronous) = JournalSettings();
         if (journal != "wal" || synchronous < 1)
@@ -221,32 +368,30 @@ public sealed class PreferenceStore : IDisposable
             if (result != "ok") throw new SqliteException($"integrity check failed: {result}", 11);
         }
         Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID;");
-        using (var read = _db.CreateCommand())
-        {
-            read.CommandText = "SELECT key, type, value FROM prefs;";
-            using var r = read.ExecuteReader();
-            while (r.Read())
-            {
-                var key = r.GetString(0);
-                if (Read(r.GetInt64(1), r.GetValue(2)) is { } value) _values[key] = value;
-                else _log.Warning($"Preference \"{key}\" in {path} holds {r.GetValue(2)}, which is not a {(r.GetInt64(1) == 1 ? "32-bit float" : "32-bit integer")}; it reads as its default.");
-            }
-        }
+        if (readRows) ReadRows(_db, path);
+        // A delete and an insert rather than an upsert: a table made by hand, without the key constraint, takes them too.
         _upsert = _db.CreateCommand();
-        _upsert.CommandText = "INSERT INTO prefs (key, type, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value;";
+        _upsert.CommandText = "DELETE FROM prefs WHERE key = $k; INSERT INTO prefs (key, type, value) VALUES ($k, $t, $v);";
         _pKey = _upsert.Parameters.Add("$k", SqliteType.Text);
         _pType = _upsert.Parameters.Add("$t", SqliteType.Integer);
         _pValue = _upsert.Parameters.Add("$v", SqliteType.Real);
         _upsert.Prepare();
     }
 
-    /// <summary>A stored row as a value of its type, or null when it does not fit that type.</summary>
-    private static PrefValue? Read(long type, object stored)
+    /// <summary>Every row that is a value; each other row is skipped with one warning naming its key and what is wrong with it.</summary>
+    private void ReadRows(SqliteConnection db, string path)
     {
-        double number = stored switch { long l => l, double d => d, _ => double.NaN };
-        if (type == 1) return double.IsFinite(number) && Math.Abs(number) <= float.MaxValue ? PrefValue.Of((float)number) : null;
-        if (type != 0 || number != Math.Floor(number) || number < int.MinValue || number > int.MaxValue) return null;
-        return PrefValue.Of((int)number);
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT key, type, value FROM prefs;";
+        using var r = read.ExecuteReader();
+        while (r.Read())
+        {
+            var key = r.GetValue(0);
+            if (key is not string name)
+                _log.Warning($"A row of preference store {path} is skipped: {(key is DBNull ? "it has no key" : $"its key is {PrefRow.Describe(key)}, not text")}.");
+            else if (PrefRow.Read(r.GetValue(1), r.GetValue(2), out var fault) is { } value) _values[name] = value;
+            else _log.Warning($"Preference \"{name}\" in {path} is skipped: {fault}; it reads as its default.");
+        }
     }
 
     /// <summary>The connection's journal mode and synchronous level (0 off, 1 normal, 2 full, 3 extra).</summary>
@@ -259,10 +404,11 @@ public sealed class PreferenceStore : IDisposable
         return (journal, Convert.ToInt64(cmd.ExecuteScalar()));
     }
 
-    private void Exec(string sql)
+    private void Exec(string sql, SqliteTransaction? tx = null)
     {
         using var cmd = _db!.CreateCommand();
         cmd.CommandText = sql;
+        cmd.Transaction = tx;
         cmd.ExecuteNonQuery();
     }
 

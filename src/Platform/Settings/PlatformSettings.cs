@@ -103,6 +103,7 @@ public sealed class PlatformSettings
         if (remoteConfig is not null)
         {
             if (remoteConfig.Length > 0 && File.Exists(remoteConfig)) RemoteConfig.File = Path.GetFullPath(remoteConfig);
+            else if (remoteConfig.Length > 0 && Directory.Exists(remoteConfig)) errors.Add($"--remote-config: '{remoteConfig}' is a folder; give the JSON file in it.");
             else errors.Add($"--remote-config: file '{remoteConfig}' does not exist.");
         }
         return errors;

@@ -29,8 +29,14 @@ public sealed partial class Revora
 
     internal OpenAdsManagerBase? OpenAdsManager() => isOpenAdsAdmob ? AdmobOpenAds.Instance : MaxOpenAds.Instance;
 
+    /// <summary>
+    /// Pauses open ads until the next release. A release still counting down from an earlier ad is
+    /// stopped, or it would end this pause while the new ad is on screen and let an open ad cover it.
+    /// </summary>
     public void pauseOpenAdsTemporarily()
     {
+        _pauseReleaseTimer?.Cancel();
+        _pauseReleaseTimer = null;
         pauseOpenAds = true;
         log("Temporary OpenAds Paused Enabled");
     }

@@ -1,3 +1,4 @@
+using Vestra.Engine;
 using Vestra.Platform;
 using static Vestra.Services.FirebaseManager;
 
@@ -44,7 +45,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
             base.loadInterestitials();
             return;
         }
-        if (_adOnScreen) return;
+        if (_adOnScreen || !Pacing.TryStart(Time.GameTime)) return;
         FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.Interestitial, null, null);
         AdmobInterestitialAd?.Destroy();
         _secondNetwork.Hold(ref AdmobInterestitialAd, null);
@@ -69,8 +70,10 @@ public sealed class InterestitialsManager : MaxInterstitialManager
         if (ad is null || error is not null)
         {
             Facade?.log("AdmobInterHandleFailedToReceiveAd event received with message: " + (error?.Message ?? "no ad"));
+            Pacing.FailedWithoutRetry(Time.GameTime);
             return;
         }
+        Pacing.Loaded();
         _secondNetwork.Hold(ref AdmobInterestitialAd, ad);
         Facade?.log("AdmobInterHandleAdLoaded event received");
     }

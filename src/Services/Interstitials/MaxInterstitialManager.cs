@@ -22,6 +22,9 @@ public abstract class MaxInterstitialManager : Behaviour
 
     protected static Revora? Facade => Revora.Instance;
 
+    /// <summary>Keeps this unit to one load at a time and its retries to the back-off.</summary>
+    protected readonly LoadPacing Pacing = new();
+
     protected void SubscribeMediation() => WireMediation(on: true);
 
     private bool _subscribed;
@@ -46,6 +49,7 @@ public abstract class MaxInterstitialManager : Behaviour
 
     public virtual void loadInterestitials()
     {
+        if (!Pacing.TryStart(Time.GameTime)) return;
         AdServices.Mediation.Interstitial.Load(UnitId);
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.Interestitial, null, null);
     }
@@ -99,7 +103,9 @@ public abstract class MaxInterstitialManager : Behaviour
 
     private void OnMaxLoaded(string unit, MediationAdInfo info)
     {
-        if (Mine(unit)) Facade?.log("Inter Ad Loaded.");
+        if (!Mine(unit)) return;
+        Pacing.Loaded();
+        Facade?.log("Inter Ad Loaded.");
     }
 
     private void OnMaxLoadFailed(string unit, MediationError error)
@@ -108,7 +114,14 @@ public abstract class MaxInterstitialManager : Behaviour
         Facade?.log("InterHandleFailedToReceiveAd event received with message: " + error.Message);
         retryAttempt++;
         retryDelay = RetryBackoff.Seconds(retryAttempt);
-        Invoke(loadInterestitials, (float)retryDelay);
+        Pacing.RetryScheduled();
+        Invoke(RetryLoad, (float)retryDelay);
+    }
+
+    private void RetryLoad()
+    {
+        Pacing.RetryDue();
+        loadInterestitials();
     }
 
     private void OnMaxDisplayed(string unit, MediationAdInfo info)

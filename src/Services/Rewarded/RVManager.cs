@@ -26,6 +26,9 @@ public sealed class RVManager : Behaviour
 
     private readonly SecondNetworkAdHandlers _secondNetwork;
 
+    /// <summary>Keeps rewarded video to one load at a time and its retries to the back-off.</summary>
+    private readonly LoadPacing _pacing = new();
+
     public RVManager() => _secondNetwork = new(OnAdmobOpened, OnAdmobClosed, OnAdmobImpression, OnAdmobClicked, OnAdmobShowFailed, OnAdmobPaid);
 
     private bool _subscribed;
@@ -79,9 +82,10 @@ public sealed class RVManager : Behaviour
 
     public void loadRewardedVideoAds()
     {
+        if (OnSecondNetwork && _adOnScreen) return;
+        if (!_pacing.TryStart(Time.GameTime)) return;
         if (OnSecondNetwork)
         {
-            if (_adOnScreen) return;
             FirebaseManager.Instance.logAdmobData(AdStatus.AdRequest, AdFormats.RewardedVideo, null, null);
             loadSecondNetworkAds();
             return;
@@ -149,7 +153,9 @@ public sealed class RVManager : Behaviour
 
     private void OnMaxLoaded(string unit, MediationAdInfo info)
     {
-        if (Mine(unit)) Facade?.log("HandleRewardedVideoAdLoaded event received");
+        if (!Mine(unit)) return;
+        _pacing.Loaded();
+        Facade?.log("HandleRewardedVideoAdLoaded event received");
     }
 
     private void OnMaxLoadFailed(string unit, MediationError error)
@@ -158,7 +164,14 @@ public sealed class RVManager : Behaviour
         Facade?.log("HandleRewardedAdFailedToLoad event received");
         retryAttempt++;
         retryDelay = RetryBackoff.Seconds(retryAttempt);
-        Invoke(loadRewardedVideoAds, (float)retryDelay);
+        _pacing.RetryScheduled();
+        Invoke(RetryLoad, (float)retryDelay);
+    }
+
+    private void RetryLoad()
+    {
+        _pacing.RetryDue();
+        loadRewardedVideoAds();
     }
 
     private void OnMaxDisplayed(string unit, MediationAdInfo info) { }
@@ -217,8 +230,10 @@ public sealed class RVManager : Behaviour
         if (ad is null || error is not null)
         {
             Facade?.log("HandleRewardedAdFailedToLoad event received with message: " + (error?.Message ?? "no ad"));
+            _pacing.FailedWithoutRetry(Time.GameTime);
             return;
         }
+        _pacing.Loaded();
         _secondNetwork.Hold(ref rewardedVideoAd, ad);
         Facade?.log("HandleRewardedVideoAdLoaded event received");
     }

@@ -65,7 +65,10 @@ public sealed record RevoraSettings
     }
 
     /// <summary>The file shipped with the program (copied beside the assemblies).</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "services", "revora.json");
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", Folder, FileName);
+
+    public const string Folder = "services";
+    public const string FileName = "revora.json";
 
     public static RevoraSettings Load(string? path = null)
     {
@@ -75,11 +78,12 @@ public sealed record RevoraSettings
         try { json = Engine.DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new RevoraSettingsException($"{file}: cannot be read ({ex.Message}).");
+            throw new RevoraSettingsException(file, [("", $"cannot be read ({ex.Message}).")]);
         }
         return Parse(json, file);
     }
 
+    /// <summary>Reads the settings; a <see cref="RevoraSettingsException"/> lists every field that is missing or cannot be used.</summary>
     public static RevoraSettings Parse(string json, string file)
     {
         JsonDocument doc;
@@ -87,11 +91,13 @@ public sealed record RevoraSettings
         catch (JsonException ex)
         {
             // The parser's own message quotes the file around the fault, keys included: give only the place.
-            throw new RevoraSettingsException($"{file}: {Engine.DataFiles.JsonFault(ex)}.");
+            throw new RevoraSettingsException(file, [("", $"{Engine.DataFiles.JsonFault(ex)}.")]);
         }
         using (doc)
         {
-            var r = new Reader(doc.RootElement, file);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new RevoraSettingsException(file, [("", "the top level must be an object.")]);
+            var r = new Reader(doc.RootElement);
             var settings = new RevoraSettings
             {
                 SplashSceneName = r.Text("SplashSceneName"),
@@ -125,34 +131,61 @@ public sealed record RevoraSettings
                 NotificationHours = r.Whole("NotificationHours", 1, 24 * 365),
                 NotificationMessageText = r.Text("NotificationMessageText"),
             };
+            r.Unknown(typeof(RevoraSettings).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).Select(p => p.Name));
             // Without a fetch nothing asks the open-ad manager to start, so the splash would never hand off.
-            if (!settings.GetValuesFromFirebase)
-                throw new RevoraSettingsException($"{file}: field 'GetValuesFromFirebase' has value false; it must be true, or the start-up never leaves the splash scene.");
-            if (settings.ApplovoinInterestitial2UnitID == settings.ApplovoinInterestitialUnitID)
-                throw new RevoraSettingsException($"{file}: field 'ApplovoinInterestitial2UnitID' has value \"{settings.ApplovoinInterestitial2UnitID}\", the same unit as 'ApplovoinInterestitialUnitID'; the two interstitial managers tell their notifications apart by unit.");
+            if (r.Has("GetValuesFromFirebase") && !settings.GetValuesFromFirebase)
+                r.Problem("GetValuesFromFirebase", "has value false; it must be true, or the start-up never leaves the splash scene.");
+            if (r.Has("ApplovoinInterestitial2UnitID") && settings.ApplovoinInterestitial2UnitID == settings.ApplovoinInterestitialUnitID)
+                r.Problem("ApplovoinInterestitial2UnitID", $"has value \"{settings.ApplovoinInterestitial2UnitID}\", the same unit as 'ApplovoinInterestitialUnitID'; the two interstitial managers tell their notifications apart by unit.");
+            if (r.Problems.Count > 0) throw new RevoraSettingsException(file, r.Problems);
             return settings;
         }
     }
 
-    private readonly struct Reader(JsonElement root, string file)
+    /// <summary>Reads the fields, collecting every problem; a field that cannot be used reads as its default.</summary>
+    private sealed class Reader(JsonElement root)
     {
-        private JsonElement Field(string name, JsonValueKind kind, string expected, bool secret = false)
+        public List<(string Field, string Problem)> Problems { get; } = new();
+        private readonly HashSet<string> _bad = new(StringComparer.Ordinal);
+
+        public void Problem(string field, string problem)
         {
-            if (root.ValueKind != JsonValueKind.Object)
-                throw new RevoraSettingsException($"{file}: the top level must be an object.");
+            _bad.Add(field);
+            Problems.Add((field, problem));
+        }
+
+        /// <summary>Whether the field was read without a problem, so checks across fields only speak of real values.</summary>
+        public bool Has(string field) => !_bad.Contains(field);
+
+        public void Unknown(IEnumerable<string> known)
+        {
+            var names = new HashSet<string>(known, StringComparer.Ordinal);
+            foreach (var p in root.EnumerateObject())
+                if (!names.Contains(p.Name)) Problem(p.Name, "is not a known field; check its spelling.");
+        }
+
+        private JsonElement? Field(string name, JsonValueKind kind, string expected, bool secret = false)
+        {
             if (!root.TryGetProperty(name, out var value))
-                throw new RevoraSettingsException($"{file}: field '{name}' is missing.");
+            {
+                Problem(name, "is missing.");
+                return null;
+            }
             if (value.ValueKind != kind && !(kind == JsonValueKind.True && value.ValueKind == JsonValueKind.False))
-                throw new RevoraSettingsException($"{file}: field '{name}' has {(secret ? "a " + value.ValueKind.ToString().ToLowerInvariant() : "value " + value.GetRawText())}; expected {expected}.");
+            {
+                Problem(name, $"has {(secret ? "a " + value.ValueKind.ToString().ToLowerInvariant() : "value " + value.GetRawText())}; expected {expected}.");
+                return null;
+            }
             return value;
         }
 
-        public bool Flag(string name) => Field(name, JsonValueKind.True, "true or false").GetBoolean();
+        public bool Flag(string name) => Field(name, JsonValueKind.True, "true or false")?.GetBoolean() ?? false;
 
         public string Text(string name)
         {
-            var text = Field(name, JsonValueKind.String, "a text").GetString()!;
-            if (text.Trim().Length == 0) throw new RevoraSettingsException($"{file}: field '{name}' has value \"{text}\"; expected a non-empty text.");
+            if (Field(name, JsonValueKind.String, "a text") is not { } value) return "";
+            var text = value.GetString()!;
+            if (text.Trim().Length == 0) Problem(name, $"has value \"{text}\"; expected a non-empty text.");
             return text;
         }
 
@@ -161,17 +194,18 @@ public sealed record RevoraSettings
         {
             var fromEnvironment = Environment.GetEnvironmentVariable(variable);
             if (!string.IsNullOrWhiteSpace(fromEnvironment)) return fromEnvironment.Trim();
-            var value = Field(name, JsonValueKind.String, "a text", secret: true).GetString()!;
-            if (value.Trim().Length == 0) throw new RevoraSettingsException($"{file}: field '{name}' is empty; set it or the environment variable {variable}.");
+            if (Field(name, JsonValueKind.String, "a text", secret: true) is not { } field) return "";
+            var value = field.GetString()!;
+            if (value.Trim().Length == 0) Problem(name, $"is empty; set it or the environment variable {variable}.");
             return value;
         }
 
         public int Whole(string name, int min, int max)
         {
-            var value = Field(name, JsonValueKind.Number, "a whole number");
-            if (!value.TryGetInt32(out var n) || n < min || n > max)
-                throw new RevoraSettingsException($"{file}: field '{name}' has value {value.GetRawText()}; expected a whole number from {min} to {max}.");
-            return n;
+            if (Field(name, JsonValueKind.Number, "a whole number") is not { } value) return min;
+            if (value.TryGetInt32(out var n) && n >= min && n <= max) return n;
+            Problem(name, $"has value {value.GetRawText()}; expected a whole number from {min} to {max}.");
+            return min;
         }
     }
 }

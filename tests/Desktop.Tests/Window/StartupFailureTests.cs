@@ -34,10 +34,10 @@ public sealed class StartupFailureTests : IDisposable
         var (code, output) = ProgramRun.Run(display: false, program, "--headless", "--frames", "5", "--data-dir", Data);
 
         Assert.Equal(ExitCodes.BadSetup, code);
-        Assert.Contains("revora.json: line 7, column", output);
+        Assert.Contains("revora.json: file: line 7, column", output);
         Assert.DoesNotContain("   at ", output);
         var log = File.ReadAllText(Path.Combine(Data, "log.txt"));
-        Assert.Contains("revora.json: line 7, column", log);
+        Assert.Contains("revora.json: file: line 7, column", log);
         foreach (var key in new[] { settings.ApplovinSDKKey, settings.AppsFlyerDevKey })
         {
             Assert.DoesNotContain(key, output);
@@ -82,7 +82,7 @@ public sealed class StartupFailureTests : IDisposable
     {
         var (code, output) = ProgramRun.Run("--frames", "0", "--data-dir", Data);
         Assert.True(code == ExitCodes.BadArguments, output);
-        Assert.Contains("--frames must be greater than 0, not 0.", output);
+        Assert.Contains("--frames must be 1 to 36288000, not 0.", output);
         Assert.False(Directory.Exists(Data));
 
         // Read from a file, the options give no hint that no window is wanted until they are parsed.
@@ -112,12 +112,27 @@ public sealed class StartupFailureTests : IDisposable
         Assert.Contains("1 errors", output);
     }
 
+    /// <summary>A path that passes the command line's check but fills the disk when written: a name on /dev/full.</summary>
     [Fact]
     public void A_screenshot_that_could_not_be_written_exits_with_code_6()
     {
-        var (code, output) = ProgramRun.Run("--frames", "2", "--screenshot", "/proc/no-such-folder/shot.png", "--data-dir", Data);
+        var shot = Path.Combine(_root, "shot.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+        var (code, output) = ProgramRun.Run("--frames", "2", "--screenshot", shot, "--data-dir", Data);
         Assert.True(code == ExitCodes.ScreenshotNotSaved, output);
         Assert.Contains("Screenshot could not be written", output);
+    }
+
+    /// <summary>A screenshot path that cannot work is refused while the command line is read, before the window shows or a frame runs.</summary>
+    [Theory]
+    [InlineData("", "is a folder")]
+    [InlineData("shot.txt", "does not end in .png")]
+    public void A_screenshot_path_that_cannot_work_is_refused_before_the_window(string name, string problem)
+    {
+        var (code, output) = ProgramRun.Run("--frames", "2", "--screenshot", Path.Combine(_root, name), "--data-dir", Data);
+        Assert.True(code == ExitCodes.BadArguments, output);
+        Assert.Contains(problem, output);
+        Assert.False(File.Exists(Path.Combine(Data, "log.txt")), "the run started: " + output);
     }
 
     [Fact]

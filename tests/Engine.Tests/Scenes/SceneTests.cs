@@ -119,4 +119,29 @@ public class SceneTests
         Assert.Same(parent, b.Transform.Parent);
         Assert.NotSame(a, b);
     }
+
+    /// <summary>A builder that throws leaves a half-built scene: the failure is kept with its message and the run is asked to quit.</summary>
+    [Fact]
+    public void A_scene_whose_builder_throws_is_reported_and_ends_the_run()
+    {
+        using var host = new HeadlessHost();
+        RegisterBuildList(host.Scenes);
+        host.Scenes.Register(4, "Broken", _ =>
+        {
+            new GameObject("half");
+            throw new KeyNotFoundException("No animation clip is named 'cutter-spin'.");
+        });
+        host.Scenes.LoadScene(0);
+        host.Frame();
+        Assert.Null(host.Scenes.BuildFailure);
+        Assert.False(host.Runtime.Platform.QuitRequested);
+
+        host.Scenes.LoadScene("Broken");
+        host.Frame();
+        var failure = host.Scenes.BuildFailure;
+        Assert.NotNull(failure);
+        Assert.Equal("The Broken scene could not be built: No animation clip is named 'cutter-spin'.", failure.Message);
+        Assert.True(host.Runtime.Platform.QuitRequested);
+        Assert.Contains(host.Log.Entries(), e => e.Level == LogLevel.Error && e.Message.StartsWith("Building scene 'Broken' failed: ", StringComparison.Ordinal));
+    }
 }

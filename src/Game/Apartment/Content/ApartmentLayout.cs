@@ -15,6 +15,14 @@ public sealed class ApartmentLayout
     public const int VariationCount = 3;
     public const int MaterialCount = 3;
 
+    /// <summary>How far from the middle anything of the apartment may be placed, in world units.</summary>
+    public const float Extent = 60f;
+
+    /// <summary>The avatar starts on a floor, at most this high.</summary>
+    public const float MaxStandHeight = 3f;
+
+    public const float MaxCameraOffset = 30f;
+
     private static readonly string[] TopFields = ["avatar", "routes", "cameraOffset", "structure", "blocking", "wallPieces", "shell", "objects"];
     private static readonly string[] ObjectFields = ["name", "item", "type", "room", "role", "price", "duration", "growTime", "spot", "at", "turn", "display", "materials", "colours", "variations"];
     private static readonly string[] VariationFields = ["name", "display", "parts"];
@@ -58,7 +66,9 @@ public sealed class ApartmentLayout
         if (!reader.IsObject(root, "file")) return null;
         reader.OnlyFields(root, "file", TopFields);
         var avatar = Point3(reader, root, "file", "avatar");
-        var camera = Point3(reader, root, "file", "cameraOffset");
+        if (avatar.Y < 0f || avatar.Y > MaxStandHeight)
+            reader.Error("file", "avatar", $"must stand on a floor: its height (the second number) must be from 0 to {MaxStandHeight}, not {avatar.Y}");
+        var camera = Point3(reader, root, "file", "cameraOffset", MaxCameraOffset);
         var routes = ReadRoutes(reader, root);
         var structure = Parts(reader, root, "file", "structure");
         var blocking = Parts(reader, root, "file", "blocking");
@@ -207,7 +217,7 @@ public sealed class ApartmentLayout
         r.OnlyFields(p, entry, PartFields);
         var shape = r.Choice<Shape>(p, entry, "shape");
         var at = Point3(r, p, entry, "at");
-        var size = Point3(r, p, entry, "size");
+        var size = Point3(r, p, entry, "size", 2f * Extent);
         if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) r.Error(entry, "size", "every side must be above 0");
         var color = p.TryGetProperty("color", out var c) ? ColorOf(r, c, entry, "color") : Color.White;
         if (!p.TryGetProperty("color", out _)) r.Error(entry, "color", "is missing");
@@ -228,26 +238,27 @@ public sealed class ApartmentLayout
         return Color.White;
     }
 
-    private static Vector3 Point3(ContentReader r, JsonElement obj, string entry, string field)
+    private static Vector3 Point3(ContentReader r, JsonElement obj, string entry, string field, float limit = Extent)
     {
-        var v = Numbers(r, obj, entry, field, 3);
+        var v = Numbers(r, obj, entry, field, 3, limit);
         return new Vector3(v[0], v[1], v[2]);
     }
 
     private static Vector2 Point2(ContentReader r, JsonElement obj, string entry, string field)
     {
-        var v = Numbers(r, obj, entry, field, 2);
+        var v = Numbers(r, obj, entry, field, 2, Extent);
         return new Vector2(v[0], v[1]);
     }
 
-    private static float[] Numbers(ContentReader r, JsonElement obj, string entry, string field, int count)
+    private static float[] Numbers(ContentReader r, JsonElement obj, string entry, string field, int count, float limit)
     {
-        if (obj.TryGetProperty(field, out var v)) return NumberList(r, v, entry, field, count);
+        if (obj.TryGetProperty(field, out var v)) return NumberList(r, v, entry, field, count, limit);
         r.Error(entry, field, "is missing");
         return new float[count];
     }
 
-    private static float[] NumberList(ContentReader r, JsonElement v, string entry, string field, int count)
+    /// <summary>A list of numbers each within -limit..limit, which keeps every place and size inside the apartment.</summary>
+    private static float[] NumberList(ContentReader r, JsonElement v, string entry, string field, int count, float limit = Extent)
     {
         var values = new float[count];
         bool ok = v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == count;
@@ -256,12 +267,12 @@ public sealed class ApartmentLayout
             int i = 0;
             foreach (var n in v.EnumerateArray())
             {
-                if (n.ValueKind == JsonValueKind.Number && n.TryGetDouble(out var d) && double.IsFinite(d)) values[i] = (float)d;
+                if (n.ValueKind == JsonValueKind.Number && n.TryGetDouble(out var d) && double.IsFinite(d) && Math.Abs(d) <= limit) values[i] = (float)d;
                 else ok = false;
                 i++;
             }
         }
-        if (!ok) r.Error(entry, field, $"must be a list of {count} numbers, not {v.GetRawText()}");
+        if (!ok) r.Error(entry, field, $"must be a list of {count} numbers from {-limit} to {limit}, not {v.GetRawText()}");
         return values;
     }
 }

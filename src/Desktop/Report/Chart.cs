@@ -9,7 +9,8 @@ public static class Chart
     /// <summary>Drawn at twice the size shown, so text stays sharp when the page is zoomed.</summary>
     public const float Scale = 2f;
 
-    public static readonly Color[] Colors = new ScottPlot.Palettes.Category10().Colors;
+    /// <summary>Twenty colours: the ten strong ones first, then their light partners, so up to ten series never look alike.</summary>
+    public static readonly Color[] Colors = Strong(new ScottPlot.Palettes.Category20().Colors);
 
     /// <summary>The system's sans-serif face: DejaVu Sans where installed, else the library's own pick.</summary>
     private static readonly string Font = SkiaSharp.SKFontManager.Default.MatchFamily("DejaVu Sans") is null ? Fonts.Sans : "DejaVu Sans";
@@ -25,6 +26,8 @@ public static class Chart
     }
 
     public static Color Pick(int index) => Colors[index % Colors.Length];
+
+    private static Color[] Strong(Color[] pairs) => [.. pairs.Where((_, i) => i % 2 == 0), .. pairs.Where((_, i) => i % 2 == 1)];
 
     /// <summary>Names the bottom ticks after categories placed at 0, 1, 2, ...</summary>
     public static void Categories(Plot plot, IReadOnlyList<string> names)

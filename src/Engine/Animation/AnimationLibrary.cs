@@ -115,6 +115,9 @@ public sealed class AnimationLibrary
     private static bool TryEntries(JsonDocument doc, string name, string file, out JsonElement list)
     {
         if (!doc.RootElement.TryGetProperty(name, out list)) return false;
-        return list.ValueKind == JsonValueKind.Array ? true : throw new AnimationContentException(file, $"'{name}' must be an array.");
+        if (list.ValueKind != JsonValueKind.Array) throw new AnimationContentException(file, $"'{name}' must be an array.");
+        return list.GetArrayLength() <= AnimationReader.MaxListItems
+            ? true
+            : throw new AnimationContentException(file, $"'{name}' holds {list.GetArrayLength()} items; at most {AnimationReader.MaxListItems} are allowed.");
     }
 }

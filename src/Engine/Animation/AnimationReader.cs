@@ -15,6 +15,7 @@ internal sealed class AnimationReader
     public const float MaxOffset = 50f;
     public const float MaxScale = 20f;
     public const float MaxParameter = 1000f;
+    public const int MaxListItems = 500;
     private static readonly string[] ClipFields = { "name", "duration", "loop", "joints", "root", "position", "rotation", "scale", "events", "restoreOnDisable" };
     private static readonly string[] TableFields = { "name", "default", "crossFade", "states" };
     private static readonly string[] StateFields = { "clip", "when", "trigger", "onBool", "hold", "exitTrigger", "rate", "fade" };
@@ -64,7 +65,7 @@ internal sealed class AnimationReader
         {
             if (es.ValueKind != JsonValueKind.Array) throw Fault("events", "must be an array of { name, time }.");
             int i = 0;
-            foreach (var ev in es.EnumerateArray())
+            foreach (var ev in Limited(es, "events").EnumerateArray())
             {
                 string field = $"events[{i++}]";
                 Object(ev, field, EventFields);
@@ -92,7 +93,7 @@ internal sealed class AnimationReader
         {
             if (ss.ValueKind != JsonValueKind.Array) throw Fault("states", "must be an array.");
             int i = 0;
-            foreach (var s in ss.EnumerateArray()) states.Add(State(s, $"states[{i++}]", clips));
+            foreach (var s in Limited(ss, "states").EnumerateArray()) states.Add(State(s, $"states[{i++}]", clips));
         }
         return new AnimatorTable(name, new AnimatorState(defaultClip), states, fade);
     }
@@ -174,7 +175,7 @@ internal sealed class AnimationReader
         var values = new List<Vector3>();
         int i = 0;
         Span<float> n = stackalloc float[4];
-        foreach (var k in keys.EnumerateArray())
+        foreach (var k in Limited(keys, field).EnumerateArray())
         {
             string kf = $"{field}[{i++}]";
             if (k.ValueKind != JsonValueKind.Array || k.GetArrayLength() != 4) throw Fault(kf, "must be [time, x, y, z].");
@@ -204,6 +205,10 @@ internal sealed class AnimationReader
         }
         return new KeyTrack(times.ToArray(), values.ToArray(), loop);
     }
+
+    /// <summary>The list itself, when it holds no more than <see cref="MaxListItems"/> items.</summary>
+    private JsonElement Limited(JsonElement list, string field) =>
+        list.GetArrayLength() > MaxListItems ? throw Fault(field, $"holds {list.GetArrayLength()} items; at most {MaxListItems} are allowed.") : list;
 
     private AnimationClip ClipRef(JsonElement e, string name, string field, IReadOnlyDictionary<string, AnimationClip> clips)
     {

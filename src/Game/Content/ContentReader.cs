@@ -10,6 +10,9 @@ namespace Vestra.Game;
 /// </summary>
 public sealed class ContentReader(string file)
 {
+    /// <summary>The most items any list of a content file holds: far above what a level or room needs, so a pasted or generated runaway list is refused.</summary>
+    public const int MaxListItems = 500;
+
     private readonly List<ContentError> _errors = new();
 
     public string File { get; } = file;
@@ -96,6 +99,11 @@ public sealed class ContentReader(string file)
             Error(entry, field, $"must be a list, not {Describe(v)}");
             yield break;
         }
+        if (v.GetArrayLength() > MaxListItems)
+        {
+            Error(entry, field, $"must hold at most {MaxListItems} items, not {v.GetArrayLength()}");
+            yield break;
+        }
         int i = 0;
         foreach (var item in v.EnumerateArray()) yield return (item, $"{field}[{i++}]");
     }
@@ -106,6 +114,11 @@ public sealed class ContentReader(string file)
         if (value.ValueKind != JsonValueKind.Array)
         {
             Error(entry, "", $"must be a list of {holds}");
+            yield break;
+        }
+        if (value.GetArrayLength() > MaxListItems)
+        {
+            Error(entry, "", $"must hold at most {MaxListItems} {holds}, not {value.GetArrayLength()}");
             yield break;
         }
         int i = 0;

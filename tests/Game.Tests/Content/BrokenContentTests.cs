@@ -74,4 +74,22 @@ public sealed class BrokenContentTests : IDisposable
         var fields = ContentCheck.Run(folder).Where(e => e.File == "services/revora.json").Select(e => e.Field).Order(StringComparer.Ordinal);
         Assert.Equal(["AdBreakTimer", "EnableLogs", "Extra"], fields);
     }
+
+    /// <summary>Lists have a largest count too: a runaway list (pasted twice over, generated) is refused, not loaded.</summary>
+    [Theory]
+    [InlineData("story.json", "stages", "story.json: file: stages: must hold at most 500 items, not 501")]
+    [InlineData("apartment.json", "shell", "apartment.json: file: shell: must hold at most 500 items, not 501")]
+    [InlineData("animation/objects.json", "clips", "animation/objects.json: file: 'clips' holds 501 items; at most 500 are allowed")]
+    public void A_list_over_its_largest_count_is_refused(string file, string list, string expected)
+    {
+        var folder = BrokenCopy(_folder, file, "{", "{");
+        var path = Path.Combine(folder, file);
+        var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        var items = root[list]!.AsArray();
+        var first = items[0]!.ToJsonString();
+        while (items.Count <= ContentReader.MaxListItems) items.Add(System.Text.Json.Nodes.JsonNode.Parse(first));
+        File.WriteAllText(path, root.ToJsonString());
+        var errors = ContentCheck.Run(folder).Select(e => e.ToString()).ToList();
+        Assert.True(errors.Any(e => e.StartsWith(expected, StringComparison.Ordinal)), string.Join("\n", errors));
+    }
 }

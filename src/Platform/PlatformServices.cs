@@ -103,6 +103,12 @@ public sealed class PlatformServices : EngineSystem
 
     internal const string OfflineMessage = "No network connection";
 
+    /// <summary>
+    /// One full-screen ad at a time, as a phone's SDKs keep it: a show while one is on screen fails
+    /// to display with this message and the refused ad stays loaded for a later show.
+    /// </summary>
+    internal const string AdOnScreenMessage = "Another full-screen ad is already showing";
+
     internal PresentationRequest Present(PresentationRequest request) => Presentations.Show(request);
 
     internal int NextPresentationId() => Presentations.NextId();

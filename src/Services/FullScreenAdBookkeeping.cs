@@ -7,6 +7,19 @@ namespace Vestra.Services;
 /// </summary>
 internal static class FullScreenAdBookkeeping
 {
+    /// <summary>
+    /// Whether one of the layer's full-screen ads is on screen: an interstitial or rewarded video
+    /// from its paid notification to its close, a second-network rewarded video or rewarded
+    /// interstitial from its show to its close or failure, or a displayed app-open ad. One ad at a
+    /// time: a request meanwhile is refused as when no ad is ready, never laid over it.
+    /// </summary>
+    public static bool AdOnScreen(Revora? revora) =>
+        revora?.AdShowingAtTheMoment == true
+        || RVManager.Instance?.AdOnScreen == true
+        || AdmobRVInter.Instance?.AdOnScreen == true
+        || MaxOpenAds.Instance?.isShowingOpenAd == true
+        || AdmobOpenAds.Instance?.isShowingOpenAd == true;
+
     /// <summary>Paid: the ad counts as shown now and as on screen until it closes.</summary>
     public static void Paid(Revora? revora)
     {

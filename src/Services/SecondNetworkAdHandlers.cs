@@ -15,6 +15,17 @@ internal sealed class SecondNetworkAdHandlers(Action opened, Action closed, Acti
         if (next is not null) Wire(next, on: true);
     }
 
+    /// <summary>
+    /// Holds a freshly loaded ad, unless the held one is on screen: a load started earlier can land
+    /// while it shows, and taking its handlers away would lose its close and its reward. The close
+    /// of the ad on screen starts the next load, so the late one is let go.
+    /// </summary>
+    public void Take(ref SecondNetworkAd? held, SecondNetworkAd loaded, bool heldOnScreen)
+    {
+        if (heldOnScreen) loaded.Destroy();
+        else Hold(ref held, loaded);
+    }
+
     private void Wire(SecondNetworkAd ad, bool on)
     {
         if (on) ad.FullScreenOpened += opened; else ad.FullScreenOpened -= opened;

@@ -189,7 +189,7 @@ public abstract class OpenAdsManagerBase : Behaviour
             return;
         }
         revora.log("Open Ad Show call Started.");
-        if (isShowingOpenAd)
+        if (FullScreenAdBookkeeping.AdOnScreen(revora))
         {
             revora.log("Open Ad Not Available, Already Showing. Returning.");
             return;
@@ -222,7 +222,7 @@ public abstract class OpenAdsManagerBase : Behaviour
             revora.log(NotReadyLine);
             return;
         }
-        if (revora.AdShowingAtTheMoment || revora.pauseOpenAds)
+        if (FullScreenAdBookkeeping.AdOnScreen(revora) || revora.pauseOpenAds)
         {
             revora.log("Open Ad not shown: another full-screen ad started meanwhile.");
             RestoreBanners(revora.Placeholder_Banner);

@@ -74,7 +74,7 @@ public sealed class InterestitialsManager : MaxInterstitialManager
             return;
         }
         Pacing.Loaded();
-        _secondNetwork.Hold(ref AdmobInterestitialAd, ad);
+        _secondNetwork.Take(ref AdmobInterestitialAd, ad, _adOnScreen);
         Facade?.log("AdmobInterHandleAdLoaded event received");
     }
 

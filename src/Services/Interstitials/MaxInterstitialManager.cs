@@ -76,6 +76,12 @@ public abstract class MaxInterstitialManager : Behaviour
             OnRefusedByTime();
             return false;
         }
+        if (FullScreenAdBookkeeping.AdOnScreen(revora))
+        {
+            // The loaded ad waits for a later request; the stored callback runs at this manager's next close.
+            revora.log("Inter Ad Failed to Show. Another full-screen ad is on screen.");
+            return false;
+        }
         if (IsAdReady())
         {
             revora.pauseOpenAdsTemporarily();

@@ -32,6 +32,8 @@ public sealed class AdmobRVInter : Behaviour
     // would reach the game); its close or failure schedules the next reload.
     private bool _adOnScreen;
 
+    internal bool AdOnScreen => _adOnScreen;
+
     // A request refused because an ad is on screen fails on the next frame without taking over the
     // callbacks of the ad being watched.
     private Action? _refusedFailedCallBack;
@@ -74,9 +76,9 @@ public sealed class AdmobRVInter : Behaviour
 
     public void showAdmobRVInter(string placeHolderName, Action? rewardedAdCompleted, Action? rewardedFailedCallback)
     {
-        if (_adOnScreen)
+        if (FullScreenAdBookkeeping.AdOnScreen(Facade))
         {
-            Facade?.log("Admob RV Inter Failed to Show. Another one is on screen.");
+            Facade?.log("Admob RV Inter Failed to Show. Another full-screen ad is on screen.");
             _refusedFailedCallBack = rewardedFailedCallback;
             _refused = true;
             return;
@@ -119,7 +121,7 @@ public sealed class AdmobRVInter : Behaviour
             return;
         }
         Facade?.log("Rewarded interstitial ad loaded with response : " + ad.ResponseInfo);
-        _secondNetwork.Hold(ref _rewardedInterstitialAd, ad);
+        _secondNetwork.Take(ref _rewardedInterstitialAd, ad, _adOnScreen);
     }
 
     private void OnPaid(AdValue value)

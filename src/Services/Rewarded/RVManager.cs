@@ -37,6 +37,9 @@ public sealed class RVManager : Behaviour
     // a close and leave the open-ad pause set); the close starts the next load.
     private bool _adOnScreen;
 
+    /// <summary>A second-network video is on screen, from its show to its close or failure.</summary>
+    internal bool AdOnScreen => _adOnScreen;
+
     private static Revora? Facade => Revora.Instance;
     private static bool OnSecondNetwork => Facade?.areRewardedAdmob ?? false;
     private static string MaxUnit => Facade?.ApplovoinRewardedVideoUnitID ?? "";
@@ -121,6 +124,13 @@ public sealed class RVManager : Behaviour
         if (revora is null || !revora.AdsSDKInitialized)
         {
             Revora.Say("SDK is not Initialized. Make sure you have called init function.");
+            return;
+        }
+        if (FullScreenAdBookkeeping.AdOnScreen(revora))
+        {
+            // As when no video is ready, but the loaded one is kept for a later request.
+            revora.log("Rewarded Video Failed to Show. Another full-screen ad is on screen.");
+            rewardedFailedCallback?.Invoke();
             return;
         }
         if (OnSecondNetwork)
@@ -234,7 +244,7 @@ public sealed class RVManager : Behaviour
             return;
         }
         _pacing.Loaded();
-        _secondNetwork.Hold(ref rewardedVideoAd, ad);
+        _secondNetwork.Take(ref rewardedVideoAd, ad, _adOnScreen);
         Facade?.log("HandleRewardedVideoAdLoaded event received");
     }
 

@@ -76,11 +76,13 @@ public sealed class MediationFullscreenAds
         if (ready) unit.Ready = false;
         _services.Later(_services.Settings.Mediation.ShowLatency, () =>
         {
-            if (!ready || PlatformServices.DisplayFails(settings, draw))
+            bool covered = ready && _services.Presentations.HasFullscreenAd();
+            if (covered) unit.Ready = true;
+            if (!ready || covered || PlatformServices.DisplayFails(settings, draw))
             {
-                var error = ready
-                    ? new MediationError(MediationError.DisplayFailed, settings.DisplayError)
-                    : new MediationError(MediationError.NotReady, "No ad is ready for this unit");
+                var error = !ready ? new MediationError(MediationError.NotReady, "No ad is ready for this unit")
+                    : covered ? new MediationError(MediationError.DisplayFailed, PlatformServices.AdOnScreenMessage)
+                    : new MediationError(MediationError.DisplayFailed, settings.DisplayError);
                 Notify("DisplayFailed", info, RecordParameter.Of("error", error.Message));
                 DisplayFailed?.Invoke(unitId, error, info);
                 return;

@@ -60,9 +60,13 @@ public sealed class SecondNetworkAd : IFullscreenAdListener
         _services.Later(_services.Settings.SecondNetwork.ShowLatency, () =>
         {
             if (IsDestroyed) return;
-            if (!usable || PlatformServices.DisplayFails(settings, _draw))
+            bool covered = usable && _services.Presentations.HasFullscreenAd();
+            if (covered) _used = false;
+            if (!usable || covered || PlatformServices.DisplayFails(settings, _draw))
             {
-                var error = usable ? new AdError(AdError.DisplayFailed, settings.DisplayError) : new AdError(AdError.AlreadyUsed, "The ad was already shown");
+                var error = !usable ? new AdError(AdError.AlreadyUsed, "The ad was already shown")
+                    : covered ? new AdError(AdError.DisplayFailed, PlatformServices.AdOnScreenMessage)
+                    : new AdError(AdError.DisplayFailed, settings.DisplayError);
                 Record(RecordKind.Notification, "FullScreenFailed", RecordParameter.Of("error", error.Message));
                 FullScreenFailed?.Invoke(error);
                 return;

@@ -240,6 +240,7 @@ public sealed class LaunchOptionsTests : IDisposable
     [InlineData("--seconds", "more than 0, at most 604800")]
     [InlineData("--level", "1 to 12")]
     [InlineData("--ads-fill", "0..1")]
+    [InlineData("--ads-latency", "0 to 3600 seconds")]
     public void Help_states_the_range_of_every_number_option(string option, string range)
     {
         var (_, _, output, _) = Parse("--help");

@@ -76,8 +76,8 @@ public sealed class AdRequestPacingTests
 
     /// <summary>
     /// A day offline, with the game asking for ads every frame and playing a level every 40 s: the
-    /// analytics files still hold the day's first record, as the kept history (a live file and three
-    /// old ones of 4 MB each) is far more than a day of records.
+    /// analytics files still hold the day's first record, and the layer's own records of the day take
+    /// under half of one records file.
     /// </summary>
     [Fact]
     public void A_day_offline_keeps_its_first_analytics_record()
@@ -108,7 +108,7 @@ public sealed class AdRequestPacingTests
 
         var files = Directory.GetFiles(data.Path, PlatformRecords.AnalyticsFile + "*");
         long bytes = files.Sum(f => new FileInfo(f).Length);
-        Assert.True(bytes < 2 * Engine.DataFiles.DefaultRotateBytes, $"a day offline wrote {bytes} bytes of analytics");
+        Assert.True(bytes < PlatformRecords.FileBytes / 2, $"a day offline wrote {bytes} bytes of analytics");
         var oldest = files.OrderByDescending(f => f, StringComparer.Ordinal).First();
         Assert.Equal(firstRecord, File.ReadLines(oldest).First());
     }

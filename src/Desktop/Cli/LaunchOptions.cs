@@ -73,7 +73,7 @@ public sealed class LaunchOptions
         var showcase = new Option<bool>("--showcase") { Description = "Start in the showcase scene" };
         var measure = new Option<bool>("--measure") { Description = "Print the frame time of the scene next to an empty frame, and the start-up time" };
         var adsFill = Text("--ads-fill", "[TARGET=]RATE", "Fill rate 0..1 of the ad stand-ins; TARGET is mediation, second, a format (banner, mrec, interstitial, rewarded, rewarded-interstitial, app-open) or network.format; comma-separated");
-        var adsLatency = Text("--ads-latency", "[TARGET=]SECONDS", "Load latency of the ad stand-ins, targeted like --ads-fill");
+        var adsLatency = Text("--ads-latency", "[TARGET=]SECONDS", "Load latency of the ad stand-ins, 0 to 3600 seconds, targeted like --ads-fill");
         var adsViewer = Text("--ads-viewer", "[TARGET=]watch|close|click", "What the viewer of a full-screen test ad does, targeted like --ads-fill");
         var consent = Text("--consent", "OUTCOME", "Consent outcome: not-required, accepted, declined, update-error or form-error");
         var remoteConfig = Text("--remote-config", "FILE", "JSON object file of remote-configuration server values");

@@ -19,8 +19,17 @@ public sealed class PlatformRecords
     private readonly Func<double> _time;
     private readonly Engine.Logger _log;
 
-    /// <summary>The size at which a records file starts afresh, keeping a few old ones.</summary>
-    internal long RotateBytes { get; set; } = Engine.DataFiles.DefaultRotateBytes;
+    /// <summary>
+    /// The size at which a records file starts afresh. Larger than the log's: the currency ledger
+    /// writes a record per pickup, and a day of continuous play (about 28 MB of analytics offline)
+    /// must fit in the kept history with its first records.
+    /// </summary>
+    public const long FileBytes = 16L * 1024 * 1024;
+
+    /// <summary>The most a records file keeps: the live file and the old ones.</summary>
+    public const long HistoryBytes = FileBytes * (Engine.DataFiles.KeptOldFiles + 1);
+
+    internal long RotateBytes { get; set; } = FileBytes;
 
     internal PlatformRecords(string? dataDir, Func<double> time, Engine.Logger log)
     {

@@ -6,9 +6,16 @@ namespace Vestra.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => UnexpectedFailure.Guard(folderKnown => Start(args, folderKnown), Console.Error);
+
+    private static int Start(string[] args, Action<string?> folderKnown)
     {
-        if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Run(options, null));
+        int Known(LaunchOptions options, StartWork? early)
+        {
+            folderKnown(options.DataDir);
+            return Run(options, early);
+        }
+        if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Known(options, null));
         // Most runs are window runs: the window opens while a worker reads the command line and starts the engine.
         StartWork? early = new StartWork();
         var parse = early.Parse(args);
@@ -20,7 +27,7 @@ public static class Program
             early.Dispose();
             early = null;
         }
-        return launch.Invoke(o => Run(o, early));
+        return launch.Invoke(o => Known(o, early));
     }
 
     private static int Run(LaunchOptions options, StartWork? early)
@@ -29,6 +36,7 @@ public static class Program
         {
             return options.Report is { } page ? Report.ReportCommand.Run(page, options.ReportFolders, Console.Out, Console.Error)
                 : options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
+                : options.Soak is int seeds ? Soak.SoakRun.Run(options.ToSoak(seeds), Soak.ProgramCommand.Current(), Console.Out)
                 : options.Headless ? HeadlessRun.Run(options, Console.Out)
                 : WindowHost.Run(options, early);
         }

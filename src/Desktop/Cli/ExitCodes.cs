@@ -10,6 +10,7 @@ public static class ExitCodes
     public const int DataFolderInUse = 4;
     public const int BadSetup = 5;
     public const int ScreenshotNotSaved = 6;
+    public const int Unexpected = 7;
 
     public static readonly (int Code, string Meaning)[] All =
     [
@@ -20,6 +21,7 @@ public static class ExitCodes
         (DataFolderInUse, "another copy of the game is using the data folder"),
         (BadSetup, "a settings or content file, the data folder or a scene cannot be used"),
         (ScreenshotNotSaved, "the screenshot could not be written"),
+        (Unexpected, "an unexpected error stopped the program (its stack trace is in log.txt)"),
     ];
 
     public static string Help => "Exit codes: " + string.Join("; ", All.Select(e => $"{e.Code} {e.Meaning}")) + ".";

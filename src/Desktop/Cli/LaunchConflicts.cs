@@ -13,7 +13,7 @@ internal static class LaunchConflicts
 {
     /// <summary>Options a content check would ignore: it reads the content and exits without running.</summary>
     private static readonly string[] RunOptions =
-        ["--headless", "--frames", "--seconds", "--screenshot", "--measure", "--showcase", "--scene", "--level", "--autoplay", "--show-dialog", "--dev-panel", "--auto-resolve", "--landscape", "--check-rules"];
+        ["--headless", "--frames", "--seconds", "--screenshot", "--measure", "--showcase", "--scene", "--level", "--autoplay", "--show-dialog", "--dev-panel", "--auto-resolve", "--landscape", "--check-rules", "--soak", "--jobs", "--kill-rate"];
 
     /// <summary>Scenes in which --level has no level to play: it plays in the game scene, reached from the menu.</summary>
     private static readonly string[] ScenesWithoutLevels = [ApartmentScene.Name, ShowcaseScene.Name];
@@ -50,7 +50,11 @@ internal static class LaunchConflicts
             yield break;
         }
         if (Has("--frames") && Has("--seconds")) yield return "Give --frames or --seconds, not both.";
-        if (Has("--seconds") && !Has("--headless")) yield return "--seconds runs simulated time and needs --headless.";
+        if (Has("--seconds") && !Has("--headless") && !Has("--soak")) yield return "--seconds runs simulated time and needs --headless or --soak.";
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--measure" })
+            if (Has("--soak") && Has(option)) yield return $"--soak starts headless runs of its own, so {Shown(option)} has no run to act on; give one of them.";
+        foreach (var option in new[] { "--jobs", "--kill-rate" })
+            if (Has(option) && !Has("--soak")) yield return $"{Shown(option)} is a setting of --soak, which is not given.";
         if (Has("--headless") && (Has("--screenshot") || Has("--measure"))) yield return "--screenshot and --measure need a window; drop --headless.";
         if (Has("--screenshot") && Has("--measure")) yield return "Give --screenshot or --measure, not both.";
         if (Has("--headless") && (Has("--dev-panel") || Has("--auto-resolve")))

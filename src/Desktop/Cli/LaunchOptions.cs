@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Vestra.Desktop.DevPanel;
 using Vestra.Desktop.Hosting;
+using Vestra.Desktop.Soak;
 using Vestra.Platform;
 
 namespace Vestra.Desktop.Cli;
@@ -46,6 +47,9 @@ public sealed class LaunchOptions
     public string? Report { get; private init; }
     public IReadOnlyList<string> ReportFolders { get; private init; } = [];
     public bool CheckRules { get; private init; }
+    public int? Soak { get; private init; }
+    public int? Jobs { get; private init; }
+    public double? KillRate { get; private init; }
 
     /// <summary>Headless runs always check the game's rules; a window run does when asked.</summary>
     public bool RulesChecked => Headless || CheckRules;
@@ -97,6 +101,9 @@ public sealed class LaunchOptions
         {
             if (r.Tokens.Count < 2) r.AddError("--report needs the page to write and at least one data folder: --report FILE.html DIR...");
         });
+        var soak = Number("--soak", "SEEDS", $"Play SEEDS autoplay seeds in parallel headless processes for --seconds each (default {SoakOptions.DefaultSeconds:0}), kill some at random moments and relaunch them on the same folder, then print a table of levels, outcomes and rule breaches; --seed is the first seed, --data-dir the folder for the seeds' folders", 1, SoakOptions.MaxSeeds);
+        var jobs = Number("--jobs", "N", "Seeds a soak plays at a time (default: one per processor)", 1, SoakOptions.MaxSeeds);
+        var killRate = Number("--kill-rate", "RATE", $"Chance that a soak's launch is killed at a random moment and run again (default {SoakOptions.DefaultKillRate})", 0.0, 1.0);
         var checkRules = new Option<bool>("--check-rules") { Description = "In the window, check the game's rules as every headless run does, logging each breach as an error" };
         level.CustomParser = result =>
         {
@@ -121,7 +128,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent, checkRules, report,
+            scene, level, autoplay, checkContent, checkRules, report, soak, jobs, killRate,
         };
         root.Validators.Add(r =>
         {
@@ -158,6 +165,9 @@ public sealed class LaunchOptions
             Report = r.GetValue(report) is [var page, ..] ? page : null,
             ReportFolders = r.GetValue(report) is [_, .. var folders] ? folders : [],
             CheckRules = r.GetValue(checkRules),
+            Soak = r.GetValue(soak),
+            Jobs = r.GetValue(jobs),
+            KillRate = r.GetValue(killRate),
         };
         var launch = new ParsedLaunch();
         root.SetAction(_ => launch.Run());
@@ -166,6 +176,17 @@ public sealed class LaunchOptions
         launch.Read(result, result.Action == root.Action ? Read(result) : null);
         return launch;
     }
+
+    /// <summary>The soak these options ask for; its folder is a fresh one under the temporary folder unless --data-dir names one.</summary>
+    public SoakOptions ToSoak(int seeds) =>
+        new(seeds, Seconds ?? SoakOptions.DefaultSeconds,
+            DataDir ?? Path.Combine(Path.GetTempPath(), $"vestra-soak-{DateTime.UtcNow:yyyyMMdd-HHmmss}"),
+            Autoplay ?? SoakOptions.DefaultMode)
+        {
+            FirstSeed = Seed ?? 1,
+            Jobs = Jobs ?? Environment.ProcessorCount,
+            KillRate = KillRate ?? SoakOptions.DefaultKillRate,
+        };
 
     /// <summary>Applies the ad simulation options to the stand-ins' settings; returns the messages of values that do not fit.</summary>
     public IReadOnlyList<string> ApplyTo(PlatformSettings settings) => settings.ApplyOverrides(AdsFill, AdsLatency, AdsViewer, Consent, RemoteConfig);

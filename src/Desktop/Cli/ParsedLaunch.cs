@@ -26,7 +26,8 @@ public sealed class ParsedLaunch
     public int Invoke(Func<LaunchOptions, int> run, TextWriter? output = null, TextWriter? error = null)
     {
         _run = run;
-        var config = new InvocationConfiguration();
+        // An exception is the program's to report (with its own exit code), not the parser's, which would call it a refusal.
+        var config = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
         if (output is not null) config.Output = output;
         if (error is not null) config.Error = error;
         return _result!.Invoke(config);

@@ -23,6 +23,9 @@ public sealed class RuleState(Runtime runtime)
     public bool WinShown { get; private set; }
     public bool FailedPanel { get; private set; }
 
+    /// <summary>The pause or the start screen's settings panel is open over the game scene.</summary>
+    public bool SettingsOpen { get; private set; }
+
     /// <summary>A full-screen ad is on screen.</summary>
     public bool AdShowing { get; private set; }
 
@@ -42,6 +45,7 @@ public sealed class RuleState(Runtime runtime)
         Level = GamePlay?.levelNo ?? Vestraconstant.currentLevel;
         CompletePanel = GamePlay?.levelCompletePanel is { ActiveInHierarchy: true };
         FailedPanel = GamePlay?.levelFailedPanel is { ActiveInHierarchy: true };
+        SettingsOpen = GamePlay?.settingsPanel is { ActiveInHierarchy: true } || GamePlay?.settingMainMenu is { ActiveInHierarchy: true };
         var story = VestraGameManager.instance?.progressionStages;
         WinShown = CompletePanel || (GamePlay is not null && story is not null && story.IsLive()
             && (story.progressionPanel is { ActiveInHierarchy: true } || story.chatPanel is { ActiveInHierarchy: true }));

@@ -27,6 +27,7 @@ public sealed class SavedStateRule : IGameRule
     private bool _started, _bookingReported;
     private double? _winSeenAt;
     private int _paidForFrame = -1;
+    private bool _storyReported;
 
     private PreferenceStore Store => _rules.State.Runtime.Prefs;
 
@@ -63,7 +64,7 @@ public sealed class SavedStateRule : IGameRule
     {
         if (record.Service != "Analytics" || record.Name != "LevelStart" || record.Text("LevelType") != OutcomeRule.Classic) return;
         _started = true;
-        _sessionTemp = Store.GetInt(PrefKeys.CurrentTempLevel, 1);
+        _sessionTemp = SavedLevel.Shown(warn: false);
         CheckStory($"when level {_rules.State.Level} started");
     }
 
@@ -79,7 +80,7 @@ public sealed class SavedStateRule : IGameRule
         if (!_started) return;
         if (state.WinShown) _winSeenAt ??= state.RealTime;
         if (_winSeenAt is not double seen || _bookingReported || state.RealTime - seen <= BookingSeconds) return;
-        if (Store.GetInt(PrefKeys.CurrentTempLevel, 1) > _sessionTemp) return;
+        if (SavedLevel.Shown(warn: false) > _sessionTemp) return;
         _bookingReported = true;
         _rules.Breach(Name, $"level {state.Level} has been shown won for {BookingSeconds} s but is not booked: a relaunch now would replay it");
     }
@@ -87,10 +88,12 @@ public sealed class SavedStateRule : IGameRule
     /// <summary>Every won level of the story's span fills the story once: its count follows the running level counter.</summary>
     private void CheckStory(string when)
     {
-        int wins = Store.GetInt(PrefKeys.CurrentTempLevel, 1) - 1;
+        int wins = SavedLevel.Shown(warn: false) - 1;
         int expected = Math.Min(wins, Vestraconstant.totallevel);
         int counted = Store.GetInt(PrefKeys.LevelCompleteCount, 0);
-        if (counted != expected)
-            _rules.Breach(Name, $"the story has counted {counted} wins {when}, but the saved level counter shows {wins} won levels ({expected} in the story)");
+        // A mismatch stays as later wins move both counts: it is one breach per launch.
+        if (counted == expected || _storyReported) return;
+        _storyReported = true;
+        _rules.Breach(Name, $"the story has counted {counted} wins {when}, but the saved level counter shows {wins} won levels ({expected} in the story)");
     }
 }

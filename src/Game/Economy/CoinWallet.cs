@@ -25,6 +25,7 @@ public static class CoinWallet
         if (change == 0 || (change < 0 && before + change < 0)) return 0;
         long after = Math.Min(before + change, int.MaxValue);
         long made = after - before;
+        if (made < change) Log.Warning($"The balance stops at its largest value, {int.MaxValue}: {change - made} of a {source} credit of {change} is not added.");
         if (made == 0) return 0;
         Prefs.SetInt(PrefKeys.Coins, (int)after);
         Revora.Instance?.logVirtualCurrency(CurrencyName, made, source.ToString(), after, placement);

@@ -36,6 +36,7 @@ public static class NumberText
     {
         int lo = Math.Min(from, to), hi = Math.Max(from, to);
         if ((long)hi - lo > MaxPrepared) return;
-        for (int v = lo; v <= hi; v++) Of(v);
+        // A long counter: an int one would wrap past int.MaxValue and never end at the largest balance.
+        for (long v = lo; v <= hi; v++) Of((int)v);
     }
 }

@@ -10,7 +10,7 @@ public sealed class SavedLevelCaption : Behaviour
     protected override void OnEnable()
     {
         if (Caption is null) return;
-        int level = Prefs.GetInt(PrefKeys.UnlockLevel, 1), shown = Prefs.GetInt(PrefKeys.CurrentTempLevel, 1);
+        int level = SavedLevel.Level(warn: false), shown = SavedLevel.Shown(warn: false);
         Caption.Value = "CONTINUE  LEVEL " + (shown > Vestraconstant.totallevel ? shown : level).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -53,6 +53,17 @@ public sealed partial class VestraGamePlay
         settingsInsidePanel.Transform.DoLocalMoveY(SettingsCloseHeight, SettingsCloseSeconds).SetEase(TweenEase.InOutExpo).OnComplete(FadeSettingsBackdrop);
     }
 
+    /// <summary>
+    /// A failure stops game time, so a settings panel closing on game time (just resumed) or open
+    /// (a real-time fail behind the pause) would stay over the failed panel for good: it goes at once.
+    /// </summary>
+    private void DropSettingsPanel()
+    {
+        if (settingsInsidePanel is not null) Tween.Kill(settingsInsidePanel.Transform);
+        if (settingsBG is not null) Tween.Kill(settingsBG);
+        settingsPanel?.SetActive(false);
+    }
+
     private void FadeSettingsBackdrop()
     {
         if (settingsBG is null)

@@ -241,6 +241,7 @@ public sealed partial class VestraGamePlay : Behaviour
     public void FailedGame()
     {
         Time.TimeScale = 0f;
+        DropSettingsPanel();
         Show(levelFailedPanel, true);
         StartSequence(FailedInterstitial());
         Revora.Instance?.logLevelProgression(FirebaseManager.LevelStatus.LevelFailed, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.OutOfHealth);

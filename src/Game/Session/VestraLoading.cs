@@ -29,8 +29,12 @@ public sealed class VestraLoading : Behaviour
 
     protected override void OnEnable()
     {
-        if (isAssignpref) Vestraconstant.currentLevel = Prefs.GetInt(PrefKeys.UnlockLevel, 1);
-        Vestraconstant.currentTempLevel = Prefs.GetInt(PrefKeys.CurrentTempLevel, 1);
+        if (isAssignpref)
+        {
+            Vestraconstant.currentLevel = SavedLevel.Level(warn: true);
+            Log.Debug("Saved level " + Vestraconstant.currentLevel + " is the level to play");
+        }
+        Vestraconstant.currentTempLevel = SavedLevel.Shown(warn: true);
         SetFill(0f);
         is_fill = false;
         if (isRoom) SceneIndex = RoomSceneIndex;

@@ -80,10 +80,22 @@ public sealed class GameRulesTests
         Assert.Equal("outcome", Assert.Single(run.Rules.Breaches).Rule);
     }
 
-    [Fact]
-    public void A_screen_with_nothing_to_press_that_stays_unchanged_for_two_minutes_is_stuck()
+    private static void OneButton(GameObject root, string name)
     {
-        using var run = new RulesHost();
+        var canvas = new GameObject("Canvas", root.Transform).AddComponent<Canvas>();
+        var go = new GameObject(name, canvas.Transform);
+        go.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(300f, 200f));
+        go.AddComponent<Image>();
+        go.AddComponent<Button>();
+    }
+
+    // The pause button opens a panel that comes back to the same screen: it is no way on.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("PauseButton")]
+    public void A_screen_with_no_way_on_that_stays_unchanged_for_two_minutes_is_stuck(string? onlyButton)
+    {
+        using var run = new RulesHost(root => { if (onlyButton is not null) OneButton(root, onlyButton); });
         run.Host.Seconds(ProgressRule.Seconds - 1);
         Assert.Empty(run.Rules.Breaches);
         run.Host.Seconds(2);
@@ -99,15 +111,7 @@ public sealed class GameRulesTests
     public void A_screen_is_not_stuck_while_a_person_can_press_something_or_the_game_moves_on(string what)
     {
         bool button = what == "a button to press";
-        using var run = new RulesHost(root =>
-        {
-            if (!button) return;
-            var canvas = new GameObject("Canvas", root.Transform).AddComponent<Canvas>();
-            var go = new GameObject("Play", canvas.Transform);
-            go.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(300f, 200f));
-            go.AddComponent<Image>();
-            go.AddComponent<Button>();
-        });
+        using var run = new RulesHost(root => { if (button) OneButton(root, "Play"); });
         for (int i = 0; i < 4; i++)
         {
             run.Host.Seconds(ProgressRule.Seconds / 2);

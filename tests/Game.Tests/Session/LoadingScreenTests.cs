@@ -108,4 +108,23 @@ public class LoadingScreenTests
         Screen(l => l.isAssignpref = true).GameObject.SetActive(true);
         Assert.Equal((1, 1), (Vestraconstant.currentLevel, Vestraconstant.currentTempLevel));
     }
+
+    [Theory]
+    [InlineData(0, 2, 1, 2, 1)]
+    [InlineData(-5, 0, 1, 1, 2)]
+    [InlineData(int.MinValue, 1, 1, 1, 1)]
+    [InlineData(15, 20, 15, 20, 0)]
+    public void Saved_counters_below_the_first_level_are_read_as_1_each_with_a_warning(int level, int shown, int readLevel, int readShown, int warnings)
+    {
+        var (host, _) = Host();
+        using var __ = host;
+        host.Prefs.SetInt("unlocklevel", level);
+        host.Prefs.SetInt("CurrentTempLevel", shown);
+        Screen(l => l.isAssignpref = true).GameObject.SetActive(true);
+        Assert.Equal((readLevel, readShown), (Vestraconstant.currentLevel, Vestraconstant.currentTempLevel));
+        var lines = host.Log.Entries().Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(warnings, lines.Count);
+        if (level < 1) Assert.Contains($"Saved \"unlocklevel\" is {level}, below the first level; it is read as 1.", lines);
+        Assert.True(host.Log.Contains($"Saved level {readLevel} is the level to play"));
+    }
 }

@@ -49,6 +49,30 @@ public class PanelsAndSettingsTests
     }
 
     [Fact]
+    public void A_failure_while_the_settings_panel_closes_takes_the_panel_away_so_the_failed_panel_can_be_answered()
+    {
+        using var run = new GameSceneRun();
+        var g = run.Gameplay;
+        g.startbtnPressed();
+        g.waitToStart();
+        run.Seconds(0.3);
+        g.PausebtnPressed();
+        run.Seconds(0.5);
+        g.ResumeBtnPressed();
+        run.Seconds(0.2);
+        // The close runs on game time, which the failure stops.
+        g.FailedGame();
+        run.Seconds(2);
+        Assert.False(g.settingsPanel!.ActiveSelf);
+        Assert.True(g.levelFailedPanel!.ActiveSelf);
+        g.FailToContinue();
+        g.PausebtnPressed();
+        run.Seconds(2);
+        Assert.True(g.settingsPanel.ActiveSelf, "the close begun before the failure hid the next pause's panel");
+        Assert.Equal(0f, g.settingsInsidePanel!.Transform.LocalPosition.Y, 1);
+    }
+
+    [Fact]
     public void The_notification_prompt_saves_the_answer_and_brings_the_start_screen_ad_back()
     {
         using var run = new GameSceneRun();

@@ -1,0 +1,26 @@
+using System.Diagnostics;
+
+namespace Vestra.Desktop.Soak;
+
+/// <summary>How to start this program again as a child: its own executable, or the .NET host with its assembly.</summary>
+public sealed record ProgramCommand(string File, IReadOnlyList<string> Prefix)
+{
+    public const string ExecutableName = "vestra-runway";
+
+    public static ProgramCommand Current()
+    {
+        var self = Environment.ProcessPath;
+        if (self is not null && Path.GetFileNameWithoutExtension(self) == ExecutableName) return new ProgramCommand(self, []);
+        // Started through the .NET host (dotnet run, a test host): the host runs the assembly.
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        return new ProgramCommand(host, [typeof(Program).Assembly.Location]);
+    }
+
+    public ProcessStartInfo StartInfo(IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo(File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in Prefix) psi.ArgumentList.Add(a);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return psi;
+    }
+}

@@ -10,6 +10,8 @@ namespace Vestra.Desktop.Report;
 public sealed class AdFigures
 {
     public const string NotRecorded = "(not recorded)";
+    /// <summary>An "AdPaid" that names an empty placement, unlike one that names none.</summary>
+    public const string EmptyPlacement = "(empty)";
     /// <summary>The currency sources of the reward after a won level: multiplied for a video (the bar or the needle), or paid plainly when declined.</summary>
     public static readonly string[] ClaimSources = ["Claim", "Needle"];
     public const string LevelRewardSource = "LevelReward";
@@ -87,7 +89,7 @@ public sealed class AdFigures
                     break;
                 case nameof(AdStatus.AdPaid):
                     var format = r.Text("AdFormat") ?? NotRecorded;
-                    var placement = r.Text("Placeholder") is { Length: > 0 } p ? p : NotRecorded;
+                    var placement = r.Text("Placeholder") switch { null => NotRecorded, "" => EmptyPlacement, var p => p };
                     int pair = Unpaired(list, r.Time, format);
                     if (pair >= 0) list[pair] = list[pair] with { Placement = placement };
                     else list.Add(new AdImpression(r.Time, place, format, placement, r.Text("AdPlatform") ?? NotRecorded, r.Number("Revenue") ?? 0));

@@ -12,7 +12,7 @@ public static class Findings
     /// <summary>... and only when it is also this many seconds longer, so short levels do not trip it on noise.</summary>
     public const double SlowSeconds = 10;
 
-    public static List<string> Of(IReadOnlyList<RunFolder> runs, LevelTable levels, EconomyFigures economy)
+    public static List<string> Of(IReadOnlyList<RunFolder> runs, LevelTable levels, EconomyFigures economy, AdFigures ads)
     {
         var found = new List<string>();
         foreach (var f in levels.Of(GoodPlayer))
@@ -28,6 +28,8 @@ public static class Findings
             found.Add($"Run {run}: the currency records do not account for the saved balance: {reason}.");
         foreach (var curve in economy.Curves)
             if (curve.Balance.Min() < 0) found.Add($"Run {curve.Run}: the balance went below zero ({curve.Balance.Min():0} coins).");
+        if (ads.ByPlacement[AdFigures.EmptyPlacement] is { Count: > 0 } empty)
+            found.Add($"{empty.Count} paid ads ({Numbers.Dollars(empty.Revenue)} $) name an empty placement, so the page cannot tell which offer they paid for.");
         foreach (var run in runs)
         {
             if (run.UnreadableLines > 0) found.Add($"Run {run.Name}: {run.UnreadableLines} analytics lines could not be read and were left out.");

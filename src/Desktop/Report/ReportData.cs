@@ -19,16 +19,17 @@ public sealed class ReportData
         var sessions = runs.SelectMany(Session.Split).ToList();
         var levels = LevelTable.From(sessions);
         var economy = EconomyFigures.From(runs, sessions, levelFiles.Count);
+        var ads = AdFigures.From(runs, sessions);
         return new ReportData
         {
             Runs = runs,
             Sessions = sessions,
             Levels = levels,
             Economy = economy,
-            Ads = AdFigures.From(runs, sessions),
+            Ads = ads,
             Funnel = FunnelFigures.From(runs, sessions, levelFiles.Count, apartment),
             LevelFiles = levelFiles,
-            LookHere = Findings.Of(runs, levels, economy),
+            LookHere = Findings.Of(runs, levels, economy, ads),
         };
     }
 }

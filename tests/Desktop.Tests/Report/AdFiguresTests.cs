@@ -12,6 +12,7 @@ public sealed class AdFiguresTests
         { "a mediation ad counts once, with the placement of its AdPaid", MaxPaid(5, "Rewarded", "RewardedVideo", "DoubleCoin", 0.01, 1), "RewardedVideo", "DoubleCoin", 0.01, 1 },
         { "a mediation banner without AdPaid keeps no placement", [MaxPaid(5, "Banner", "Banner", "x", 0.0002, 1)[0]], "Banner", AdFigures.NotRecorded, 0.0002, 1 },
         { "a second-network ad is its AdPaid", [AdRecord(5, "AdPaid", "Admob", "Interestitial", "GamePlayNextButton", 0.004, 1)], "Interestitial", "GamePlayNextButton", 0.004, 1 },
+        { "an empty placement is told apart from none", [AdRecord(5, "AdPaid", "Admob", "RewardedVideo", "", 0.01, 1)], "RewardedVideo", AdFigures.EmptyPlacement, 0.01, 1 },
         { "an AdPaid at another moment is another ad", [MaxPaid(5, "AppOpen", "OpenAd", "default", 0.003, 1)[0], MaxPaid(6, "AppOpen", "OpenAd", "default", 0.003, 1)[1]], "OpenAd", "default", 0.003, 2 },
     };
 

@@ -59,6 +59,37 @@ public class OpenAdTests
         Assert.InRange(seconds, -6, -5);
     }
 
+    private sealed class MenuClock : Behaviour
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void The_start_up_ad_opens_over_the_menu_it_handed_off_to_and_the_menu_stands_still_beneath_it()
+    {
+        using var layer = new Layer(p =>
+        {
+            p.Mediation.Formats.AppOpen.LoadLatency = 5;
+            p.Mediation.Formats.AppOpen.AdSeconds = 2;
+        });
+        Assert.True(layer.Until(() => layer.InMainMenu, 10), "no hand-off");
+        double handOff = layer.Host.Clock.RealTime;
+        Assert.InRange(layer.Events("SDKStartTime").Single().Find("Seconds")!.Value.Integer, -6, -5);
+        var menu = new GameObject("MenuClock").AddComponent<MenuClock>();
+        Assert.True(layer.Until(() => layer.Fullscreen is { Format: AdFormat.AppOpen }, 1), "the start-up ad never opened");
+        Assert.InRange(layer.Host.Clock.RealTime - handOff, 0.2, 0.4);
+        Assert.True(menu.Updates > 0, "the menu did not run before the ad");
+
+        int updates = menu.Updates;
+        for (var ad = layer.Fullscreen!; ad.IsOpen; layer.Frame())
+            Assert.Equal(updates, menu.Updates);
+        Assert.True(layer.Log.Contains("Revora: Closed app open ad"));
+        layer.Frames(2);
+        Assert.True(menu.Updates > updates, "the menu did not go on after the ad");
+        Assert.False(layer.Revora.OpenAdBG!.ActiveSelf);
+    }
+
     [Fact]
     public void A_launch_leaves_its_start_up_lines_and_start_time_in_the_data_folder()
     {

@@ -12,10 +12,13 @@ public sealed class RaceProgress : Behaviour
     public VestraGamePlay? gameplay;
     public GameObject? content;
     public RectTransform? track, playerMarker, rivalMarker;
+    /// <summary>The gap between the runners in words.</summary>
+    public Text? gap;
 
     private VestraFinishPoint? _finish;
     private float _startZ;
     private bool _ran;
+    private int _shownGap = int.MinValue;
 
     protected override void Update()
     {
@@ -34,7 +37,24 @@ public sealed class RaceProgress : Behaviour
         float finishZ = finish.Transform.Position.Z;
         Place(playerMarker, g._playerObj, finishZ);
         Place(rivalMarker, g._enemyObj, finishZ);
+        if (gap is not null && g._playerObj.IsLive() && g._enemyObj.IsLive()) ShowGap(g._playerObj!.Transform.Position.Z - g._enemyObj!.Transform.Position.Z);
     }
+
+    /// <summary>The gap in whole metres; the text is made again only when that number changes.</summary>
+    private void ShowGap(float metres)
+    {
+        int m = (int)MathF.Round(metres);
+        if (m == _shownGap) return;
+        _shownGap = m;
+        gap!.Value = GapText(m);
+    }
+
+    public static string GapText(int metres) => metres switch
+    {
+        0 => "NECK AND NECK",
+        > 0 => $"YOU LEAD BY {metres} m",
+        _ => $"RIVAL LEADS BY {-metres} m",
+    };
 
     /// <summary>How far along the bar a runner at <paramref name="z"/> stands: 0 at the start, 1 at the line and beyond.</summary>
     public static float Share(float startZ, float finishZ, float z) =>

@@ -171,7 +171,8 @@ public sealed partial class VestraPlayerController : Behaviour
         }
         if (!Reached(characterCurrentZOffset, characterTargetZOffset) || !Reached(childCurrentZOffset, childTargetZOffset)) return;
         SetAnimatorTrigger("Hanging");
-        if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = Vector3.Zero;
+        // The body hangs below the drone with its feet off the ground.
+        if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = new Vector3(0f, DroneRig.HangLift, 0f);
         t.Position += new Vector3(0f, 0f, -characterTargetZOffset);
         isPoseReset = false;
     }

@@ -45,6 +45,7 @@ public static class GameScene
             gameplay.players.Add(pc.GameObject);
         }
         new GameObject("InputManager").AddComponent<VestraInputManager>();
+        RaceView.Build(gameplay);
 
         var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, settings);
         EconomyScene.Build(gameplay, manager);

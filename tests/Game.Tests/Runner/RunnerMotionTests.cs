@@ -62,7 +62,7 @@ public class RunnerMotionTests
     }
 
     [Fact]
-    public void The_drone_pose_step_lines_up_after_238_frames_and_puts_the_model_back()
+    public void The_drone_pose_step_lines_up_after_238_frames_and_puts_the_model_back_at_the_hanging_height()
     {
         using var f = new RunnerFixture();
         var model = f.Runner.m_ChildCharacter!;
@@ -74,7 +74,7 @@ public class RunnerMotionTests
         f.Host.Frame();
 
         Assert.False(f.Runner.isPoseReset);
-        Assert.Equal(Vector3.Zero, model.LocalPosition);
+        Assert.Equal(new Vector3(0f, DroneRig.HangLift, 0f), model.LocalPosition);
         Assert.Equal("Hanging", f.Runner.m_Animator!.LastTrigger);
     }
 

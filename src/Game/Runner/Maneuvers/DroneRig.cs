@@ -10,7 +10,9 @@ namespace Vestra.Game;
 public static class DroneRig
 {
     public const string FlyOffClip = "drone-fly-off";
-    public static readonly Vector3 HangOffset = new(0f, 2.7f, 0f);
+    /// <summary>How high the hanging body is lifted, so its feet clear the ground; the drone flies as much higher.</summary>
+    public const float HangLift = 0.7f;
+    public static readonly Vector3 HangOffset = new(0f, 2.7f + HangLift, 0f);
 
     private static readonly Color Shell = Color.FromHex("#3A3F58");
     private static readonly Color Trim = Color.FromHex("#FFB703");

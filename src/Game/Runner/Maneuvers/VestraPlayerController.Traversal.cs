@@ -39,6 +39,12 @@ public sealed partial class VestraPlayerController
     public IEnumerator LeaveDroneRide()
     {
         yield return Wait.Seconds(droneRideTime);
+        // The ride goes on until the ground under the runner is clear, so it never lets go onto a hazard.
+        if (GetComponent<Collider>() is { } body)
+        {
+            var beneath = RideSafety.Beneath();
+            while (!RideSafety.ClearToLand(body, beneath)) yield return null;
+        }
         Log.ErrorMarker(RunnerTraces.Drone);
         ReleaseDrone();
         yield return Wait.Seconds(DroneFlyOffDelay);
@@ -62,6 +68,8 @@ public sealed partial class VestraPlayerController
 
     private void ReleaseDrone()
     {
+        // Down from the hanging height to the ground while the drone lets go.
+        m_ChildCharacter?.DoLocalMoveY(0f, DroneFlyOffDelay);
         SetActive(droneToHang, false);
         SetActive(dummyDrone, true);
         m_Speed = m_TargetSpeed = 0f;
@@ -79,6 +87,7 @@ public sealed partial class VestraPlayerController
     {
         SetDroneAnimator(false);
         SetActive(dummyDrone, false);
+        if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = Vector3.Zero;
         m_Speed = m_TargetSpeed = DroneResetSpeed;
     }
 

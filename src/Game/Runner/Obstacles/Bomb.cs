@@ -7,6 +7,7 @@ public sealed class Bomb : RunnerTrigger
 {
     protected override void Act(VestraPlayerController runner)
     {
+        if (runner.isDroneRide) return;
         runner.Loose();
         SoundController.instance?.OhNoSound();
         if (VestraGameManager.instance?.gameplay is { } gameplay && gameplay.IsLive()) gameplay.FailedGame();

@@ -5,5 +5,8 @@ public sealed class Cutter : RunnerTrigger
 {
     protected override string? LogLine => "Cutter Hit";
 
-    protected override void Act(VestraPlayerController runner) => runner.FallBackToFail();
+    protected override void Act(VestraPlayerController runner)
+    {
+        if (!runner.isDroneRide) runner.FallBackToFail();
+    }
 }

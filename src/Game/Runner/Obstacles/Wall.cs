@@ -19,7 +19,7 @@ public sealed class Wall : Behaviour, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(RunnerTrigger.PlayerTag)) PlayerHit(other.GetComponentInParent<VestraPlayerController>());
+        if (other.CompareTag(RunnerTrigger.PlayerTag) && !RideSafety.Riding(other)) PlayerHit(other.GetComponentInParent<VestraPlayerController>());
         if (other.CompareTag(DummyEnemyTag)) DummyHit();
     }
 

@@ -19,7 +19,7 @@ public sealed class SpecialItem : Behaviour, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag("Player") || RideSafety.Riding(other)) return;
         var revora = Vestra.Services.Revora.Instance;
         if (revora.IsLive()) revora!.showRewardedVideoAds(Placement, _granted!, null);
     }

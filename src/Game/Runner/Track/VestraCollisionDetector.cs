@@ -29,7 +29,10 @@ public sealed class VestraCollisionDetector : Behaviour, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player")) PlayerPickUp();
+        if (other.CompareTag("Player"))
+        {
+            if (!RideSafety.Riding(other)) PlayerPickUp();
+        }
         else if (other.GetComponent<VestraCustomAiController>() is { } ai) AiPickUp(ai);
         else if (other.CompareTag("Enemy"))
         {

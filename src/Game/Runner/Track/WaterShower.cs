@@ -8,7 +8,7 @@ public sealed class WaterShower : Behaviour, ITriggerEnter
 {
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag("Player") || RideSafety.Riding(other)) return;
         var outfit = PickupEffects.Manager?.currentdressup;
         if (outfit is not null)
         {

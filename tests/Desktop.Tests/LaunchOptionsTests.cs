@@ -173,6 +173,7 @@ public sealed class LaunchOptionsTests : IDisposable
     [InlineData("--autoplay good --scene Showcase", "--autoplay good", "--scene Showcase")]
     [InlineData("--check-content --headless", "--check-content", "--headless")]
     [InlineData("--check-content --scene Game", "--check-content", "--scene Game")]
+    [InlineData("--check-content --offline", "--check-content", "--offline")]
     [InlineData("--frames 5 --seconds 5 --headless", "--frames", "--seconds")]
     [InlineData("--scene Lobby", "--scene needs one of", "'Lobby'")]
     [InlineData("--autoplay fast", "--autoplay needs one of", "'fast'")]

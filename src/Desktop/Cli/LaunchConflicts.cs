@@ -11,10 +11,6 @@ namespace Vestra.Desktop.Cli;
 /// </summary>
 internal static class LaunchConflicts
 {
-    /// <summary>Options a content check would ignore: it reads the content and exits without running.</summary>
-    private static readonly string[] RunOptions =
-        ["--headless", "--frames", "--seconds", "--screenshot", "--measure", "--showcase", "--scene", "--level", "--autoplay", "--show-dialog", "--dev-panel", "--auto-resolve", "--landscape", "--check-rules", "--soak", "--jobs", "--kill-rate"];
-
     /// <summary>Scenes in which --level has no level to play: it plays in the game scene, reached from the menu.</summary>
     private static readonly string[] ScenesWithoutLevels = [ApartmentScene.Name, ShowcaseScene.Name];
 
@@ -39,8 +35,9 @@ internal static class LaunchConflicts
 
         if (Has("--check-content"))
         {
-            foreach (var option in RunOptions)
-                if (Has(option)) yield return $"--check-content only checks the content and exits, so {Shown(option)} would be ignored; give one of them.";
+            // The check reads the content and exits: every other option would be ignored.
+            foreach (var option in given.Keys.Order(StringComparer.Ordinal))
+                if (option != "--check-content") yield return $"--check-content only checks the content and exits, so {Shown(option)} would be ignored; give one of them.";
             yield break;
         }
         if (Has("--frames") && Has("--seconds")) yield return "Give --frames or --seconds, not both.";

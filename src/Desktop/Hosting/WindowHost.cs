@@ -160,8 +160,9 @@ public sealed class WindowHost
         Raylib.EndDrawing();
     }
 
-    /// <summary>Still in the splash scene, before the hand-off to the menu.</summary>
-    internal bool InSplash => _runtime.Scenes.ActiveScene.BuildIndex == Game.GameScenes.SplashIndex && !_options.Showcase && _options.Scene is null;
+    /// <summary>Still in the splash scene, before the hand-off to the menu or the scene asked for (a run asking for the splash measures it).</summary>
+    internal bool InSplash => _runtime.Scenes.ActiveScene.BuildIndex == Game.GameScenes.SplashIndex &&
+        (StartScenes.HandOffScene(_options) is not { } asked || _runtime.Scenes.IndexOf(asked) != Game.GameScenes.SplashIndex);
 
     internal string SceneName => _runtime.Scenes.ActiveSceneName;
 

@@ -50,6 +50,42 @@ public class OpenAdTests
         Assert.Equal(adsAllowed && secondNetworkOpenAds, layer.Platform.SecondNetwork.IsInitialized);
     }
 
+    /// <summary>
+    /// A run started in another scene: the same start-up up to the ad networks, then that scene comes
+    /// in without a start-up ad, with the analytics ready for its first events.
+    /// </summary>
+    [Theory]
+    [InlineData(ConsentOutcome.NotRequired, true)]
+    [InlineData(ConsentOutcome.Accepted, true)]
+    [InlineData(ConsentOutcome.UpdateError, true)]
+    [InlineData(ConsentOutcome.FormError, true)]
+    [InlineData(ConsentOutcome.Declined, false)]
+    public void A_start_up_handing_over_to_another_scene_lets_it_in_once_the_networks_are_up_without_a_start_up_ad(ConsentOutcome consent, bool adsAllowed)
+    {
+        const string scene = "Game";
+        using var layer = new Layer(p => p.Consent.Outcome = consent, handOffScene: scene);
+        bool? analyticsReady = null, networksUp = null;
+        layer.Host.Scenes.SceneLoaded += s =>
+        {
+            if (s.Name != scene) return;
+            analyticsReady = layer.Firebase.isFirebaseOkToUse();
+            networksUp = layer.Platform.Mediation.IsInitialized;
+        };
+        int fullscreenAds = 0;
+        layer.Platform.Presentations.Opened += r => { if (r.Kind == PresentationKind.FullscreenAd) fullscreenAds++; };
+
+        Assert.True(layer.Until(() => layer.Host.Scenes.ActiveSceneName == scene, 3), "the start-up did not let the scene in well before the longest wait");
+        layer.Seconds(10);
+
+        Assert.Equal((adsAllowed, adsAllowed), (analyticsReady, networksUp));
+        Assert.Equal(0, fullscreenAds);
+        Assert.Equal(0, layer.Calls("Mediation", "AppOpen.Load"));
+        Assert.Equal(1, layer.Log.Count("Revora: Call sent to Show MainMenu"));
+        Assert.Equal(adsAllowed ? 1 : 0, layer.Events("SDKStartTime").Count);
+        Assert.Equal(adsAllowed, layer.Log.Contains("Revora: Start-up app-open ad skipped: the run starts in Game."));
+        Assert.Equal(scene, layer.Revora.currentActiveSceneName);
+    }
+
     [Fact]
     public void The_hand_off_reports_the_start_up_time_in_negative_seconds()
     {
@@ -57,6 +93,37 @@ public class OpenAdTests
         layer.Until(() => layer.InMainMenu, 10);
         var seconds = layer.Events("SDKStartTime").Single().Find("Seconds")!.Value.Integer;
         Assert.InRange(seconds, -6, -5);
+    }
+
+    private sealed class MenuClock : Behaviour
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void The_start_up_ad_opens_over_the_menu_it_handed_off_to_and_the_menu_stands_still_beneath_it()
+    {
+        using var layer = new Layer(p =>
+        {
+            p.Mediation.Formats.AppOpen.LoadLatency = 5;
+            p.Mediation.Formats.AppOpen.AdSeconds = 2;
+        });
+        Assert.True(layer.Until(() => layer.InMainMenu, 10), "no hand-off");
+        double handOff = layer.Host.Clock.RealTime;
+        Assert.InRange(layer.Events("SDKStartTime").Single().Find("Seconds")!.Value.Integer, -6, -5);
+        var menu = new GameObject("MenuClock").AddComponent<MenuClock>();
+        Assert.True(layer.Until(() => layer.Fullscreen is { Format: AdFormat.AppOpen }, 1), "the start-up ad never opened");
+        Assert.InRange(layer.Host.Clock.RealTime - handOff, 0.2, 0.4);
+        Assert.True(menu.Updates > 0, "the menu did not run before the ad");
+
+        int updates = menu.Updates;
+        for (var ad = layer.Fullscreen!; ad.IsOpen; layer.Frame())
+            Assert.Equal(updates, menu.Updates);
+        Assert.True(layer.Log.Contains("Revora: Closed app open ad"));
+        layer.Frames(2);
+        Assert.True(menu.Updates > updates, "the menu did not go on after the ad");
+        Assert.False(layer.Revora.OpenAdBG!.ActiveSelf);
     }
 
     [Fact]

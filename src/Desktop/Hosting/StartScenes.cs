@@ -1,5 +1,6 @@
 using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
+using Vestra.Desktop.Recording;
 using Vestra.Desktop.Rules;
 using Vestra.Desktop.Showcase;
 using Vestra.Engine;
@@ -12,10 +13,10 @@ namespace Vestra.Desktop.Hosting;
 /// <summary>The scenes the program knows, the one a run opens, and the stand-ins' settings from the command line.</summary>
 public static class StartScenes
 {
-    /// <summary>The game's scenes next to the showcase.</summary>
-    public static void Register(SceneManager scenes)
+    /// <summary>The game's scenes next to the showcase; the splash hands over to the given scene instead of the main menu.</summary>
+    public static void Register(SceneManager scenes, string? handOffScene = null)
     {
-        GameScenes.Register(scenes);
+        GameScenes.Register(scenes, handOffScene: handOffScene);
         scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
     }
 
@@ -29,18 +30,29 @@ public static class StartScenes
         catch (RevoraSettingsException) { return new RevoraSettings(); }
     }
 
-    /// <summary>A plain run starts where the game starts, at the splash (build index 0).</summary>
-    public static int Choose(LaunchOptions options, SceneManager scenes) =>
-        options.Showcase ? ShowcaseScene.BuildIndex : options.Scene is { } name ? scenes.IndexOf(name) : GameScenes.SplashIndex;
+    /// <summary>
+    /// Every game scene is reached through the layer's start-up in the splash (build index 0), so the
+    /// layer runs in whichever scene a run starts; only the showcase opens at once.
+    /// </summary>
+    public static int Choose(LaunchOptions options) => StartsInShowcase(options) ? ShowcaseScene.BuildIndex : GameScenes.SplashIndex;
+
+    /// <summary>The scene asked for with --scene, which the splash hands over to in place of the main menu.</summary>
+    public static string? HandOffScene(LaunchOptions options) => StartsInShowcase(options) ? null : options.Scene;
+
+    private static bool StartsInShowcase(LaunchOptions options) => options.Showcase || options.Scene == ShowcaseScene.Name;
 
     /// <summary>
     /// Applies the ad simulation options, sets who resolves presentations (time, unless a person
     /// plays in the window), makes the sound clips known, registers the scenes and opens the first one.
-    /// A window run passes the work it started while the window opened.
+    /// A window run passes the work it started while the window opened. Returns the recording being
+    /// written or played back, which the host consults before each tick.
     /// </summary>
-    public static void Begin(Runtime runtime, LaunchOptions options, bool personPlays, StartWork? early = null)
+    public static RunTape? Begin(Runtime runtime, LaunchOptions options, bool personPlays, StartWork? early = null)
     {
+        // Read before the services open them, so a replay starts from the same files.
+        var startFiles = options.Record is not null ? ReplayFile.SnapshotFiles(runtime.DataDir) : null;
         var services = PlatformServices.Current;
+        options.Replaying?.RestorePrefs(runtime.Prefs);
         // The parser has already checked these values, so a message here means the file changed since.
         foreach (var error in options.ApplyTo(services.Settings)) runtime.Log.Warning(error);
         services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
@@ -55,18 +67,38 @@ public static class StartScenes
             runtime.Log.Error(message);
             throw new StartupFailure(ExitCodes.BadSetup, message, alreadyReported: runtime.Options.ConsoleLog);
         }
-        try { Register(runtime.Scenes); }
+        try { Register(runtime.Scenes, HandOffScene(options)); }
         catch (RevoraSettingsException ex)
         {
             runtime.Log.Error(ex.Message);
             throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
         }
         if (options.RulesChecked) runtime.AddSystem(new GameRules(runtime));
-        bool chaos = options.Autoplay == ChaosPlayer.Mode;
-        if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null && !chaos));
-        if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
-        else if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
-        runtime.Scenes.LoadScene(Choose(options, runtime.Scenes));
+        // A replay plays the recorded input instead of the autoplayer, which pressed the level button itself.
+        var autoplay = options.Replaying is { } replay ? replay.Autoplay : options.Autoplay;
+        bool chaos = autoplay == ChaosPlayer.Mode;
+        if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: autoplay is not null && !chaos));
+        RunTape? tape = null;
+        if (options.Replaying is { } file) tape = new ReplayPlayer(runtime, file);
+        else
+        {
+            if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
+            else if (autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
+            if (options.Record is { } path) tape = Record(runtime, options, startFiles!, path);
+        }
+        runtime.Scenes.LoadScene(Choose(options));
+        return tape;
+    }
+
+    private static RunRecorder Record(Runtime runtime, LaunchOptions options, System.Text.Json.Nodes.JsonObject startFiles, string path)
+    {
+        try { return new RunRecorder(runtime, options, startFiles, path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var message = $"The recording {path} cannot be written: {ex.Message}";
+            runtime.Log.Error(message);
+            throw new StartupFailure(ExitCodes.BadSetup, message, alreadyReported: runtime.Options.ConsoleLog);
+        }
     }
 
     /// <summary>

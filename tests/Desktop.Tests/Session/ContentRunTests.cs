@@ -79,6 +79,17 @@ public sealed class ContentRunTests(ProgramCopy copy) : IClassFixture<ProgramCop
         }
     }
 
+    /// <summary>In the window too: content the check refuses ends the run with exit code 5 and the line naming it, not a half-built scene.</summary>
+    [Fact]
+    public void In_the_window_a_missing_clip_stops_the_run_with_exit_code_5()
+    {
+        copy.Edit("animation/objects.json", "\"name\": \"cutter-spin\"", "\"name\": \"cutter-spun\"");
+        var (code, output) = ProgramRun.Run(display: true, copy.Program, "--frames", "30", "--scene", "Game", "--level", "1", "--data-dir", Path.Combine(copy.Root, "data-window"));
+        Assert.True(code == ExitCodes.BadSetup, output);
+        Assert.Contains("animation/: clip 'cutter-spin': name: no file has this clip, which the cutter obstacle plays", output);
+        Assert.DoesNotContain("Scene loaded", output);
+    }
+
     /// <summary>A scene that fails to build ends the run as bad content: exit code 5 and the scene's message once on stderr.</summary>
     [Fact]
     public void A_scene_that_fails_to_build_ends_the_run_with_exit_code_5_and_its_message()

@@ -34,7 +34,8 @@ public static class Program
     {
         try
         {
-            return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
+            return options.Report is { } page ? Report.ReportCommand.Run(page, options.ReportFolders, Console.Out, Console.Error)
+                : options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
                 : options.Soak is int seeds ? Soak.SoakRun.Run(options.ToSoak(seeds), Soak.ProgramCommand.Current(), Console.Out)
                 : options.Headless ? HeadlessRun.Run(options, Console.Out)
                 : WindowHost.Run(options, early);

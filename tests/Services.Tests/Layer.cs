@@ -9,13 +9,14 @@ namespace Vestra.Services.Tests;
 /// scene (3). Platform latencies are short so that the start-up chain fits well inside a second.
 /// The host's frames wait for the remote-configuration dependency check, which completes on a worker
 /// thread, so every run sees its result on the same frame. Server values are given as "key=value".
+/// With a hand-off scene the start-up releases that scene (build index 2) instead of the main menu.
 /// </summary>
 internal sealed class Layer : IDisposable
 {
     public const string MainMenu = "MainMenu";
 
     public Layer(Action<PlatformSettings>? platform = null, Func<RevoraSettings, RevoraSettings>? settings = null, string? dataDir = null,
-        bool fastPlatform = true, bool launch = true, params string[] remote)
+        bool fastPlatform = true, bool launch = true, string? handOffScene = null, params string[] remote)
     {
         Host = dataDir is null ? new HeadlessHost() : new HeadlessHost(new RuntimeOptions { DataDir = dataDir, ConsoleLog = false, Seed = 1 });
         var p = Platform.Settings;
@@ -28,8 +29,13 @@ internal sealed class Layer : IDisposable
         }
         var revoraSettings = RevoraSettings.Load();
         if (settings is not null) revoraSettings = settings(revoraSettings);
-        Host.Scenes.Register(0, revoraSettings.SplashSceneName, _ => Revora = RevoraServiceObject.Build(revoraSettings));
+        Host.Scenes.Register(0, revoraSettings.SplashSceneName, _ =>
+        {
+            Revora = RevoraServiceObject.Build(revoraSettings);
+            if (handOffScene is not null) Revora.HandOffSceneName = handOffScene;
+        });
         Host.Scenes.Register(3, revoraSettings.MainMenuSceneName, _ => new GameObject("Menu"));
+        if (handOffScene is not null) Host.Scenes.Register(2, handOffScene, _ => new GameObject(handOffScene));
         if (!launch) return;
         Host.Scenes.LoadScene(0);
         Host.Frame();

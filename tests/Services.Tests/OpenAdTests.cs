@@ -50,6 +50,42 @@ public class OpenAdTests
         Assert.Equal(adsAllowed && secondNetworkOpenAds, layer.Platform.SecondNetwork.IsInitialized);
     }
 
+    /// <summary>
+    /// A run started in another scene: the same start-up up to the ad networks, then that scene comes
+    /// in without a start-up ad, with the analytics ready for its first events.
+    /// </summary>
+    [Theory]
+    [InlineData(ConsentOutcome.NotRequired, true)]
+    [InlineData(ConsentOutcome.Accepted, true)]
+    [InlineData(ConsentOutcome.UpdateError, true)]
+    [InlineData(ConsentOutcome.FormError, true)]
+    [InlineData(ConsentOutcome.Declined, false)]
+    public void A_start_up_handing_over_to_another_scene_lets_it_in_once_the_networks_are_up_without_a_start_up_ad(ConsentOutcome consent, bool adsAllowed)
+    {
+        const string scene = "Game";
+        using var layer = new Layer(p => p.Consent.Outcome = consent, handOffScene: scene);
+        bool? analyticsReady = null, networksUp = null;
+        layer.Host.Scenes.SceneLoaded += s =>
+        {
+            if (s.Name != scene) return;
+            analyticsReady = layer.Firebase.isFirebaseOkToUse();
+            networksUp = layer.Platform.Mediation.IsInitialized;
+        };
+        int fullscreenAds = 0;
+        layer.Platform.Presentations.Opened += r => { if (r.Kind == PresentationKind.FullscreenAd) fullscreenAds++; };
+
+        Assert.True(layer.Until(() => layer.Host.Scenes.ActiveSceneName == scene, 3), "the start-up did not let the scene in well before the longest wait");
+        layer.Seconds(10);
+
+        Assert.Equal((adsAllowed, adsAllowed), (analyticsReady, networksUp));
+        Assert.Equal(0, fullscreenAds);
+        Assert.Equal(0, layer.Calls("Mediation", "AppOpen.Load"));
+        Assert.Equal(1, layer.Log.Count("Revora: Call sent to Show MainMenu"));
+        Assert.Equal(adsAllowed ? 1 : 0, layer.Events("SDKStartTime").Count);
+        Assert.Equal(adsAllowed, layer.Log.Contains("Revora: Start-up app-open ad skipped: the run starts in Game."));
+        Assert.Equal(scene, layer.Revora.currentActiveSceneName);
+    }
+
     [Fact]
     public void The_hand_off_reports_the_start_up_time_in_negative_seconds()
     {

@@ -33,6 +33,13 @@ internal static class LaunchConflicts
         string Shown(string option) => given[option].Length == 0 ? option : $"{option} {given[option]}";
         bool SceneIs(params string[] names) => given.TryGetValue("--scene", out var scene) && names.Any(n => string.Equals(n, scene, StringComparison.OrdinalIgnoreCase));
 
+        if (Has("--report"))
+        {
+            // The report reads finished runs' folders and exits: every other option would be ignored.
+            foreach (var option in given.Keys.Order(StringComparer.Ordinal))
+                if (option != "--report") yield return $"--report writes a page from finished runs and exits, so {Shown(option)} would be ignored; give one of them.";
+            yield break;
+        }
         if (Has("--check-content"))
         {
             // The check reads the content and exits: every other option would be ignored.

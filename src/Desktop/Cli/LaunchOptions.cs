@@ -43,6 +43,9 @@ public sealed class LaunchOptions
     public string? Autoplay { get; private init; }
     public bool CheckContent { get; private init; }
     public string? CheckContentFolder { get; private init; }
+    /// <summary>The page --report writes, and the data folders it reads.</summary>
+    public string? Report { get; private init; }
+    public IReadOnlyList<string> ReportFolders { get; private init; } = [];
     public bool CheckRules { get; private init; }
     public int? Soak { get; private init; }
     public int? Jobs { get; private init; }
@@ -87,6 +90,17 @@ public sealed class LaunchOptions
         var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
         var autoplay = NameOption.Create("--autoplay", "MODE", $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", () => Game.Autoplayer.Modes);
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
+        var report = new Option<string[]>("--report")
+        {
+            Description = "Read the data folders of one or many runs and write FILE.html, a page of levels, economy, ads, funnel and level layouts that opens without a network, then exit",
+            HelpName = "FILE.html DIR...",
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = true,
+        };
+        report.Validators.Add(r =>
+        {
+            if (r.Tokens.Count < 2) r.AddError("--report needs the page to write and at least one data folder: --report FILE.html DIR...");
+        });
         var soak = Number("--soak", "SEEDS", $"Play SEEDS autoplay seeds in parallel headless processes for --seconds each (default {SoakOptions.DefaultSeconds:0}), kill some at random moments and relaunch them on the same folder, then print a table of levels, outcomes and rule breaches; --seed is the first seed, --data-dir the folder for the seeds' folders", 1, SoakOptions.MaxSeeds);
         var jobs = Number("--jobs", "N", "Seeds a soak plays at a time (default: one per processor)", 1, SoakOptions.MaxSeeds);
         var killRate = Number("--kill-rate", "RATE", $"Chance that a soak's launch is killed at a random moment and run again (default {SoakOptions.DefaultKillRate})", 0.0, 1.0);
@@ -114,7 +128,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent, checkRules, soak, jobs, killRate,
+            scene, level, autoplay, checkContent, checkRules, report, soak, jobs, killRate,
         };
         root.Validators.Add(r =>
         {
@@ -148,6 +162,8 @@ public sealed class LaunchOptions
             Autoplay = r.GetValue(autoplay),
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
+            Report = r.GetValue(report) is [var page, ..] ? page : null,
+            ReportFolders = r.GetValue(report) is [_, .. var folders] ? folders : [],
             CheckRules = r.GetValue(checkRules),
             Soak = r.GetValue(soak),
             Jobs = r.GetValue(jobs),

@@ -12,10 +12,10 @@ namespace Vestra.Desktop.Hosting;
 /// <summary>The scenes the program knows, the one a run opens, and the stand-ins' settings from the command line.</summary>
 public static class StartScenes
 {
-    /// <summary>The game's scenes next to the showcase.</summary>
-    public static void Register(SceneManager scenes)
+    /// <summary>The game's scenes next to the showcase; the splash hands over to the given scene instead of the main menu.</summary>
+    public static void Register(SceneManager scenes, string? handOffScene = null)
     {
-        GameScenes.Register(scenes);
+        GameScenes.Register(scenes, handOffScene: handOffScene);
         scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
     }
 
@@ -29,9 +29,16 @@ public static class StartScenes
         catch (RevoraSettingsException) { return new RevoraSettings(); }
     }
 
-    /// <summary>A plain run starts where the game starts, at the splash (build index 0).</summary>
-    public static int Choose(LaunchOptions options, SceneManager scenes) =>
-        options.Showcase ? ShowcaseScene.BuildIndex : options.Scene is { } name ? scenes.IndexOf(name) : GameScenes.SplashIndex;
+    /// <summary>
+    /// Every game scene is reached through the layer's start-up in the splash (build index 0), so the
+    /// layer runs in whichever scene a run starts; only the showcase opens at once.
+    /// </summary>
+    public static int Choose(LaunchOptions options) => StartsInShowcase(options) ? ShowcaseScene.BuildIndex : GameScenes.SplashIndex;
+
+    /// <summary>The scene asked for with --scene, which the splash hands over to in place of the main menu.</summary>
+    public static string? HandOffScene(LaunchOptions options) => StartsInShowcase(options) ? null : options.Scene;
+
+    private static bool StartsInShowcase(LaunchOptions options) => options.Showcase || options.Scene == ShowcaseScene.Name;
 
     /// <summary>
     /// Applies the ad simulation options, sets who resolves presentations (time, unless a person
@@ -55,7 +62,7 @@ public static class StartScenes
             runtime.Log.Error(message);
             throw new StartupFailure(ExitCodes.BadSetup, message, alreadyReported: runtime.Options.ConsoleLog);
         }
-        try { Register(runtime.Scenes); }
+        try { Register(runtime.Scenes, HandOffScene(options)); }
         catch (RevoraSettingsException ex)
         {
             runtime.Log.Error(ex.Message);
@@ -66,7 +73,7 @@ public static class StartScenes
         if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null && !chaos));
         if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
         else if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
-        runtime.Scenes.LoadScene(Choose(options, runtime.Scenes));
+        runtime.Scenes.LoadScene(Choose(options));
     }
 
     /// <summary>

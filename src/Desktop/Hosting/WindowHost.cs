@@ -42,7 +42,7 @@ public sealed class WindowHost
     public const string NoDisplayMessage = "No window could be opened: there is no display. Run the game under a virtual one: xvfb-run -a dotnet run --project src/Desktop";
 
     /// <summary>Whether the options ask for the window rather than a headless run or a content check.</summary>
-    public static bool WantedBy(LaunchOptions options) => !options.Headless && !options.CheckContent && options.Soak is null;
+    public static bool WantedBy(LaunchOptions options) => !options.Headless && !options.CheckContent && options.Report is null && options.Soak is null;
 
     /// <summary>
     /// Whether the arguments most likely ask for a window run on a machine that can show one, judged
@@ -53,7 +53,8 @@ public sealed class WindowHost
         if (OperatingSystem.IsLinux() && !HasDisplay()) return false;
         foreach (var a in args)
         {
-            if (a.StartsWith("--headless", StringComparison.Ordinal) || a.StartsWith("--check-content", StringComparison.Ordinal) || a.StartsWith("--soak", StringComparison.Ordinal)) return false;
+            if (a.StartsWith("--headless", StringComparison.Ordinal) || a.StartsWith("--check-content", StringComparison.Ordinal) || a.StartsWith("--report", StringComparison.Ordinal)
+                || a.StartsWith("--soak", StringComparison.Ordinal)) return false;
             if (a is "--help" or "-h" or "-?" or "/h" or "/?" or "--version") return false;
         }
         return true;
@@ -160,8 +161,9 @@ public sealed class WindowHost
         Raylib.EndDrawing();
     }
 
-    /// <summary>Still in the splash scene, before the hand-off to the menu.</summary>
-    internal bool InSplash => _runtime.Scenes.ActiveScene.BuildIndex == Game.GameScenes.SplashIndex && !_options.Showcase && _options.Scene is null;
+    /// <summary>Still in the splash scene, before the hand-off to the menu or the scene asked for (a run asking for the splash measures it).</summary>
+    internal bool InSplash => _runtime.Scenes.ActiveScene.BuildIndex == Game.GameScenes.SplashIndex &&
+        (StartScenes.HandOffScene(_options) is not { } asked || _runtime.Scenes.IndexOf(asked) != Game.GameScenes.SplashIndex);
 
     internal string SceneName => _runtime.Scenes.ActiveSceneName;
 

@@ -48,12 +48,13 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>SQLite's unix file layer refuses longer paths.</summary>
     public const int MaxPathBytes = 512;
 
-    /// <summary>Why changes are not being saved this session (the store runs in memory), or null when they are.</summary>
+    /// <summary>Why changes are not being saved this session (the store runs in memory, or only read its file), or null when they are.</summary>
     public string? NotSavedReason { get; private set; }
 
     /// <summary>
     /// Opens (or creates) the store file. A file SQLite reports as damaged is moved aside and the
-    /// store starts empty; any other failure leaves the file untouched and the store runs in memory.
+    /// store starts empty; one that can only be read is read and left alone; any other failure
+    /// leaves the file untouched and the store runs in memory.
     /// </summary>
     public static PreferenceStore Open(string path, Logger log)
     {
@@ -86,7 +87,7 @@ public sealed class PreferenceStore : IDisposable
                 RunInMemory($"it is damaged ({Reason(path, ex)}) and could not be moved aside ({moveFailure.Message})");
                 return;
             }
-            _log.Error($"Preference store {path} could not be read ({Reason(path, ex)}); moved it to {aside} and started with an empty store.");
+            _log.Error($"Preference store {path} could not be read ({Reason(path, ex)}); moved it to {aside} and {(readRows ? "started with an empty store" : "wrote the store again from memory")}.");
             try { Connect(path, readRows); }
             catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
             {
@@ -97,7 +98,7 @@ public sealed class PreferenceStore : IDisposable
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             Drop(readRows);
-            if (readRows && ReadOnlyReason(path, ex) is { } readOnly) OpenReadOnly(path, readOnly);
+            if (readRows && CannotWriteReason(path, ex) is { } cannotWrite) OpenReadOnly(path, cannotWrite);
             else RunInMemory(Reason(path, ex));
         }
     }
@@ -112,7 +113,8 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// The saved progress of a store that cannot be written: read once, then nothing is written to it.
+    /// The saved progress of a store that cannot be written (a read-only folder, a full disk): read
+    /// once, then nothing is written to it.
     /// SQLite needs the log's shared-memory file beside a store it reads; where none exists and none
     /// can be made, a store with no log is read as a file that cannot change.
     /// </summary>
@@ -134,7 +136,7 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
         NotSavedReason = reason;
-        _log.Warning($"Preference store {path} is read-only ({reason}); the saved progress is read, but progress will not be saved this session.");
+        _log.Warning($"Preference store {path} cannot be written ({reason}); the saved progress is read, but progress will not be saved this session.");
     }
 
     private void ReadRowsOnce(string connectionString, string path)
@@ -151,11 +153,12 @@ public sealed class PreferenceStore : IDisposable
         if (rowsRead) _values.Clear();
     }
 
-    /// <summary>Why the file can only be read, when that is why it cannot be opened for writing.</summary>
-    private static string? ReadOnlyReason(string path, Exception ex)
+    /// <summary>Why an existing file can be read but not written, when that is why it cannot be opened for writing.</summary>
+    private static string? CannotWriteReason(string path, Exception ex)
     {
-        if (ex is not SqliteException { SqliteErrorCode: 8 or 14 } se || !File.Exists(path)) return null;
-        if (!FolderWritable(path)) return "its folder is read-only";
+        if (ex is not SqliteException { SqliteErrorCode: 8 or 10 or 13 or 14 } se || !File.Exists(path)) return null;
+        if (se.SqliteErrorCode == 13 || (se.SqliteErrorCode == 10 && DiskFull(path))) return "the disk is full";
+        if (se.SqliteErrorCode is 8 or 14 && !FolderWritable(path)) return "its folder is read-only";
         return se.SqliteErrorCode == 8 ? "the file is read-only" : null;
     }
 
@@ -169,9 +172,9 @@ public sealed class PreferenceStore : IDisposable
         return ex switch
         {
             SqliteException { SqliteErrorCode: 5 or 6 } => $"it is locked by another program for more than {LockWaitSeconds} s",
+            SqliteException when CannotWriteReason(path, ex) is { } cannotWrite => cannotWrite,
             SqliteException { SqliteErrorCode: 13 } => "the disk is full",
             SqliteException { SqliteErrorCode: 10 } when DiskFull(path) => "the disk is full",
-            SqliteException { SqliteErrorCode: 8 or 14 } when ReadOnlyReason(path, ex) is { } readOnly => readOnly,
             SqliteException { SqliteErrorCode: 8 } => "its folder or file is read-only",
             SqliteException { SqliteErrorCode: 14 } when !FolderWritable(path) => "its folder is read-only",
             SqliteException se => se.Message.TrimEnd('.'),

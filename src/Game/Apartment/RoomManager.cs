@@ -31,6 +31,7 @@ public sealed class RoomManager : Behaviour
     protected override void Start()
     {
         if (Instance is null) _instance.Set(this);
+        LayerStart.InitOnce();
         levelNumber = Prefs.GetInt(VisitKey, levelNumber) + 1;
         Prefs.SetInt(VisitKey, levelNumber);
         Revora.Instance?.ShowBanner(BannerPlacement, AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);

@@ -45,8 +45,17 @@ public sealed class PowerUpsManager : Behaviour
             ShowOutOfCash();
         }
         else UpdateRequiredCoinsText(coinsNeededForLevel);
-        runnerController = VestraGamePlay.instance?._playerObj?.GetComponentInChildren<VestraPlayerController>(includeInactive: true);
+        runnerController = FindRunner();
     }
+
+    private static VestraPlayerController? FindRunner() =>
+        VestraGamePlay.instance?._playerObj?.GetComponentInChildren<VestraPlayerController>(includeInactive: true);
+
+    /// <summary>
+    /// The panel can open in the moment before the level places its runner; a boost bought then
+    /// looks the runner up again instead of paying for nothing.
+    /// </summary>
+    private VestraPlayerController? Runner => runnerController.IsLive() ? runnerController : runnerController = FindRunner();
 
     public void UsePowerUp(int index)
     {
@@ -92,9 +101,9 @@ public sealed class PowerUpsManager : Behaviour
         }, null);
     }
 
-    public void PlayerGainSpeed() => runnerController?.AdjustSpeed(playerSpeed + SpeedBoostExtra);
+    public void PlayerGainSpeed() => Runner?.AdjustSpeed(playerSpeed + SpeedBoostExtra);
 
-    public void PlayerGainPower() => runnerController?.GainPower(PowerBoost);
+    public void PlayerGainPower() => Runner?.GainPower(PowerBoost);
 
     public void ToggleButtons(bool showWatchAd)
     {

@@ -18,11 +18,15 @@ public static class GameScenes
         return [settings.SplashSceneName, ApartmentScene.Name, GameScene.Name, settings.MainMenuSceneName];
     }
 
-    /// <summary>Registers the scenes; the layer's settings come from the shipped file unless given.</summary>
-    public static void Register(SceneManager scenes, RevoraSettings? settings = null)
+    /// <summary>
+    /// Registers the scenes; the layer's settings come from the shipped file unless given. The splash
+    /// hands over to <paramref name="handOffScene"/> when given (and not the splash itself), else to the main menu.
+    /// </summary>
+    public static void Register(SceneManager scenes, RevoraSettings? settings = null, string? handOffScene = null)
     {
         settings ??= RevoraSettings.Load();
-        scenes.Register(SplashIndex, settings.SplashSceneName, scene => SplashScene.Build(scene, settings));
+        scenes.Register(SplashIndex, settings.SplashSceneName, scene =>
+            SplashScene.Build(scene, settings, handOffScene == settings.SplashSceneName ? null : handOffScene));
         scenes.Register(ApartmentIndex, ApartmentScene.Name, ApartmentScene.Build);
         scenes.Register(GameIndex, GameScene.Name, GameScene.Build);
         scenes.Register(MainMenuIndex, settings.MainMenuSceneName, MainMenuScene.Build);

@@ -4,14 +4,18 @@ using Vestra.Services;
 
 namespace Vestra.Game;
 
-/// <summary>The first scene: the layer's service object, which outlives it, and the splash look.</summary>
+/// <summary>
+/// The first scene of every run: the layer's service object, which outlives it, and the splash look.
+/// The layer's start-up hands over to the main menu, or to the scene a run was started in.
+/// </summary>
 public static class SplashScene
 {
     public static readonly Color Background = new(0.33f, 0.13f, 0.45f);
 
-    public static void Build(Scene scene, RevoraSettings settings)
+    public static void Build(Scene scene, RevoraSettings settings, string? handOffScene = null)
     {
-        RevoraServiceObject.Build(settings);
+        var revora = RevoraServiceObject.Build(settings);
+        if (handOffScene is not null) revora.HandOffSceneName = handOffScene;
         // The colour fills the whole window; the logo and the bar stay in the fitted picture, as on the menu it leads to.
         var look = DialogWidgets.Screen(null, "SplashLook", 0, Background);
         var logo = GameUi.Canvas("SplashLogo", 1);

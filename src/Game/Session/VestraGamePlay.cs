@@ -91,8 +91,7 @@ public sealed partial class VestraGamePlay : Behaviour
 
     private IEnumerator StartLevel()
     {
-        if (Revora.Instance is { } revora && !revora.isSDKInitialized())
-            revora.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false);
+        LayerStart.InitOnce();
         if (instance is null) instance = this;
         UpdateCashText();
         if (levelNo > Vestraconstant.totallevel) levelNo = Rng.Range(1, Vestraconstant.totallevel);

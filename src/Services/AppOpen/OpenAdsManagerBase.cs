@@ -144,6 +144,14 @@ public abstract class OpenAdsManagerBase : Behaviour
     {
         var revora = Facade;
         if (revora is null) return;
+        // The start-up ad greets a launch at the menu; a run started in another scene goes there
+        // as soon as the networks are up instead of waiting for an ad to load over it.
+        if (revora.HandsOffPastTheMenu)
+        {
+            if (AwaitingHandOff) StopWaitRequested = true;
+            revora.log("Start-up app-open ad skipped: the run starts in " + revora.HandOffSceneName + ".");
+            return;
+        }
         if (!revora.EnableOpenAds)
         {
             if (AwaitingHandOff) StopWaitRequested = true;

@@ -55,16 +55,16 @@ public sealed partial class Revora
         if (SceneSwitchasyncOperation is not null) yield break;
         try
         {
-            SceneSwitchasyncOperation = Runtime.Current.Scenes.LoadSceneAsync(MainMenuSceneName);
+            SceneSwitchasyncOperation = Runtime.Current.Scenes.LoadSceneAsync(HandOffSceneName);
             SceneSwitchasyncOperation.AllowSceneActivation = _mainMenuReleased;
         }
         catch (ArgumentException ex)
         {
-            Engine.Log.Error($"Revora: main-menu scene '{MainMenuSceneName}' cannot be loaded: {ex.Message}");
+            Engine.Log.Error($"Revora: scene '{HandOffSceneName}' cannot be loaded: {ex.Message}");
         }
     }
 
-    /// <summary>Releases the held main-menu scene; a release that comes before the load has begun is kept for it.</summary>
+    /// <summary>Releases the held scene; a release that comes before the load has begun is kept for it.</summary>
     public void setMainmenuScene()
     {
         log("Call sent to Show MainMenu");

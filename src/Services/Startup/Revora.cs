@@ -37,6 +37,12 @@ public sealed partial class Revora : Behaviour
     // Scene settings.
     public string SplashSceneName = "Splash";
     public string MainMenuSceneName = "MainMenu";
+
+    /// <summary>
+    /// The scene the start-up loads held back and releases: the main menu, or the scene a run was
+    /// started in, which so meets the layer started as after a launch.
+    /// </summary>
+    public string HandOffSceneName = "MainMenu";
     public bool GetValuesFromFirebase = true;
     public bool EnableLogs = true;
     public bool EnableBannerOnInit;
@@ -87,7 +93,7 @@ public sealed partial class Revora : Behaviour
     public void Configure(RevoraSettings settings)
     {
         SplashSceneName = settings.SplashSceneName;
-        MainMenuSceneName = settings.MainMenuSceneName;
+        MainMenuSceneName = HandOffSceneName = settings.MainMenuSceneName;
         GetValuesFromFirebase = settings.GetValuesFromFirebase;
         EnableLogs = settings.EnableLogs;
         EnableBannerOnInit = settings.EnableBannerOnInit;
@@ -139,6 +145,9 @@ public sealed partial class Revora : Behaviour
             GooglePlayReviewManager.Instance?.ShowRateUsDialog();
         }
     }
+
+    /// <summary>The start-up hands over to a scene other than the main menu.</summary>
+    public bool HandsOffPastTheMenu => HandOffSceneName != MainMenuSceneName;
 
     public void OnSceneLoaded(Scene scene) => currentActiveSceneName = Runtime.Current.Scenes.ActiveSceneName;
 

@@ -29,6 +29,26 @@ public sealed class SavedStoreRunTests : IDisposable
     private Engine.PreferenceStore Saved() => Engine.PreferenceStore.Open(Path.Combine(Data, "prefs.db"), new Engine.Logger(null, console: false));
 
     [Fact]
+    public void A_store_with_rows_that_are_not_values_starts_names_each_and_plays_from_the_rest()
+    {
+        Directory.CreateDirectory(Data);
+        var path = Path.Combine(Data, "prefs.db");
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "CREATE TABLE prefs (key, type, value); INSERT INTO prefs VALUES (NULL, 0, 5), ('Music', NULL, 0), ('unlocklevel', 0, 3), ('CurrentTempLevel', 0, 3), ('LevelCompleteCount', 0, 2);";
+            cmd.ExecuteNonQuery();
+        }
+        var (code, output) = ProgramRun.Run(display: false, null, "--headless", "--autoplay", "good", "--seconds", "20", "--seed", "1", "--data-dir", Data);
+        Assert.True(code == ExitCodes.Ok, output);
+        Assert.Contains($"A row of preference store {path} is skipped: it has no key.", output);
+        Assert.Contains($"Preference \"Music\" in {path} is skipped: it has no type; it reads as its default.", output);
+        Assert.Contains("Saved level 3 is the level to play", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
     public void A_saved_level_of_0_plays_and_completes_level_1()
     {
         Store(("unlocklevel", 0), ("CurrentTempLevel", 0));
@@ -65,7 +85,7 @@ public sealed class SavedStoreRunTests : IDisposable
         var (code, output) = ProgramRun.Run(display: false, null, "--headless", "--autoplay", "good", "--seconds", "40", "--seed", "1", "--data-dir", Data);
 
         Assert.True(code == ExitCodes.Ok, output);
-        Assert.Contains($"Preference store {Path.Combine(Data, "prefs.db")} is read-only (its folder is read-only); the saved progress is read, but progress will not be saved this session.", output);
+        Assert.Contains($"Preference store {Path.Combine(Data, "prefs.db")} cannot be written (its folder is read-only); the saved progress is read, but progress will not be saved this session.", output);
         Assert.Contains("Saved level 5 is the level to play", output);
         Assert.Contains("ProgressionEvent::LevelStart:Classic:5:", output);
         Assert.Equal(before.Keys.Order(), Directory.GetFiles(Data).Order());

@@ -23,8 +23,8 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     /// <summary>
-    /// Faults this machine can make, each with the balance the game then reads: a read-only folder
-    /// keeps the saved one (the store is read and left alone), any other fault gives an empty store.
+    /// Faults this machine can make, each with the balance the game then reads: a read-only folder or
+    /// a full disk keeps the saved one (the store is read and left alone), any other fault gives an empty store.
     /// A full disk and, for an administrator, a read-only folder need a mount.
     /// </summary>
     public static TheoryData<Fault, string, int> Faults()
@@ -41,7 +41,7 @@ public sealed class StoreFaultTests : IDisposable
             data.Add(Fault.ReadOnlyFolder, "its folder is read-only", 250);
             data.Add(Fault.ReadOnlyFolderAfterKill, "its folder is read-only", 300);
         }
-        if (ScratchMounts.CanMakeSmallDisk) data.Add(Fault.FullDisk, "the disk is full", 0);
+        if (ScratchMounts.CanMakeSmallDisk) data.Add(Fault.FullDisk, "the disk is full", 250);
         return data;
     }
 
@@ -49,7 +49,8 @@ public sealed class StoreFaultTests : IDisposable
     [MemberData(nameof(Faults))]
     public void A_store_that_cannot_be_used_is_left_untouched_and_the_game_runs_without_saving(Fault fault, string reason, int coins)
     {
-        bool readOnly = fault is Fault.ReadOnlyFolder or Fault.ReadOnlyFolderAfterKill;
+        bool readOnlyFolder = fault is Fault.ReadOnlyFolder or Fault.ReadOnlyFolderAfterKill;
+        bool readsSaved = readOnlyFolder || fault == Fault.FullDisk;
         var dir = fault == Fault.LongPath ? LongFolder() : Path.Combine(_root, "data");
         Directory.CreateDirectory(dir);
         if (fault == Fault.FullDisk) _mounts.SmallDisk(dir, "256k");
@@ -62,7 +63,7 @@ public sealed class StoreFaultTests : IDisposable
         using (var host = new HeadlessHost(new RuntimeOptions { DataDir = dir, ConsoleLog = false, Seed = 1 }))
         {
             var line = Assert.Single(host.Log.Entries(), e => e.Level >= LogLevel.Warning && e.Message.StartsWith("Preference store"));
-            Assert.Equal(readOnly ? LogLevel.Warning : LogLevel.Error, line.Level);
+            Assert.Equal(readsSaved ? LogLevel.Warning : LogLevel.Error, line.Level);
             Assert.Contains(path, line.Message);
             Assert.True(line.Message.Contains(reason, StringComparison.Ordinal), line.Message);
             Assert.Contains("progress will not be saved this session", line.Message);
@@ -75,7 +76,7 @@ public sealed class StoreFaultTests : IDisposable
         }
 
         foreach (var (file, bytes) in before) Assert.Equal(bytes, File.ReadAllBytes(file));
-        if (readOnly) Assert.Equal(before.Keys.Order(), Directory.GetFiles(dir).Order());
+        if (readOnlyFolder) Assert.Equal(before.Keys.Order(), Directory.GetFiles(dir).Order());
         Assert.Empty(Directory.GetFileSystemEntries(dir, "prefs.db.unreadable-*"));
         if (fault == Fault.FolderInPlaceOfStore) Assert.True(Directory.Exists(path));
     }

@@ -93,6 +93,26 @@ public class PowerUpTests
     }
 
     [Fact]
+    public void A_speed_boost_bought_on_a_panel_opened_before_the_runner_was_placed_speeds_the_runner_placed_since()
+    {
+        using var host = new HeadlessHost();
+        Vestraconstant.currentLevel = 1;
+        var panel = new Panel(new GameObject("Scene"));
+        var runner = panel.Scene.Gameplay._playerObj;
+        panel.Scene.Gameplay._playerObj = null;
+        Prefs.SetInt("Coins", 200);
+        panel.Open();
+        Assert.Null(panel.Manager.runnerController);
+        panel.Scene.Gameplay._playerObj = runner;
+        float speed = panel.Runner.m_TargetSpeed;
+
+        panel.Manager.UsePowerUp(0);
+
+        Assert.Equal(130, Coins);
+        Assert.Equal(speed + 10f, panel.Runner.m_TargetSpeed);
+    }
+
+    [Fact]
     public void A_power_boost_leaves_the_speed_alone_and_a_label_that_is_no_number_cannot_be_bought()
     {
         using var host = new HeadlessHost();

@@ -47,6 +47,13 @@ internal static class LaunchConflicts
                 if (option != "--check-content") yield return $"--check-content only checks the content and exits, so {Shown(option)} would be ignored; give one of them.";
             yield break;
         }
+        if (Has("--replay"))
+        {
+            foreach (var option in given.Keys.Order(StringComparer.Ordinal))
+                if (option is not ("--replay" or "--headless" or "--data-dir"))
+                    yield return $"--replay takes the run's options from its file, so {Shown(option)} would be ignored; give only --headless or --data-dir beside it.";
+            yield break;
+        }
         if (Has("--frames") && Has("--seconds")) yield return "Give --frames or --seconds, not both.";
         if (Has("--seconds") && !Has("--headless") && !Has("--soak")) yield return "--seconds runs simulated time and needs --headless or --soak.";
         foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--measure" })

@@ -19,6 +19,8 @@ public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where
 
     protected ShowcaseAdditionsTests(TShot shot) => _shot = shot;
 
+    protected TShot Shot => _shot;
+
     private Picture Picture => _shot.Picture;
 
     [Fact]
@@ -51,14 +53,6 @@ public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where
         // 80 canvas units above the ring's top: 40 pixels in a 540 x 960 window.
         Assert.Equal(ring.Y - 80f * _shot.Layout.PixelsPerCanvasUnit, tagCentre.Y, 1f);
         AssertColor(_shot.Layout.Ui("Price Tag", 0.85f, 0.85f), ShowcaseOverlays.Tag, "price tag");
-    }
-
-    [Fact]
-    public void The_mask_cuts_the_first_row_at_its_top_edge()
-    {
-        // The lower part of the first row lies inside the mask, its upper part in the panel's margin above it.
-        AssertColor(_shot.Layout.Ui("Row 0", 0.5f, 0.2f), ShowcaseOverlays.Row, "row inside the mask");
-        AssertColor(_shot.Layout.Ui("Row 0", 0.5f, 0.6f), EColor.White, "row outside the mask");
     }
 
     [Fact]
@@ -99,7 +93,7 @@ public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where
         Assert.True(difference > 60f, $"rim {rim}, middle {hole}");
     }
 
-    private void AssertColor(Vector2 at, EColor expected, string what)
+    protected void AssertColor(Vector2 at, EColor expected, string what)
     {
         var want = Palette.ToRaylib(expected);
         var (r, g, b) = Picture.Mean(at);

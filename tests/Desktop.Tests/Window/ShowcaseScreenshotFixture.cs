@@ -9,11 +9,12 @@ public class ShowcaseScreenshotFixture : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("vestra-window-").FullName;
 
-    public ShowcaseScreenshotFixture() : this(WindowHost.DefaultWidth, WindowHost.DefaultHeight) { }
+    public ShowcaseScreenshotFixture() : this(WindowHost.DefaultWidth, WindowHost.DefaultHeight, 0.5f) { }
 
     /// <summary>A run in a window of the given size, which the extra arguments ask for.</summary>
-    protected ShowcaseScreenshotFixture(int width, int height, params string[] window)
+    protected ShowcaseScreenshotFixture(int width, int height, float colorShareLimit, params string[] window)
     {
+        ColorShareLimit = colorShareLimit;
         var shot = Path.Combine(_folder, "showcase.png");
         var (exitCode, output) = ProgramRun.Run([.. window, "--showcase", "--frames", $"{Frames}", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")]);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The program exited with {exitCode} and {(File.Exists(shot) ? "a" : "no")} screenshot. Output:\n{output}");
@@ -27,6 +28,8 @@ public class ShowcaseScreenshotFixture : IDisposable
 
     /// <summary>The window the run asked for, which the picture must have.</summary>
     public (int Width, int Height) WindowSize { get; }
+    /// <summary>The most of the picture one color may cover: the flat ground under the sky, and what little of it the interface hides.</summary>
+    public float ColorShareLimit { get; }
     public Picture Picture { get; }
     public ShowcaseLayout Layout { get; }
 

@@ -28,7 +28,7 @@ public abstract class ShowcaseScreenshotTests<TShot> : IClassFixture<TShot> wher
     {
         Assert.Equal(_shot.WindowSize, (Picture.Width, Picture.Height));
         Assert.True(Picture.DistinctColors() > 2000, $"only {Picture.DistinctColors()} distinct colors");
-        Assert.True(Picture.LargestColorShare() < 0.5f, $"one color covers {Picture.LargestColorShare():P0} of the picture");
+        Assert.True(Picture.LargestColorShare() < _shot.ColorShareLimit, $"one color covers {Picture.LargestColorShare():P0} of the picture");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;
+using Vestra.Desktop.Recording;
 using Vestra.Engine;
 
 namespace Vestra.Desktop;
@@ -13,7 +14,7 @@ public static class Program
         int Known(LaunchOptions options, StartWork? early)
         {
             folderKnown(options.DataDir);
-            return Run(options, early);
+            return Run(options, early, Console.Out, Console.Error);
         }
         if (!WindowHost.LikelyWantedBy(args)) return LaunchOptions.Invoke(args, options => Known(options, null));
         // Most runs are window runs: the window opens while a worker reads the command line and starts the engine.
@@ -30,15 +31,18 @@ public static class Program
         return launch.Invoke(o => Known(o, early));
     }
 
-    private static int Run(LaunchOptions options, StartWork? early)
+    /// <summary>A read command line's run: a content check, a headless run or the window, a replay first reading its file.</summary>
+    internal static int Run(LaunchOptions options, StartWork? early, TextWriter output, TextWriter error)
     {
         try
         {
-            return options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, Console.Out, Console.Error)
-                : options.Soak is int seeds ? Soak.SoakRun.Run(options.ToSoak(seeds), Soak.ProgramCommand.Current(), Console.Out)
-                : options.Headless ? HeadlessRun.Run(options, Console.Out)
+            if (options.Replay is not null) options = ReplayFile.Prepare(options);
+            return options.Report is { } page ? Report.ReportCommand.Run(page, options.ReportFolders, output, error)
+                : options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, output, error)
+                : options.Soak is int seeds ? Soak.SoakRun.Run(options.ToSoak(seeds), Soak.ProgramCommand.Current(), output)
+                : options.Headless ? HeadlessRun.Run(options, output)
                 : WindowHost.Run(options, early);
         }
-        catch (Exception ex) when (ex is StartupFailure or DataFolderException) { return StartupFailure.Report(ex, Console.Error); }
+        catch (Exception ex) when (ex is StartupFailure or DataFolderException) { return StartupFailure.Report(ex, error); }
     }
 }

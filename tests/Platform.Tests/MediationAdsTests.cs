@@ -152,4 +152,29 @@ public class MediationAdsTests
         Assert.True(hidden);
         Assert.False(rewarded);
     }
+
+    [Theory]
+    [InlineData(false, "Close")]
+    [InlineData(true, "")]
+    public void A_person_s_action_on_an_ad_is_announced_and_time_s_is_not(bool autoResolve, string expected)
+    {
+        using var host = new HeadlessHost();
+        var sdk = Started(host);
+        var presentations = PlatformServices.Current.Presentations;
+        presentations.AutoResolve = autoResolve;
+        PlatformServices.Current.Settings.Mediation.Formats.Rewarded.Viewer = ViewerAction.Click;
+        var acted = new List<string>();
+        presentations.Acted += (_, action) => acted.Add(action.ToString());
+        sdk.Rewarded.Load(Unit);
+        host.Seconds(1.5);
+        sdk.Rewarded.Show(Unit);
+        host.Seconds(1);
+        var ad = presentations.Open[0];
+
+        if (!autoResolve) Assert.True(ad.Close());
+        host.Seconds(10);
+
+        Assert.False(ad.IsOpen);
+        Assert.Equal(expected, string.Join(",", acted));
+    }
 }

@@ -33,11 +33,25 @@ internal static class LaunchConflicts
         string Shown(string option) => given[option].Length == 0 ? option : $"{option} {given[option]}";
         bool SceneIs(params string[] names) => given.TryGetValue("--scene", out var scene) && names.Any(n => string.Equals(n, scene, StringComparison.OrdinalIgnoreCase));
 
+        if (Has("--report"))
+        {
+            // The report reads finished runs' folders and exits: every other option would be ignored.
+            foreach (var option in given.Keys.Order(StringComparer.Ordinal))
+                if (option != "--report") yield return $"--report writes a page from finished runs and exits, so {Shown(option)} would be ignored; give one of them.";
+            yield break;
+        }
         if (Has("--check-content"))
         {
             // The check reads the content and exits: every other option would be ignored.
             foreach (var option in given.Keys.Order(StringComparer.Ordinal))
                 if (option != "--check-content") yield return $"--check-content only checks the content and exits, so {Shown(option)} would be ignored; give one of them.";
+            yield break;
+        }
+        if (Has("--replay"))
+        {
+            foreach (var option in given.Keys.Order(StringComparer.Ordinal))
+                if (option is not ("--replay" or "--headless" or "--data-dir"))
+                    yield return $"--replay takes the run's options from its file, so {Shown(option)} would be ignored; give only --headless or --data-dir beside it.";
             yield break;
         }
         if (Has("--frames") && Has("--seconds")) yield return "Give --frames or --seconds, not both.";

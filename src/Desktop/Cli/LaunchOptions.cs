@@ -43,7 +43,15 @@ public sealed class LaunchOptions
     public string? Autoplay { get; private init; }
     public bool CheckContent { get; private init; }
     public string? CheckContentFolder { get; private init; }
+    /// <summary>The page --report writes, and the data folders it reads.</summary>
+    public string? Report { get; private init; }
+    public IReadOnlyList<string> ReportFolders { get; private init; } = [];
     public bool CheckRules { get; private init; }
+    public string? Record { get; private init; }
+    public string? Replay { get; private init; }
+
+    /// <summary>The recording this run plays back; set on the options read from a replay file (see <see cref="Recording.ReplayFile.Prepare"/>).</summary>
+    public Recording.ReplayFile? Replaying { get; internal set; }
     public int? Soak { get; private init; }
     public int? Jobs { get; private init; }
     public double? KillRate { get; private init; }
@@ -87,6 +95,19 @@ public sealed class LaunchOptions
         var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
         var autoplay = NameOption.Create("--autoplay", "MODE", $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", () => Game.Autoplayer.Modes);
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
+        var record = new Option<string>("--record") { Description = "Write the run (its seed, options, saved values, frame times, input and ad fates) to FILE, so --replay can play it again exactly", HelpName = "FILE" };
+        var replay = new Option<string>("--replay") { Description = "Play a run written by --record again, in the window or with --headless, in a data folder of its own (--data-dir, an empty or new folder; else a new temporary one)", HelpName = "FILE" };
+        var report = new Option<string[]>("--report")
+        {
+            Description = "Read the data folders of one or many runs and write FILE.html, a page of levels, economy, ads, funnel and level layouts that opens without a network, then exit",
+            HelpName = "FILE.html DIR...",
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = true,
+        };
+        report.Validators.Add(r =>
+        {
+            if (r.Tokens.Count < 2) r.AddError("--report needs the page to write and at least one data folder: --report FILE.html DIR...");
+        });
         var soak = Number("--soak", "SEEDS", $"Play SEEDS autoplay seeds in parallel headless processes for --seconds each (default {SoakOptions.DefaultSeconds:0}), kill some at random moments and relaunch them on the same folder, then print a table of levels, outcomes and rule breaches; --seed is the first seed, --data-dir the folder for the seeds' folders", 1, SoakOptions.MaxSeeds);
         var jobs = Number("--jobs", "N", "Seeds a soak plays at a time (default: one per processor)", 1, SoakOptions.MaxSeeds);
         var killRate = Number("--kill-rate", "RATE", $"Chance that a soak's launch is killed at a random moment and run again (default {SoakOptions.DefaultKillRate})", 0.0, 1.0);
@@ -114,7 +135,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent, checkRules, soak, jobs, killRate,
+            scene, level, autoplay, checkContent, checkRules, report, soak, jobs, killRate, record, replay,
         };
         root.Validators.Add(r =>
         {
@@ -148,7 +169,11 @@ public sealed class LaunchOptions
             Autoplay = r.GetValue(autoplay),
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
+            Report = r.GetValue(report) is [var page, ..] ? page : null,
+            ReportFolders = r.GetValue(report) is [_, .. var folders] ? folders : [],
             CheckRules = r.GetValue(checkRules),
+            Record = r.GetValue(record),
+            Replay = r.GetValue(replay),
             Soak = r.GetValue(soak),
             Jobs = r.GetValue(jobs),
             KillRate = r.GetValue(killRate),

@@ -16,18 +16,28 @@ public static class HeadlessRun
         var watch = Stopwatch.StartNew();
         var (width, height) = options.Landscape ? (1920, 1080) : (1080, 1920);
         using var host = new HeadlessHost(StartScenes.RuntimeOptions(options, width, height));
-        StartScenes.Begin(host.Runtime, options, personPlays: false);
+        var tape = StartScenes.Begin(host.Runtime, options, personPlays: false);
         if (options.ShowDialog is { } name) host.Runtime.AddSystem(new PendingShortcut(host.Runtime, name));
         var clock = host.Clock;
-        if (options.Seconds is double seconds)
+        void Frame()
+        {
+            if (tape is not null) host.FrameDelta = tape.BeforeTick(host.FrameDelta);
+            host.Frame();
+        }
+        if (tape?.LastFrame is int last)
+        {
+            while (clock.FrameCount < last && !host.Runtime.Platform.QuitRequested) Frame();
+        }
+        else if (options.Seconds is double seconds)
         {
             var end = clock.RealTime + seconds - 1e-9;
-            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) host.Frame();
+            while (clock.RealTime < end && !host.Runtime.Platform.QuitRequested) Frame();
         }
         else
         {
-            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) host.Frame();
+            for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Frame();
         }
+        tape?.Finish();
         int errors = 0;
         foreach (var e in host.Log.Entries())
             if (e.Level == LogLevel.Error && !e.Marker) errors++;

@@ -1,5 +1,6 @@
 using Vestra.Desktop.Audio;
 using Vestra.Desktop.Cli;
+using Vestra.Desktop.Recording;
 using Vestra.Desktop.Rules;
 using Vestra.Desktop.Showcase;
 using Vestra.Engine;
@@ -43,11 +44,15 @@ public static class StartScenes
     /// <summary>
     /// Applies the ad simulation options, sets who resolves presentations (time, unless a person
     /// plays in the window), makes the sound clips known, registers the scenes and opens the first one.
-    /// A window run passes the work it started while the window opened.
+    /// A window run passes the work it started while the window opened. Returns the recording being
+    /// written or played back, which the host consults before each tick.
     /// </summary>
-    public static void Begin(Runtime runtime, LaunchOptions options, bool personPlays, StartWork? early = null)
+    public static RunTape? Begin(Runtime runtime, LaunchOptions options, bool personPlays, StartWork? early = null)
     {
+        // Read before the services open them, so a replay starts from the same files.
+        var startFiles = options.Record is not null ? ReplayFile.SnapshotFiles(runtime.DataDir) : null;
         var services = PlatformServices.Current;
+        options.Replaying?.RestorePrefs(runtime.Prefs);
         // The parser has already checked these values, so a message here means the file changed since.
         foreach (var error in options.ApplyTo(services.Settings)) runtime.Log.Warning(error);
         services.Presentations.AutoResolve = !personPlays || options.AutoResolve;
@@ -69,11 +74,31 @@ public static class StartScenes
             throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
         }
         if (options.RulesChecked) runtime.AddSystem(new GameRules(runtime));
-        bool chaos = options.Autoplay == ChaosPlayer.Mode;
-        if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: options.Autoplay is not null && !chaos));
-        if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
-        else if (options.Autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
+        // A replay plays the recorded input instead of the autoplayer, which pressed the level button itself.
+        var autoplay = options.Replaying is { } replay ? replay.Autoplay : options.Autoplay;
+        bool chaos = autoplay == ChaosPlayer.Mode;
+        if (options.Level is int level) runtime.AddSystem(new StartAtLevel(runtime, level, autoplay: autoplay is not null && !chaos));
+        RunTape? tape = null;
+        if (options.Replaying is { } file) tape = new ReplayPlayer(runtime, file);
+        else
+        {
+            if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
+            else if (autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
+            if (options.Record is { } path) tape = Record(runtime, options, startFiles!, path);
+        }
         runtime.Scenes.LoadScene(Choose(options));
+        return tape;
+    }
+
+    private static RunRecorder Record(Runtime runtime, LaunchOptions options, System.Text.Json.Nodes.JsonObject startFiles, string path)
+    {
+        try { return new RunRecorder(runtime, options, startFiles, path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var message = $"The recording {path} cannot be written: {ex.Message}";
+            runtime.Log.Error(message);
+            throw new StartupFailure(ExitCodes.BadSetup, message, alreadyReported: runtime.Options.ConsoleLog);
+        }
     }
 
     /// <summary>

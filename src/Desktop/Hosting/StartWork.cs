@@ -27,6 +27,9 @@ public sealed class StartWork : IDisposable
     public void WaitForSounds() => _sounds.GetAwaiter().GetResult();
 
     public Runtime? Runtime { get; private set; }
+
+    /// <summary>The recording the window run writes or plays back, if any.</summary>
+    public Recording.RunTape? Tape { get; private set; }
     public RaylibAudio? Audio { get; private set; }
 
     /// <summary>When the window had opened (a timestamp), for the start-up's debug line.</summary>
@@ -79,7 +82,7 @@ public sealed class StartWork : IDisposable
             settings.OpenStoreAlongside = true;
             Runtime = new Runtime(settings);
             Audio = new RaylibAudio(Runtime);
-            StartScenes.Begin(Runtime, options, personPlays: options.Autoplay is null, this);
+            Tape = StartScenes.Begin(Runtime, options, personPlays: options.Autoplay is null, this);
         }
         catch (Exception ex) { _engineFailure = ExceptionDispatchInfo.Capture(ex); }
         EngineReadyAt = Stopwatch.GetTimestamp();

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Input;
 using Vestra.Desktop.Presentation;
+using Vestra.Desktop.Recording;
 using Vestra.Desktop.Rendering;
 using Vestra.Engine;
 using Vestra.Platform;
@@ -26,7 +27,9 @@ public sealed class WindowHost
     private readonly DesktopInput _input;
     private readonly HostLayers _layers;
     private readonly StartWork _start;
-    private bool _captureFailed;
+    private readonly RunTape? _tape;
+    private readonly bool _replaying;
+    private bool _captureFailed, _panelWarned;
 
     private WindowHost(LaunchOptions options, Runtime runtime, FrameRenderer renderer, DesktopInput input, StartWork start)
     {
@@ -37,12 +40,25 @@ public sealed class WindowHost
         _input = input;
         _layers = new HostLayers(runtime, renderer.Fonts, options);
         if (runtime.Prefs.NotSavedReason is not null) renderer.Overlay.Notice = NotSavedNotice;
+        _tape = start.Tape;
+        if (_tape is ReplayPlayer replay)
+        {
+            // The recorded screen, so the picture matches the recorded presses.
+            _replaying = true;
+            replay.ScreenResized += Resize;
+            Resize(options.Replaying!.Screen.Width, options.Replaying.Screen.Height);
+        }
+    }
+
+    private static void Resize(int width, int height)
+    {
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height) Raylib.SetWindowSize(width, height);
     }
 
     public const string NoDisplayMessage = "No window could be opened: there is no display. Run the game under a virtual one: xvfb-run -a dotnet run --project src/Desktop";
 
     /// <summary>Whether the options ask for the window rather than a headless run or a content check.</summary>
-    public static bool WantedBy(LaunchOptions options) => !options.Headless && !options.CheckContent && options.Soak is null;
+    public static bool WantedBy(LaunchOptions options) => !options.Headless && !options.CheckContent && options.Report is null && options.Soak is null;
 
     /// <summary>
     /// Whether the arguments most likely ask for a window run on a machine that can show one, judged
@@ -53,7 +69,9 @@ public sealed class WindowHost
         if (OperatingSystem.IsLinux() && !HasDisplay()) return false;
         foreach (var a in args)
         {
-            if (a.StartsWith("--headless", StringComparison.Ordinal) || a.StartsWith("--check-content", StringComparison.Ordinal) || a.StartsWith("--soak", StringComparison.Ordinal)) return false;
+            // A replay reads its file before it knows its options.
+            if (a.StartsWith("--headless", StringComparison.Ordinal) || a.StartsWith("--check-content", StringComparison.Ordinal) || a.StartsWith("--report", StringComparison.Ordinal)
+                || a.StartsWith("--soak", StringComparison.Ordinal) || a.StartsWith("--replay", StringComparison.Ordinal)) return false;
             if (a is "--help" or "-h" or "-?" or "/h" or "/?" or "--version") return false;
         }
         return true;
@@ -125,16 +143,20 @@ public sealed class WindowHost
     private int Loop()
     {
         if (_options.Measure) return FrameMeasure.Run(this);
-        int? frames = _options.WindowFrames;
+        // A replay closes the window when the recording ends.
+        int? frames = _tape?.LastFrame ?? _options.WindowFrames;
         // A capture is taken on a fixed step so the picture is the same on every machine.
         bool fixedStep = _options.Screenshot is not null;
-        for (int frame = 1; !Raylib.WindowShouldClose() && !_runtime.Platform.QuitRequested; frame++)
+        try
         {
-            bool last = frame == frames;
-            Step(fixedStep ? HeadlessHost.DefaultFrameDelta : Raylib.GetFrameTime(), last ? _options.Screenshot : null);
-            if (frame == 1) LogStartup();
-            if (last) break;
+            for (int frame = 1; !Raylib.WindowShouldClose() && !_runtime.Platform.QuitRequested && !(frame > frames); frame++)
+            {
+                bool last = frame == frames;
+                Step(fixedStep ? HeadlessHost.DefaultFrameDelta : Raylib.GetFrameTime(), last ? _options.Screenshot : null);
+                if (frame == 1) LogStartup();
+            }
         }
+        finally { _tape?.Finish(); }
         StartScenes.ThrowIfASceneFailed(_runtime);
         return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
     }
@@ -145,9 +167,18 @@ public sealed class WindowHost
         _layers.BeforeInput();
         var snapshot = _input.Read();
         var screen = HostLayers.Screen;
-        _input.Apply(snapshot, delta, _layers.HandleInput(snapshot, screen, Raylib.GetTime()));
-        HandleHostKeys(snapshot);
+        // A replay takes the recorded input and frame time instead of the person's.
+        if (!_replaying)
+        {
+            _input.Apply(snapshot, delta, _layers.HandleInput(snapshot, screen, Raylib.GetTime()));
+            HandleHostKeys(snapshot);
+            WarnOfPanel(snapshot);
+        }
+        else if (snapshot.FullscreenPressed) Raylib.ToggleBorderlessWindowed();
+        if (_tape is not null) delta = _tape.BeforeTick(delta);
         _runtime.Tick(delta);
+        // As headless: the worker results a frame started arrive before the next one, wherever the wall clock is.
+        if (_tape is not null) _runtime.WorkerResults.Drain(WorkerWaitLimit);
         Raylib.BeginDrawing();
         if (!GameHidden) _renderer.Draw(snapshot.Viewport);
         _layers.Draw(screen, Raylib.GetTime());
@@ -195,6 +226,15 @@ public sealed class WindowHost
     }
 
     internal static double StartupMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    private static readonly TimeSpan WorkerWaitLimit = TimeSpan.FromSeconds(30);
+
+    private void WarnOfPanel(in InputSnapshot snapshot)
+    {
+        if (_tape is null || _panelWarned || !snapshot.DevPanelPressed) return;
+        _panelWarned = true;
+        _runtime.Log.Warning("The developer panel's switches are not recorded; a replay of this run goes another way once one is used.");
+    }
 
     private void HandleHostKeys(in InputSnapshot snapshot)
     {

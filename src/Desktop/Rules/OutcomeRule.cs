@@ -17,7 +17,7 @@ public sealed class OutcomeRule : IGameRule
     private GameRules _rules = null!;
     private VestraGamePlay? _session;
     private int _starts, _wins;
-    private bool _bothReported, _lateReported;
+    private bool _bothReported, _lateReported, _begun, _ended;
     private double? _attemptSince;
 
     public void Begin(GameRules rules) => _rules = rules;
@@ -30,15 +30,12 @@ public sealed class OutcomeRule : IGameRule
         {
             case "LevelStart":
                 if (++_starts > 1) _rules.Breach(Name, $"level {state.Level} started {_starts} times in one level session");
-                _attemptSince = state.GameTime;
                 break;
             case "LevelComplete":
                 if (++_wins > 1) _rules.Breach(Name, $"level {state.Level} was won {_wins} times in one level session");
-                _attemptSince = null;
                 break;
             case "LevelFailed":
                 if (_wins > 0) _rules.Breach(Name, $"level {state.Level} failed after it was won");
-                _attemptSince = null;
                 break;
         }
     }
@@ -50,17 +47,26 @@ public sealed class OutcomeRule : IGameRule
         {
             _session = state.GamePlay;
             _starts = _wins = 0;
-            _bothReported = _lateReported = false;
+            _bothReported = _lateReported = _begun = _ended = false;
             _attemptSince = null;
         }
         if (_session is null) return;
+        // Read from the screen, not the analytics, which a declined consent keeps silent: the level
+        // starts once its runner is placed, and ends when it is shown won or failed.
+        if (!_begun && _session._playerObj is not null)
+        {
+            _begun = true;
+            _attemptSince = state.GameTime;
+        }
+        if (state.WinShown) _ended = true;
+        if (state.WinShown || state.FailedPanel) _attemptSince = null;
         if (state.CompletePanel && state.FailedPanel && !_bothReported)
         {
             _bothReported = true;
             _rules.Breach(Name, "the complete and the failed panel are both on screen");
         }
         // A continue starts a new attempt: the failed panel closes with the run going on.
-        if (_attemptSince is null && _starts > 0 && _wins == 0 && state.Running) _attemptSince = state.GameTime;
+        if (_attemptSince is null && _begun && !_ended && state.Running) _attemptSince = state.GameTime;
         if (_attemptSince is double since && !_lateReported && state.GameTime - since > EndSeconds)
         {
             _lateReported = true;

@@ -1,6 +1,5 @@
 using Vestra.Engine;
 using Vestra.Game;
-using Vestra.Platform;
 
 namespace Vestra.Desktop.Rules;
 
@@ -60,14 +59,6 @@ public sealed class SavedStateRule : IGameRule
         _paidForThisFrame.Clear();
     }
 
-    public void Record(PlatformRecord record)
-    {
-        if (record.Service != "Analytics" || record.Name != "LevelStart" || record.Text("LevelType") != OutcomeRule.Classic) return;
-        _started = true;
-        _sessionTemp = SavedLevel.Shown(warn: false);
-        CheckStory($"when level {_rules.State.Level} started");
-    }
-
     public void Frame()
     {
         var state = _rules.State;
@@ -76,6 +67,13 @@ public sealed class SavedStateRule : IGameRule
             _session = state.GamePlay;
             _started = _bookingReported = false;
             _winSeenAt = null;
+        }
+        // The level starts once its runner is placed (read from the screen: a declined consent keeps the analytics silent).
+        if (!_started && _session?._playerObj is not null)
+        {
+            _started = true;
+            _sessionTemp = SavedLevel.Shown(warn: false);
+            CheckStory($"when level {state.Level} started");
         }
         if (!_started) return;
         if (state.WinShown) _winSeenAt ??= state.RealTime;

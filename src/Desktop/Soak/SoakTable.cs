@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Vestra.Desktop.Soak;
 
-/// <summary>The soak's table, one row per seed and a total, then every breach and failed launch by seed.</summary>
+/// <summary>The soak's table, one row per seed and a total, the link to the seeds' report, then every breach and failed launch by seed.</summary>
 public static class SoakTable
 {
     public const string Header = "| seed | launches | killed | game s | levels | won | failed | left | longest level s | breaches |";
 
-    public static void Write(IReadOnlyList<SeedResult> results, TextWriter output)
+    public static void Write(IReadOnlyList<SeedResult> results, TextWriter output, string? report = null)
     {
         output.WriteLine(Header);
         output.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
@@ -16,6 +16,7 @@ public static class SoakTable
         Row(output, "all", results.Sum(r => r.Launches), results.Sum(r => r.Kills), results.Sum(r => r.GameSeconds), results.Sum(r => r.Levels.Levels),
             results.Sum(r => r.Levels.Won), results.Sum(r => r.Levels.Failed), results.Sum(r => r.Levels.Left),
             results.Count == 0 ? 0 : results.Max(r => r.Levels.LongestSeconds), results.Sum(r => r.Breaches.Count));
+        if (report is not null) output.WriteLine($"Report of these seeds: {new Uri(report).AbsoluteUri}");
         foreach (var r in results)
         {
             foreach (var b in r.Breaches) output.WriteLine($"seed {r.Seed}: {b} (folder {r.Folder})");

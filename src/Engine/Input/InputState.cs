@@ -16,6 +16,9 @@ public sealed class InputState : EngineSystem
     public static InputState Of(Runtime runtime) =>
         runtime.GetSystem<InputState>() ?? throw new InvalidOperationException("The running engine has no input state.");
 
+    /// <summary>Told of every report that changes something (a repeat of the same report is not passed on).</summary>
+    public IInputListener? Listener { get; set; }
+
     /// <summary>Off, only one finger is reported: fingers that land while another is down are ignored.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -57,8 +60,11 @@ public sealed class InputState : EngineSystem
     public void SetTouch(int fingerId, Vector2 position)
     {
         int i = IndexOf(fingerId);
-        if (i < 0) _contacts.Add(new Contact(fingerId, position, ContactState.Down));
-        else _contacts[i] = new Contact(fingerId, position, ContactState.Down);
+        var contact = new Contact(fingerId, position, ContactState.Down);
+        if (i < 0) _contacts.Add(contact);
+        else if (_contacts[i] == contact) return;
+        else _contacts[i] = contact;
+        Listener?.Touch(fingerId, position);
     }
 
     /// <summary>A finger that is down lifts, at its last position or at the one given.</summary>
@@ -68,12 +74,18 @@ public sealed class InputState : EngineSystem
     public void CancelTouch(int fingerId) => Lift(fingerId, null, ContactState.Canceled);
 
     /// <summary>The host saw the back key; the next frame reports it once.</summary>
-    public void ReportBack() => _backReported = true;
+    public void ReportBack()
+    {
+        _backReported = true;
+        Listener?.Back();
+    }
 
     public void SetStick(Vector2 axes)
     {
         if (axes.LengthSquared() > 1f) axes = Vector2.Normalize(axes);
+        if (axes == Stick) return;
         Stick = axes;
+        Listener?.Stick(axes);
     }
 
     protected internal override void EarlyUpdate()
@@ -120,7 +132,10 @@ public sealed class InputState : EngineSystem
         int i = IndexOf(fingerId);
         if (i < 0) return;
         var c = _contacts[i];
-        _contacts[i] = new Contact(fingerId, position ?? c.Position, state);
+        var lifted = new Contact(fingerId, position ?? c.Position, state);
+        if (lifted == c) return;
+        _contacts[i] = lifted;
+        Listener?.Lift(fingerId, position, state == ContactState.Canceled);
     }
 
     private int IndexOf(int fingerId)

@@ -62,7 +62,7 @@ internal sealed class FullscreenAdSession : IPresentationHandler
             if (acted) Finish(watched: false);
             return;
         }
-        if (_viewer == ViewerAction.Click && acted && !_clicked) request.Click();
+        if (_viewer == ViewerAction.Click && acted && !_clicked) request.ResolveByTime(PresentationAction.Click);
         if (request.Elapsed >= request.Duration) Finish(watched: true);
     }
 

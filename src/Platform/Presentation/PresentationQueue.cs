@@ -14,6 +14,11 @@ public sealed class PresentationQueue
     public event Action<PresentationRequest>? Opened;
     public event Action<PresentationRequest>? Closed;
 
+    /// <summary>A person took an action on a presentation (not time: see <see cref="AutoResolve"/>).</summary>
+    public event Action<PresentationRequest, PresentationAction>? Acted;
+
+    internal void OnActed(PresentationRequest request, PresentationAction action) => Acted?.Invoke(request, action);
+
     public PresentationRequest? Find(PresentationKind kind)
     {
         foreach (var r in _open)
@@ -28,6 +33,7 @@ public sealed class PresentationQueue
 
     internal PresentationRequest Show(PresentationRequest request)
     {
+        request.Queue = this;
         _open.Add(request);
         Opened?.Invoke(request);
         return request;

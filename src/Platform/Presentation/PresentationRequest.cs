@@ -49,8 +49,21 @@ public sealed class PresentationRequest
     public bool Accept() => Resolve(PresentationAction.Accept);
     public bool Decline() => Resolve(PresentationAction.Decline);
 
-    /// <summary>Applies an action the presentation offers; false when it is closed or does not offer it.</summary>
+    /// <summary>Applies an action the presentation offers, as a person does; false when it is closed or does not offer it.</summary>
     public bool Resolve(PresentationAction action)
+    {
+        if (!Apply(action)) return false;
+        Queue?.OnActed(this, action);
+        return true;
+    }
+
+    /// <summary>The queue that shows it, told of each action a person takes.</summary>
+    internal PresentationQueue? Queue { get; set; }
+
+    /// <summary>Applies an action that time takes (automatic resolution), which a replay repeats by itself.</summary>
+    internal bool ResolveByTime(PresentationAction action) => Apply(action);
+
+    private bool Apply(PresentationAction action)
     {
         if (!IsOpen || (Actions & action) == 0 || action == PresentationAction.None) return false;
         _handler.Resolve(this, action);

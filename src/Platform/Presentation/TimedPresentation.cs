@@ -15,6 +15,6 @@ internal sealed class TimedPresentation(PresentationQueue queue, double autoAfte
 
     public void AutoStep(PresentationRequest request)
     {
-        if (request.Elapsed >= autoAfterSeconds) request.Resolve(autoAction);
+        if (request.Elapsed >= autoAfterSeconds) request.ResolveByTime(autoAction);
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class RunTrace
     public IReadOnlyList<string> Analytics { get; }
     public IReadOnlyList<string> Saved { get; }
 
+    /// <summary>The same trace without its first analytics records (those earlier runs left in the folder).</summary>
+    public RunTrace Skip(int records) => new([.. Analytics.Skip(records)], [.. Saved]);
+
     /// <summary>Fails naming the first record or value that differs.</summary>
     public void AssertSameAs(RunTrace other)
     {

@@ -38,6 +38,9 @@ public sealed class SoakTests : IDisposable
         Assert.True(int.Parse(Row(table, "all")[2]) >= 1, "no launch was killed:\n" + table);
         Assert.True(double.Parse(Row(table, "all")[8], System.Globalization.CultureInfo.InvariantCulture) <= Desktop.Rules.OutcomeRule.EndSeconds, table);
         Assert.DoesNotContain("seed 1:", table);
+        var report = Path.Combine(_folder, SoakRun.ReportFile);
+        Assert.Contains($"Report of these seeds: {new Uri(report).AbsoluteUri}", table);
+        Assert.Contains("<td>seed-3</td><td>chaos</td>", File.ReadAllText(report));
     }
 
     [Fact]

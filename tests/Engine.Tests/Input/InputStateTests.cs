@@ -88,4 +88,38 @@ public class InputStateTests
         host.Frame();
         Assert.Equal(new Touch(0, new Vector2(5f, 6f), Vector2.Zero, TouchPhase.Canceled), input.GetTouch(0));
     }
+
+    private sealed class Heard : IInputListener
+    {
+        public readonly List<string> Reports = new();
+        public void Touch(int fingerId, Vector2 position) => Reports.Add($"touch {fingerId} {position.X},{position.Y}");
+        public void Lift(int fingerId, Vector2? position, bool canceled) => Reports.Add($"{(canceled ? "cancel" : "lift")} {fingerId} {position?.X},{position?.Y}");
+        public void Back() => Reports.Add("back");
+        public void Stick(Vector2 axes) => Reports.Add($"stick {axes.X},{axes.Y}");
+    }
+
+    [Fact]
+    public void The_listener_hears_every_report_that_changes_something_and_no_repeat()
+    {
+        using var host = new HeadlessHost();
+        var input = InputState.Of(host.Runtime);
+        var heard = new Heard();
+        input.Listener = heard;
+
+        input.SetTouch(0, new Vector2(10f, 20f));
+        input.SetTouch(0, new Vector2(10f, 20f));
+        host.Frame();
+        input.SetTouch(0, new Vector2(10f, 20f));
+        input.SetTouch(0, new Vector2(15f, 20f));
+        input.EndTouch(0);
+        input.EndTouch(0);
+        input.SetTouch(1, new Vector2(5f, 5f));
+        input.CancelTouch(1);
+        input.SetStick(new Vector2(3f, 4f));
+        input.SetStick(new Vector2(0.6f, 0.8f));
+        input.ReportBack();
+        input.EndTouch(7);
+
+        Assert.Equal(["touch 0 10,20", "touch 0 15,20", "lift 0 ,", "touch 1 5,5", "cancel 1 ,", "stick 0.6,0.8", "back"], heard.Reports);
+    }
 }

@@ -29,11 +29,24 @@ public class TraversalTests
         rig.Seconds(0.7);
         Assert.False(rig.Runner.isDroneRide);
         Assert.True(flyOff.Enabled);
-        Assert.True(rig.DroneButton.ActiveSelf);
+        // The runner stands until it lands: the button comes back with its speed, not before.
+        Assert.False(rig.DroneButton.ActiveSelf);
         rig.Seconds(2.5);
         Assert.Equal(10f, rig.Runner.m_TargetSpeed);
         Assert.False(dummy.ActiveSelf);
         Assert.False(flyOff.Enabled);
+        Assert.True(rig.DroneButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_ride_taken_as_soon_as_the_button_is_back_runs_on_at_the_speed_before_the_first()
+    {
+        using var rig = new ManeuverRig();
+        rig.Runner.DroneRide();
+        rig.Host.Until(() => rig.DroneButton.ActiveSelf, 15, "the drone button after the first ride");
+        rig.Runner.DroneRide();
+        rig.Host.Until(() => rig.DroneButton.ActiveSelf, 15, "the drone button after the second ride");
+        Assert.Equal(10f, rig.Runner.m_TargetSpeed);
     }
 
     [Fact]
@@ -67,6 +80,22 @@ public class TraversalTests
         rig.Runner.PoleWalk(true);
 
         Assert.False(rig.DroneButton.ActiveSelf);
+        Assert.Equal(10f, rig.Runner.m_TargetSpeed);
+        Assert.Equal(2f, rig.Runner.m_MaxXPosition);
+    }
+
+    [Fact]
+    public void A_pole_entered_on_the_drone_and_left_after_landing_keeps_the_speed_the_runner_landed_with()
+    {
+        using var rig = new ManeuverRig();
+        rig.Runner.DroneRide();
+        rig.Seconds(1.3);
+        rig.Runner.PoleWalk(true);
+        rig.Host.Until(() => rig.DroneButton.ActiveSelf, 15, "the landing after the ride");
+        Assert.Equal(10f, rig.Runner.m_TargetSpeed);
+
+        rig.Runner.PoleWalk(false);
+
         Assert.Equal(10f, rig.Runner.m_TargetSpeed);
         Assert.Equal(2f, rig.Runner.m_MaxXPosition);
     }

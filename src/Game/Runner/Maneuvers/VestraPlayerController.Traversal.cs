@@ -20,6 +20,9 @@ public sealed partial class VestraPlayerController
     public const float SlideCameraHeight = 2f;
     public const float RunCameraHeight = 1.19f;
 
+    // The pole being walked was entered on foot and saved the speed to go back to.
+    private bool _walkingPole;
+
     public void DroneRide()
     {
         SetDroneButton(false);
@@ -79,16 +82,20 @@ public sealed partial class VestraPlayerController
     private void DroneFliesOff()
     {
         SetDroneAnimator(true);
-        SetDroneButton(true);
         isDroneRide = false;
     }
 
+    /// <summary>
+    /// The runner stands from the letting go until here; the drone button comes back only now, since a
+    /// ride taken while it stands would save its speed of 0 as the speed to run on, and it would stand for good.
+    /// </summary>
     private void LandFromDrone()
     {
         SetDroneAnimator(false);
         SetActive(dummyDrone, false);
         if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = Vector3.Zero;
         m_Speed = m_TargetSpeed = DroneResetSpeed;
+        SetDroneButton(true);
     }
 
     private void SetDroneAnimator(bool enabled)
@@ -102,6 +109,7 @@ public sealed partial class VestraPlayerController
         if (isDroneRide) return;
         if (check)
         {
+            _walkingPole = true;
             poleResetSpeed = m_TargetSpeed;
             m_MaxXPosition = 0f;
             m_Speed = m_TargetSpeed = SlowTraverseSpeed;
@@ -114,8 +122,10 @@ public sealed partial class VestraPlayerController
         else
         {
             m_MaxXPosition = DefaultMaxXPosition;
-            m_TargetSpeed = m_Speed = poleResetSpeed;
             SetAnimatorBool("Pole", false);
+            // A pole entered hanging from the drone saved no speed; the one it holds is stale (0 in a first pole), and the runner would stand.
+            if (_walkingPole) m_TargetSpeed = m_Speed = poleResetSpeed;
+            _walkingPole = false;
         }
     }
 

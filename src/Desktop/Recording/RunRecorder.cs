@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+using Vestra.Desktop.Cli;
+using Vestra.Engine;
+using Vestra.Platform;
+
+namespace Vestra.Desktop.Recording;
+
+/// <summary>
+/// "--record FILE": writes what a run takes from outside the engine, with the frame it came in:
+/// every frame time that differs from the last, every input report, the actions a person takes on
+/// presentations, focus, the screen's size and canvas mapping, and each drawn ad fate. With the
+/// header (seed, options, start files and saved values) that is all a replay needs.
+/// </summary>
+public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
+{
+    private readonly Runtime _runtime;
+    private readonly StreamWriter _out;
+    private readonly IAdOutcomes? _draws;
+    private readonly UiEventSystem _ui;
+    private float? _delta;
+    private (int, int, float, Vector2)? _screen;
+    private bool _focused;
+
+    /// <param name="startFiles">The data folder's start files, read before the services opened them (<see cref="ReplayFile.SnapshotFiles"/>).</param>
+    public RunRecorder(Runtime runtime, LaunchOptions options, JsonObject startFiles, string path)
+    {
+        _runtime = runtime;
+        _ui = UiEventSystem.Of(runtime);
+        var services = PlatformServices.Current;
+        _draws = services.AdOutcomes;
+        _focused = runtime.Platform.HasFocus;
+        var header = new JsonObject
+        {
+            ["version"] = ReplayFile.Version,
+            ["seed"] = runtime.Options.Seed,
+            ["args"] = ReplayFile.Arguments(options),
+            ["autoplay"] = options.Autoplay,
+            ["autoResolve"] = services.Presentations.AutoResolve,
+            ["adsDrawn"] = _draws is not null,
+            ["screen"] = new JsonArray(runtime.Platform.ScreenWidth, runtime.Platform.ScreenHeight),
+            ["files"] = startFiles,
+            ["remoteConfig"] = options.RemoteConfig is { } file ? File.ReadAllText(file) : null,
+            ["prefs"] = ReplayFile.Prefs(runtime.Prefs),
+        };
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        _out = new StreamWriter(path) { NewLine = "\n" };
+        _out.WriteLine(header.ToJsonString());
+        InputState.Of(runtime).Listener = this;
+        services.Presentations.Acted += (request, action) => Write(TapeEvent.Presentation, request.Id, action);
+        if (_draws is not null) services.AdOutcomes = this;
+    }
+
+    public override float BeforeTick(float delta)
+    {
+        if (delta != _delta) Write(TapeEvent.Delta, delta);
+        _delta = delta;
+        var p = _runtime.Platform;
+        var screen = (p.ScreenWidth, p.ScreenHeight, _ui.PixelsPerCanvasUnit, _ui.ScreenOffset);
+        if (screen != _screen) Write(TapeEvent.Screen, screen.ScreenWidth, screen.ScreenHeight, screen.PixelsPerCanvasUnit, screen.ScreenOffset.X, screen.ScreenOffset.Y);
+        _screen = screen;
+        if (p.HasFocus != _focused) Write(TapeEvent.Focus, p.HasFocus ? 1 : 0);
+        _focused = p.HasFocus;
+        return delta;
+    }
+
+    public override void Finish()
+    {
+        Write(TapeEvent.End);
+        _out.Dispose();
+    }
+
+    public void Touch(int fingerId, Vector2 position) => Write(TapeEvent.Touch, fingerId, position.X, position.Y);
+
+    public void Lift(int fingerId, Vector2? position, bool canceled)
+    {
+        if (canceled) Write(TapeEvent.Cancel, fingerId);
+        else if (position is { } at) Write(TapeEvent.Lift, fingerId, at.X, at.Y);
+        else Write(TapeEvent.Lift, fingerId);
+    }
+
+    public void Back() => Write(TapeEvent.Back);
+
+    public void Stick(Vector2 axes) => Write(TapeEvent.Stick, axes.X, axes.Y);
+
+    public AdDraw Draw(AdNetwork network, AdFormat format, string unitId)
+    {
+        var draw = _draws!.Draw(network, format, unitId);
+        Write(TapeEvent.Ad, network, format, draw.Outcome, draw.LoadLatency, unitId);
+        return draw;
+    }
+
+    private void Write(string kind, params object[] values) => _out.WriteLine(TapeEvent.Line(_runtime.Clock.FrameCount, kind, values));
+}

@@ -16,6 +16,8 @@ public sealed class Canvas : Behaviour
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.FitReference;
 
+    private Vector2? _laidOutSize;
+
     /// <summary>Width and height in canvas units as a root canvas lays its children out.</summary>
     public Vector2 Size
     {
@@ -36,14 +38,19 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>
-    /// Keeps a top-level canvas's centre at the middle of its size, so world positions of interface
-    /// objects read as canvas units (code that moves a coin to another widget's world position works
-    /// in the space the layout uses) also after the screen changed shape.
+    /// Follows a change of the screen's shape: pieces anchored to a side or corner move with it
+    /// (their anchored positions stay), and a top-level canvas keeps its centre at the middle of its
+    /// size, so world positions of interface objects read as canvas units (code that moves a coin to
+    /// another widget's world position works in the space the layout uses).
     /// </summary>
     internal void FollowScreen()
     {
+        if (!IsRoot) return;
+        var size = Size;
+        if (_laidOutSize is { } before && before != size) UiLayout.KeepAnchors(Transform, before, size);
+        _laidOutSize = size;
         if (Transform.Parent is not null) return;
-        var centre = new Vector3(Size * 0.5f, Transform.LocalPosition.Z);
+        var centre = new Vector3(size * 0.5f, Transform.LocalPosition.Z);
         if (Transform.LocalPosition != centre) Transform.LocalPosition = centre;
     }
 

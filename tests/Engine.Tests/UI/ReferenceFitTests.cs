@@ -85,5 +85,37 @@ public class ReferenceFitTests
         Assert.Equal(centre.Y, coin.Transform.Position.Y, 2);
     }
 
+    [Fact]
+    public void When_the_screen_turns_pieces_anchored_to_corners_follow_them_and_come_back_when_it_turns_back()
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, ScreenWidth = 540, ScreenHeight = 960 });
+        var canvas = UiScene.Canvas();
+        var topLeft = new Vector2(0f, 1f);
+        var corner = new GameObject("corner", canvas.Transform).AddComponent<RectTransform>()
+            .Set(topLeft, topLeft, topLeft, new Vector2(200f, 100f), new Vector2(30f, -60f));
+        // A stretched group passes the change on: its bottom-right child follows the screen's bottom-right corner.
+        var group = new GameObject("group", canvas.Transform).AddComponent<RectTransform>()
+            .Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-100f, -100f), Vector2.Zero);
+        var bottomRight = new Vector2(1f, 0f);
+        var nested = new GameObject("nested", group.Transform).AddComponent<RectTransform>()
+            .Set(bottomRight, bottomRight, bottomRight, new Vector2(80f, 80f), new Vector2(-10f, 10f));
+        var middle = UiScene.Box(canvas, "middle", new Vector2(0f, 200f), new Vector2(100f, 100f)).RectTransform;
+        host.Frame();
+        var portrait = (corner.CanvasRect, nested.CanvasRect, middle.CanvasRect);
+
+        (host.Runtime.Platform.ScreenWidth, host.Runtime.Platform.ScreenHeight) = (960, 540);
+        host.Frame();
+        var size = canvas.Size;
+        Assert.Equal(new UiRect(30f, 1920f - 160f, 200f, 100f), corner.CanvasRect);
+        Assert.Equal(size.X - 50f - 90f, nested.CanvasRect.X, 2);
+        Assert.Equal(60f, nested.CanvasRect.Y, 2);
+        Assert.Equal(size.X / 2f, middle.CanvasRect.Center.X, 2);
+        Assert.Equal(new Vector2(30f, -60f), corner.AnchoredPosition);
+
+        (host.Runtime.Platform.ScreenWidth, host.Runtime.Platform.ScreenHeight) = (540, 960);
+        host.Frame();
+        Assert.Equal(portrait, (corner.CanvasRect, nested.CanvasRect, middle.CanvasRect));
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

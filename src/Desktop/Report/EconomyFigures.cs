@@ -10,6 +10,8 @@ public sealed class EconomyFigures
     public int Sessions { get; private set; }
     public SortedDictionary<Where, SourceTotals> ByPlace { get; } = new();
     public SourceTotals Total { get; } = new();
+    /// <summary>How often each place was entered: a session's start-up, a level's start, an apartment visit; the averages divide by it.</summary>
+    public SortedDictionary<Where, int> Entered { get; } = new();
     public List<BalanceCurve> Curves { get; } = new();
     public List<Afford> Afford { get; } = new();
     /// <summary>Runs whose currency records do not account for the saved balance, and why.</summary>
@@ -33,6 +35,8 @@ public sealed class EconomyFigures
         double offset = 0;
         foreach (var session in sessions)
         {
+            Enter(Where.StartUp);
+            foreach (var a in session.Attempts) Enter(a.IsLevel ? Where.Level(a.Level) : Where.Apartment);
             foreach (var entry in session.Ledger)
             {
                 Records++;
@@ -49,6 +53,15 @@ public sealed class EconomyFigures
         var ledger = CurrencyLedger.Of(run.Records, Session.Currency, run.UnreadableLines);
         if (ledger.Entries.Count > 0 && run.Prefs.TryGetValue(PrefKeys.Coins, out var saved) && ledger.Disagreement((long)saved) is { } reason)
             Mismatches.Add((run.Name, reason));
+    }
+
+    private void Enter(Where place) => Entered[place] = Entered.GetValueOrDefault(place) + 1;
+
+    /// <summary>Coins per entry of a place, by source, earned or spent; 0 where the place was never entered.</summary>
+    public double PerEntry(Where place, string source, bool earned)
+    {
+        if (!ByPlace.TryGetValue(place, out var totals) || Entered.GetValueOrDefault(place) is not (> 0 and var n)) return 0;
+        return (double)(earned ? totals.Earned : totals.Spent).GetValueOrDefault(source) / n;
     }
 
     /// <summary>The record's place: the apartment while a visit is open, else its level, else the start-up.</summary>

@@ -26,10 +26,12 @@ public static class EconomyPart
             // One colour per source on both charts, so a source reads the same wherever it shows.
             var sources = e.EarnSources.Union(e.SpendSources).Order(StringComparer.Ordinal).ToList();
             var labels = places.Select(p => p.Label).ToList();
-            page.Image(Stacked("Coins earned per level, by source", labels, sources, e.EarnSources, s => places.Select(p => (double)e.ByPlace[p].Earned.GetValueOrDefault(s)).ToArray()),
+            page.Paragraph("The two charts show the average per entry: per start of a level, per visit of the apartment, per session for the start-up, " +
+                "so a level played often does not look richer than one played seldom.", note: true);
+            page.Image(Stacked("Coins earned per start of a level, by source (average)", labels, sources, e.EarnSources, s => places.Select(p => e.PerEntry(p, s, earned: true)).ToArray()),
                 "Coins earned per level by source", Chart.Width, Chart.Height);
             if (e.SpendSources.Any())
-                page.Image(Stacked("Coins spent per level, by source", labels, sources, e.SpendSources, s => places.Select(p => (double)e.ByPlace[p].Spent.GetValueOrDefault(s)).ToArray()),
+                page.Image(Stacked("Coins spent per start of a level, by source (average)", labels, sources, e.SpendSources, s => places.Select(p => e.PerEntry(p, s, earned: false)).ToArray()),
                     "Coins spent per level by source", Chart.Width, Chart.Height);
             else page.Paragraph("No coins were spent in these runs.");
             page.Image(Balances(e), "Balance of each run over its play time", Chart.Width, Chart.Height);

@@ -57,7 +57,7 @@ public static class LayoutPicture
                     var m = plot.Add.Marker(row.Z, c.X, MarkerShape.Eks, 11, Wrong);
                     m.MarkerStyle.LineWidth = 3;
                 }
-            Label(plot, row.Choices[0].Kind.ToString(), row.Z, -half - 1.0 - lines.Place(row.Z) * 1.1, Dark);
+            Label(plot, Wardrobe.Shipped.DisplayOf(row.Choices[0].Kind.ToString()), row.Z, -half - 1.0 - lines.Place(row.Z) * 1.1, Dark);
         }
         if (dress.Power.Count > 0)
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = "power (+amount)", MarkerShape = MarkerShape.FilledTriangleUp, MarkerFillColor = Power, MarkerLineColor = Power, MarkerSize = 10 });

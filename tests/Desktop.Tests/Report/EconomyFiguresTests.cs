@@ -41,6 +41,10 @@ public sealed class EconomyFiguresTests
         Assert.Equal(60, e.ByPlace[Where.Apartment].Spent["ApartmentObject"]);
         Assert.Equal(300, e.Total.Earned.Values.Sum());
         Assert.Equal([100, 30, 40, 50, 45, 165, 195, 225, 165], e.Curves.Single().Balance);
+        // Averages divide by the entries of each place: one start of level 1, one visit, one session.
+        Assert.Equal(140, e.PerEntry(Where.Level(1), "TrackCash", earned: true) + e.PerEntry(Where.Level(1), "Claim", earned: true));
+        Assert.Equal(60, e.PerEntry(Where.Apartment, "ApartmentObject", earned: false));
+        Assert.Equal(0, e.PerEntry(Where.Level(3), "TrackCash", earned: true));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public static class AdsPart
                 Numbers.Rate(filled + missed == 0 ? null : (double)filled / (filled + missed)), Numbers.Of(n), Numbers.Dollars(revenue),
                 n == 0 ? Numbers.Unknown : Numbers.Dollars(revenue / n * 1000)];
         }));
-        page.Paragraph($"All: {Numbers.Of(a.Impressions)} impressions, {Numbers.Dollars(a.Revenue)} $ over {Numbers.Of(data.Sessions.Count)} sessions " +
+        page.Paragraph($"All: {Numbers.Count(a.Impressions, "impression")}, {Numbers.Dollars(a.Revenue)} $ over {Numbers.Count(data.Sessions.Count, "session")} " +
             $"({Numbers.Dollars(a.Revenue / Math.Max(1, data.Sessions.Count))} $ per session).");
         if (a.Impressions == 0) return;
         page.Image(Horizontal("Revenue by placement", "revenue (US $)", a.ByPlacement.Items.Select(i => (i.Key, i.Value.Revenue, i.Value.Count)).ToList()),

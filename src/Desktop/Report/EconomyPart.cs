@@ -20,7 +20,7 @@ public static class EconomyPart
         }
         else
         {
-            page.Paragraph($"{Numbers.Of(e.Records)} currency records over {Numbers.Of(e.Sessions)} sessions. A record belongs to the level it names, or to the apartment while a visit is open.", note: true);
+            page.Paragraph($"{Numbers.Count(e.Records, "currency record")} over {Numbers.Count(e.Sessions, "session")}. A record belongs to the level it names, or to the apartment while a visit is open.", note: true);
             page.Table(["source", "earned", "earned per session", "spent", "spent per session"], SourceRows(e));
             var places = e.ByPlace.Keys.ToList();
             // One colour per source on both charts, so a source reads the same wherever it shows.

@@ -7,7 +7,7 @@ public static class FunnelPart
     {
         var f = data.Funnel;
         page.Heading(2, "Funnel", "funnel");
-        page.Paragraph($"A session is one launch of the game; a data folder holds one or more. {Numbers.Of(f.Sessions)} sessions in {Numbers.Of(f.Runs)} runs. " +
+        page.Paragraph($"A session is one launch of the game; a data folder holds one or more. {Numbers.Count(f.Sessions, "session")} in {Numbers.Count(f.Runs, "run")}. " +
             "A session reached a level when it started it at least once.", note: true);
         var names = f.ReachedLevel.Keys.Select(Numbers.Of).Append("apartment").ToList();
         var values = f.ReachedLevel.Values.Select(v => (double)v).Append(f.ReachedApartment).ToArray();

@@ -85,7 +85,9 @@ public static class LevelsPart
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = players[p], FillColor = color });
         }
         LevelTicks(plot, levels, players);
-        plot.Axes.Margins(bottom: 0.05);
+        // From zero, so a level's time reads against the others' and a single value gets a sensible axis.
+        double top = players.SelectMany(levels.Of).Select(f => f.Time?.High ?? 0).DefaultIfEmpty(0).Max();
+        plot.Axes.SetLimitsY(0, Math.Max(10, top * 1.15));
         Chart.Legend(plot);
         return Chart.Png(plot);
     }

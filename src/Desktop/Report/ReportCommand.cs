@@ -36,7 +36,7 @@ public static class ReportCommand
             error.WriteLine($"Report: {output} cannot be written: {ex.Message}.");
             return ExitCodes.BadSetup;
         }
-        @out.WriteLine($"Report: {runs.Count} runs, {data.Sessions.Count} sessions, {data.LookHere.Count} things to look at, written to {output}");
+        @out.WriteLine($"Report: {Numbers.Count(runs.Count, "run")}, {Numbers.Count(data.Sessions.Count, "session")}, {Numbers.Count(data.LookHere.Count, "thing")} to look at, written to {output}");
         return ExitCodes.Ok;
     }
 

@@ -10,11 +10,14 @@ public static class ReportPage
         var page = new HtmlPage(Title);
         page.Contents([("look", "Look here"), ("levels", "Levels"), ("economy", "Economy"), ("ads", "Monetization"), ("funnel", "Funnel"), ("layouts", "Level layouts"), ("runs", "Runs read")]);
         int records = data.Runs.Sum(r => r.Records.Count);
-        page.Paragraph($"{Numbers.Of(data.Runs.Count)} runs, {Numbers.Of(data.Sessions.Count)} sessions, {Numbers.Of(records)} analytics records, " +
-            $"{Numbers.Of(data.Sessions.Sum(s => s.Attempts.Count(a => a.IsLevel)))} level starts.");
+        page.Paragraph($"{Numbers.Count(data.Runs.Count, "run")}, {Numbers.Count(data.Sessions.Count, "session")}, {Numbers.Count(records, "analytics record")}, " +
+            $"{Numbers.Count(data.Sessions.Sum(s => s.Attempts.Count(a => a.IsLevel)), "level start")}.");
         page.Heading(2, "Look here", "look");
-        if (data.LookHere.Count == 0) page.Paragraph("Nothing stands out: every level meets its design targets in these runs.");
+        if (data.LookHere.Count == 0) page.Paragraph("Nothing stands out in these runs.");
         else page.List(data.LookHere, "look");
+        var players = data.Levels.Players.ToList();
+        if (!players.Contains(Findings.GoodPlayer) && !players.Contains(Findings.BadPlayer))
+            page.Paragraph("No run of the good or the bad autoplayer is among these folders, so the win-rate targets are not checked.", note: true);
         page.Paragraph("Design targets: the good autoplayer wins every level, the bad one none; no level takes much longer to decide than the levels beside it " +
             $"({Findings.SlowFactor:0.#} times and {Findings.SlowSeconds:0} s more, timed on the good autoplayer where it played); every power-up price is within what some level pays.", note: true);
         LevelsPart.Write(page, data);

@@ -84,7 +84,7 @@ public sealed class ReportPageTests : IDisposable
         var (code, output, error) = Report(data);
 
         Assert.True(code == 0, error);
-        Assert.Contains("Report: 1 runs, 1 sessions", output);
+        Assert.Contains("Report: 1 run, 1 session, ", output);
         var page = File.ReadAllText(Path.Combine(_folder, "report.html"));
         Assert.Contains("<h3>Player: good</h3>", page);
         Assert.Matches("<tr><td class=\"n\">1</td><td class=\"n\">1</td><td class=\"n\">1</td><td class=\"n\">0</td>", page);

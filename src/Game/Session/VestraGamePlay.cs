@@ -52,7 +52,7 @@ public sealed partial class VestraGamePlay : Behaviour
     public int apartmentOpenCounter;
     public bool isVideoWatched;
 
-    private bool _won, _winSaved, _storyFollows;
+    private bool _won, _winSaved, _storyFollows, _proceeded;
 
     /// <summary>The level's start power, given by the level file; the meter shows it when the level is set up.</summary>
     public float LevelProgress
@@ -362,6 +362,9 @@ public sealed partial class VestraGamePlay : Behaviour
     /// <summary>After a won level: the story during the first levels, which ends in <see cref="winGame"/>, else the complete panel at once.</summary>
     public void ProceedAfterWin()
     {
+        // Several paths lead here after a win (the comparison, the finish, a "Finish" trigger); the story shows once.
+        if (_proceeded) return;
+        _proceeded = true;
         SaveWin(storyMayFollow: true);
         if (!_storyFollows || !ShowStory()) winGame();
     }

@@ -68,6 +68,22 @@ public sealed class WonLevelSaveTests : IDisposable
             Assert.True(Relaunch(moment, files) == (2, 1), $"a kill at {moment} does not continue at level 2 with one counted win");
     }
 
+    [Fact]
+    public void A_second_path_to_the_story_after_the_win_neither_counts_it_again_nor_saves_again()
+    {
+        using var run = new GameSceneRun();
+        run.Seconds(0.2);
+        var story = VestraGameManager.instance!.progressionStages!;
+        run.Gameplay.Win();
+        run.Seconds(1.1);
+        Assert.True(story.progressionPanel!.ActiveSelf);
+        run.Gameplay.ProceedAfterWin();
+        run.Seconds(3);
+        Assert.Equal((1, 50), (story.levelCompleteCount, story.progression));
+        Assert.Equal((2, 1), (run.Host.Prefs.GetInt("unlocklevel"), run.Host.Prefs.GetInt("LevelCompleteCount")));
+        Assert.Equal(1, run.Host.Log.Count("Constant Current Level After : 2"));
+    }
+
     private static StoreFiles Snapshot(string dir)
     {
         var wal = Path.Combine(dir, "prefs.db-wal");

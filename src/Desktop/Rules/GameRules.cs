@@ -33,6 +33,7 @@ public sealed class GameRules : EngineSystem
         runtime.Log.Written += OnLine;
         _platformRecords = PlatformServices.Current.Records;
         _platformRecords.Added += OnRecord;
+        State.Refresh();
         foreach (var rule in _rules) rule.Begin(this);
     }
 

@@ -85,6 +85,24 @@ public class TraversalTests
     }
 
     [Fact]
+    public void A_slide_that_ends_while_the_drone_lets_go_does_not_bring_the_drone_button_back_before_the_landing()
+    {
+        using var rig = new ManeuverRig();
+        rig.Runner.DroneRide();
+        rig.Seconds(1.3);
+        rig.Runner.StartStopSliding(true, "Slide1");
+        rig.Host.Until(() => rig.Runner.m_TargetSpeed == 0f, 15, "the drone letting go");
+
+        rig.Runner.StartStopSliding(false, "Slide1");
+        Assert.False(rig.DroneButton.ActiveSelf);
+
+        rig.Host.Until(() => rig.DroneButton.ActiveSelf, 5, "the drone button at the landing");
+        rig.Runner.DroneRide();
+        rig.Host.Until(() => rig.DroneButton.ActiveSelf, 15, "the drone button after the second ride");
+        Assert.Equal(10f, rig.Runner.m_TargetSpeed);
+    }
+
+    [Fact]
     public void A_pole_entered_on_the_drone_and_left_after_landing_keeps_the_speed_the_runner_landed_with()
     {
         using var rig = new ManeuverRig();

@@ -22,10 +22,14 @@ public sealed partial class VestraPlayerController
 
     // The pole being walked was entered on foot and saved the speed to go back to.
     private bool _walkingPole;
+    // From boarding to landing: the runner stands while the drone lets go, and a ride asked for then
+    // would save 0 as the speed to run on, so no maneuver shows the drone button in between.
+    private bool _onDrone;
 
     public void DroneRide()
     {
         SetDroneButton(false);
+        _onDrone = true;
         DroneResetSpeed = m_TargetSpeed;
         m_Speed = m_TargetSpeed = 0f;
         SetAnimatorTrigger("JumpToHang");
@@ -85,16 +89,14 @@ public sealed partial class VestraPlayerController
         isDroneRide = false;
     }
 
-    /// <summary>
-    /// The runner stands from the letting go until here; the drone button comes back only now, since a
-    /// ride taken while it stands would save its speed of 0 as the speed to run on, and it would stand for good.
-    /// </summary>
+    /// <summary>The runner stands from the letting go until here; the drone button comes back only now.</summary>
     private void LandFromDrone()
     {
         SetDroneAnimator(false);
         SetActive(dummyDrone, false);
         if (m_ChildCharacter is not null) m_ChildCharacter.LocalPosition = Vector3.Zero;
         m_Speed = m_TargetSpeed = DroneResetSpeed;
+        _onDrone = false;
         SetDroneButton(true);
     }
 
@@ -202,10 +204,10 @@ public sealed partial class VestraPlayerController
         virtualCamera.FollowOffset = new Vector3(offset.X, height, offset.Z);
     }
 
-    private static void SetDroneButton(bool shown)
+    private void SetDroneButton(bool shown)
     {
-        // A maneuver that ends after the finish (a spin's timer) leaves the button hidden.
-        SetActive(VestraGamePlay.instance?.droneBtn, shown && Vestraconstant.isStartGame);
+        // A maneuver that ends after the finish (a spin's timer), or during a ride, leaves the button hidden.
+        SetActive(VestraGamePlay.instance?.droneBtn, shown && Vestraconstant.isStartGame && !_onDrone);
     }
 
     private static void SetActive(GameObject? target, bool active)

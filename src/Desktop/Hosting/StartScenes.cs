@@ -50,7 +50,8 @@ public static class StartScenes
     public static RunTape? Begin(Runtime runtime, LaunchOptions options, bool personPlays, StartWork? early = null)
     {
         // Read before the services open them, so a replay starts from the same files.
-        var startFiles = options.Record is not null ? ReplayFile.SnapshotFiles(runtime.DataDir) : null;
+        var recordTo = BreachTape.PathFor(runtime, options);
+        var startFiles = recordTo is not null ? ReplayFile.SnapshotFiles(runtime.DataDir) : null;
         var services = PlatformServices.Current;
         options.Replaying?.RestorePrefs(runtime.Prefs);
         // The parser has already checked these values, so a message here means the file changed since.
@@ -73,7 +74,7 @@ public static class StartScenes
             runtime.Log.Error(ex.Message);
             throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
         }
-        if (options.RulesChecked) runtime.AddSystem(new GameRules(runtime));
+        if (options.RulesChecked) runtime.AddSystem(new GameRules(runtime, recordTo));
         // A replay plays the recorded input instead of the autoplayer, which pressed the level button itself.
         var autoplay = options.Replaying is { } replay ? replay.Autoplay : options.Autoplay;
         bool chaos = autoplay == ChaosPlayer.Mode;
@@ -84,7 +85,7 @@ public static class StartScenes
         {
             if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
             else if (autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
-            if (options.Record is { } path) tape = Record(runtime, options, startFiles!, path);
+            if (recordTo is { } path) tape = Record(runtime, options, startFiles!, path);
         }
         runtime.Scenes.LoadScene(Choose(options));
         return tape;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Vestra.Desktop.Cli;
+using Vestra.Desktop.Rules;
 using Vestra.Desktop.Input;
 using Vestra.Desktop.Presentation;
 using Vestra.Desktop.Recording;
@@ -156,7 +157,11 @@ public sealed class WindowHost
                 if (frame == 1) LogStartup();
             }
         }
-        finally { _tape?.Finish(); }
+        finally
+        {
+            _tape?.Finish();
+            BreachTape.Settle(_runtime, _options);
+        }
         StartScenes.ThrowIfASceneFailed(_runtime);
         return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
     }

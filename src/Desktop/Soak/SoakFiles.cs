@@ -26,4 +26,13 @@ public static class SoakFiles
             }
         return lines;
     }
+
+    /// <summary>Removes the recordings no breach line names: those of killed launches that found nothing.</summary>
+    public static void DropUnnamedTapes(string folder, IReadOnlyList<string> breaches)
+    {
+        var tapes = Path.Combine(folder, Rules.BreachTape.Folder);
+        if (!Directory.Exists(tapes)) return;
+        foreach (var tape in Directory.GetFiles(tapes))
+            if (!breaches.Any(b => b.Contains(tape, StringComparison.Ordinal))) File.Delete(tape);
+    }
 }

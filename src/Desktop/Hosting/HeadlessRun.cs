@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.DevPanel;
-using Vestra.Desktop.Rules;
 using Vestra.Engine;
 using Vestra.Game;
 
@@ -39,7 +38,6 @@ public static class HeadlessRun
             for (int i = options.Frames ?? DefaultFrames; i > 0 && !host.Runtime.Platform.QuitRequested; i--) Frame();
         }
         tape?.Finish();
-        BreachTape.Settle(host.Runtime, options);
         int errors = 0;
         foreach (var e in host.Log.Entries())
             if (e.Level == LogLevel.Error && !e.Marker) errors++;

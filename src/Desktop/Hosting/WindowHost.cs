@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Vestra.Desktop.Cli;
-using Vestra.Desktop.Rules;
 using Vestra.Desktop.Input;
 using Vestra.Desktop.Presentation;
 using Vestra.Desktop.Recording;
@@ -144,7 +143,7 @@ public sealed class WindowHost
     private int Loop()
     {
         if (_options.Measure) return FrameMeasure.Run(this);
-        // A replay closes the window when the recording ends.
+        // A replay stops at the recording's end (and holds that picture, or saves it with --screenshot).
         int? frames = _tape?.LastFrame ?? _options.WindowFrames;
         // A capture is taken on a fixed step so the picture is the same on every machine.
         bool fixedStep = _options.Screenshot is not null;
@@ -157,11 +156,8 @@ public sealed class WindowHost
                 if (frame == 1) LogStartup();
             }
         }
-        finally
-        {
-            _tape?.Finish();
-            BreachTape.Settle(_runtime, _options);
-        }
+        finally { _tape?.Finish(); }
+        if (_replaying && _options.Screenshot is null) HoldLastFrame();
         StartScenes.ThrowIfASceneFailed(_runtime);
         return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
     }
@@ -194,6 +190,20 @@ public sealed class WindowHost
             if (ScreenCapture.Save(path, _runtime.Log)) _renderer.Overlay.Show($"Saved {Path.GetFileName(path)}");
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The end of a replay stays on screen, with the game stopped, until the window closes.</summary>
+    private void HoldLastFrame()
+    {
+        _renderer.Overlay.Notice = $"The replay ended at frame {_runtime.Clock.FrameCount}; close the window to leave";
+        while (!Raylib.WindowShouldClose())
+        {
+            var snapshot = _input.Read();
+            Raylib.BeginDrawing();
+            if (!GameHidden) _renderer.Draw(snapshot.Viewport);
+            _layers.Draw(HostLayers.Screen, Raylib.GetTime());
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>Still in the splash scene, before the hand-off to the menu or the scene asked for (a run asking for the splash measures it).</summary>

@@ -22,10 +22,8 @@ public sealed class GameRules : EngineSystem
     private readonly PlatformRecords _platformRecords;
     private Revora? _revora;
 
-    /// <param name="replayFile">The recording of this run, named in each breach line so the breach can be watched again.</param>
-    public GameRules(Runtime runtime, string? replayFile = null) : base(runtime)
+    public GameRules(Runtime runtime) : base(runtime)
     {
-        ReplayFile = replayFile;
         _rules =
         [
             new ProgressRule(), new BalanceRule(), new OutcomeRule(), new RewardRule(), new SavedStateRule(), new LogRule(),
@@ -44,7 +42,6 @@ public sealed class GameRules : EngineSystem
 
     public IReadOnlyList<RuleBreach> Breaches => _breaches;
 
-    public string? ReplayFile { get; }
 
     /// <summary>Raised after each breach line, so a recorder can keep the run that led to it.</summary>
     public event Action<RuleBreach>? Breached;
@@ -52,7 +49,7 @@ public sealed class GameRules : EngineSystem
     /// <summary>Reports a breach of <paramref name="rule"/> with what was seen.</summary>
     public void Breach(string rule, string detail)
     {
-        var breach = new RuleBreach(rule, detail, State.SceneName, State.Level, Runtime.Clock.FrameCount, ReplayFile);
+        var breach = new RuleBreach(rule, detail, State.SceneName, State.Level, Runtime.Clock.FrameCount);
         _breaches.Add(breach);
         Runtime.Log.Error(breach.ToString());
         Breached?.Invoke(breach);

@@ -40,9 +40,7 @@ public sealed class SeedRun(ProgramCommand program, SoakOptions options, int see
             _gameSeconds += segment;
             left -= segment;
         }
-        var breaches = SoakFiles.Breaches(Folder);
-        SoakFiles.DropUnnamedTapes(Folder, breaches);
-        return new SeedResult(seed, Folder, _launches, _kills, _gameSeconds, LevelTally.Of(Folder), breaches, _failed);
+        return new SeedResult(seed, Folder, _launches, _kills, _gameSeconds, LevelTally.Of(Folder), SoakFiles.Breaches(Folder), _failed);
     }
 
     /// <summary>Runs one launch; returns whether it ran to its end (with or without errors logged).</summary>

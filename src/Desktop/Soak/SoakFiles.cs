@@ -14,7 +14,10 @@ public static class SoakFiles
         if (File.Exists(current)) yield return current;
     }
 
-    /// <summary>The rule breach lines of the folder's logs, oldest first.</summary>
+    /// <summary>
+    /// The rule breach lines of the folder's logs, oldest first, each with the replay file written for
+    /// it when there is one (the recorder names it in a warning right after the breach).
+    /// </summary>
     public static List<string> Breaches(string folder)
     {
         var lines = new List<string>();
@@ -23,16 +26,19 @@ public static class SoakFiles
             {
                 int at = line.IndexOf("[Error] " + Rules.GameRules.LinePrefix, StringComparison.Ordinal);
                 if (at >= 0 && line.Contains(" broken: ", StringComparison.Ordinal)) lines.Add(line[(at + "[Error] ".Length)..]);
+                else if (lines.Count > 0 && ReplayNamed(line) is { } replay) lines[^1] += $" (replay {replay})";
             }
         return lines;
     }
 
-    /// <summary>Removes the recordings no breach line names: those of killed launches that found nothing.</summary>
-    public static void DropUnnamedTapes(string folder, IReadOnlyList<string> breaches)
+    private static string? ReplayNamed(string line)
     {
-        var tapes = Path.Combine(folder, Rules.BreachTape.Folder);
-        if (!Directory.Exists(tapes)) return;
-        foreach (var tape in Directory.GetFiles(tapes))
-            if (!breaches.Any(b => b.Contains(tape, StringComparison.Ordinal))) File.Delete(tape);
+        int at = line.IndexOf(ReplayLinePrefix, StringComparison.Ordinal);
+        if (at < 0) return null;
+        int path = line.IndexOf(": ", at, StringComparison.Ordinal);
+        return path < 0 ? null : line[(path + 2)..];
     }
+
+    /// <summary>How the recorder's line naming a breach's replay file begins.</summary>
+    public const string ReplayLinePrefix = "[Warning] Replay of the ";
 }

@@ -57,9 +57,6 @@ public sealed class SoakTests : IDisposable
         Assert.Equal("2", Row(table, "1")[9]);
         Assert.Contains("seed 1: Rule saved broken: the story has counted 3 wins at launch", table);
         Assert.Contains($"(folder {seedFolder})", table);
-        // Each breaching launch keeps its recording, named in its line; nothing else is kept.
-        var tapes = Directory.GetFiles(Path.Combine(seedFolder, Desktop.Rules.BreachTape.Folder));
-        Assert.Equal(2, tapes.Length);
-        foreach (var tape in tapes) Assert.Contains($"replay {tape})", table);
+
     }
 }

@@ -19,9 +19,8 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
     private readonly TextWriter _out;
     private readonly string? _path;
     private readonly IAdOutcomes? _draws;
-    private readonly UiEventSystem _ui;
     private float? _delta;
-    private (int, int, float, Vector2)? _screen;
+    private (int, int)? _screen;
     private bool _focused;
 
     /// <param name="startFiles">The data folder's start files, read before the services opened them (<see cref="ReplayFile.SnapshotFiles"/>).</param>
@@ -30,7 +29,6 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
     {
         _path = path;
         _runtime = runtime;
-        _ui = UiEventSystem.Of(runtime);
         var services = PlatformServices.Current;
         _draws = services.AdOutcomes;
         _focused = runtime.Platform.HasFocus;
@@ -60,8 +58,9 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
         if (delta != _delta) Write(TapeEvent.Delta, delta);
         _delta = delta;
         var p = _runtime.Platform;
-        var screen = (p.ScreenWidth, p.ScreenHeight, _ui.PixelsPerCanvasUnit, _ui.ScreenOffset);
-        if (screen != _screen) Write(TapeEvent.Screen, screen.ScreenWidth, screen.ScreenHeight, screen.PixelsPerCanvasUnit, screen.ScreenOffset.X, screen.ScreenOffset.Y);
+        // The engine fits the interface to the screen's size, so the size is all a replay needs.
+        var screen = (p.ScreenWidth, p.ScreenHeight);
+        if (screen != _screen) Write(TapeEvent.Screen, screen.ScreenWidth, screen.ScreenHeight);
         _screen = screen;
         if (p.HasFocus != _focused) Write(TapeEvent.Focus, p.HasFocus ? 1 : 0);
         _focused = p.HasFocus;

@@ -126,6 +126,7 @@ public sealed class WindowHost
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+            if (options.WindowSize is var (width, height)) Raylib.SetWindowSize(width, height);
             Raylib.SetTargetFPS(options.Measure ? 0 : 60);
             var runtime = early.JoinEngine();
             renderer = new FrameRenderer(runtime);

@@ -119,6 +119,7 @@ public static class GameSceneInterface
         g.droneBtn = drone;
         g.GamePlayIconNativeAdd = NativeAd(panel, "GamePlayIconNativeAd", new Vector2(340f, 140f), new Vector2(-360f, 560f));
         RaceBar.Build(panel, g);
+        PickPop.Build(panel);
         panel.SetActive(false);
     }
 

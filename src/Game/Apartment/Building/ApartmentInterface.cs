@@ -34,6 +34,8 @@ public sealed class ApartmentInterface
     public Button BackButton { get; private init; } = null!;
     public Text CashText { get; private init; } = null!;
     public GameObject CashBar { get; private init; } = null!;
+    /// <summary>The interface's own elements that the spots' tags must leave clear.</summary>
+    public IReadOnlyList<RectTransform> KeepClear { get; private init; } = [];
     public GameObject PopUp { get; private init; } = null!;
     public GameObject LoadingPanel { get; private init; } = null!;
     public ItemSelectionHandler Selection { get; private init; } = null!;
@@ -79,6 +81,7 @@ public sealed class ApartmentInterface
             BackButton = back,
             CashText = cash,
             CashBar = cashBar,
+            KeepClear = [RectTransform.Of(cashBar), RectTransform.Of(back.GameObject), RectTransform.Of(stick), RectTransform.Of(hint)],
             PopUp = popUp,
             LoadingPanel = loading,
             Selection = selection,

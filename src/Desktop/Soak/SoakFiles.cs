@@ -14,31 +14,20 @@ public static class SoakFiles
         if (File.Exists(current)) yield return current;
     }
 
-    /// <summary>
-    /// The rule breach lines of the folder's logs, oldest first, each with the replay file written for
-    /// it when there is one (the recorder names it in a warning right after the breach).
-    /// </summary>
+    /// <summary>The rule breach lines of the folder's logs, oldest first, each with its replay file when one was written.</summary>
     public static List<string> Breaches(string folder)
     {
         var lines = new List<string>();
+        const string replay = "[Warning] " + Recording.RunRecorder.BreachReplayLine;
         foreach (var file in Oldest(folder, "log.txt"))
             foreach (var line in File.ReadLines(file))
             {
                 int at = line.IndexOf("[Error] " + Rules.GameRules.LinePrefix, StringComparison.Ordinal);
                 if (at >= 0 && line.Contains(" broken: ", StringComparison.Ordinal)) lines.Add(line[(at + "[Error] ".Length)..]);
-                else if (lines.Count > 0 && ReplayNamed(line) is { } replay) lines[^1] += $" (replay {replay})";
+                // The replay's line follows its breach's, and ends with the file.
+                else if (line.Contains(replay, StringComparison.Ordinal) && lines.Count > 0 && line.LastIndexOf(": ", StringComparison.Ordinal) is int colon and > 0)
+                    lines[^1] += $" (replay {line[(colon + 2)..]})";
             }
         return lines;
     }
-
-    private static string? ReplayNamed(string line)
-    {
-        int at = line.IndexOf(ReplayLinePrefix, StringComparison.Ordinal);
-        if (at < 0) return null;
-        int path = line.IndexOf(": ", at, StringComparison.Ordinal);
-        return path < 0 ? null : line[(path + 2)..];
-    }
-
-    /// <summary>How the recorder's line naming a breach's replay file begins.</summary>
-    public const string ReplayLinePrefix = "[Warning] Replay of the ";
 }

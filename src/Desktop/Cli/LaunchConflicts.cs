@@ -50,8 +50,8 @@ internal static class LaunchConflicts
         if (Has("--replay"))
         {
             foreach (var option in given.Keys.Order(StringComparer.Ordinal))
-                if (option is not ("--replay" or "--headless" or "--data-dir"))
-                    yield return $"--replay takes the run's options from its file, so {Shown(option)} would be ignored; give only --headless or --data-dir beside it.";
+                if (option is not ("--replay" or "--headless" or "--data-dir" or "--screenshot"))
+                    yield return $"--replay takes the run's options from its file, so {Shown(option)} would be ignored; give only --headless, --data-dir or --screenshot beside it.";
             yield break;
         }
         if (Has("--frames") && Has("--seconds")) yield return "Give --frames or --seconds, not both.";

@@ -191,6 +191,7 @@ public sealed class LaunchOptionsTests : IDisposable
     [InlineData("--report {dir}/r.html {dir} --offline", "--report", "--offline")]
     [InlineData("--report {dir}/r.html", "--report needs the page to write and at least one data folder")]
     [InlineData("--frames 5 --seconds 5 --headless", "--frames", "--seconds")]
+    [InlineData("--soak 2 --record {dir}/run.tape", "--soak starts headless runs of its own", "--record")]
     [InlineData("--scene Lobby", "--scene needs one of", "'Lobby'")]
     [InlineData("--autoplay fast", "--autoplay needs one of", "'fast'")]
     [InlineData("--show-dialog settings", "--show-dialog needs one of", "'settings'")]

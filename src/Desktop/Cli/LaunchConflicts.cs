@@ -56,7 +56,7 @@ internal static class LaunchConflicts
         }
         if (Has("--frames") && Has("--seconds")) yield return "Give --frames or --seconds, not both.";
         if (Has("--seconds") && !Has("--headless") && !Has("--soak")) yield return "--seconds runs simulated time and needs --headless or --soak.";
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--measure" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--measure", "--record" })
             if (Has("--soak") && Has(option)) yield return $"--soak starts headless runs of its own, so {Shown(option)} has no run to act on; give one of them.";
         foreach (var option in new[] { "--jobs", "--kill-rate" })
             if (Has(option) && !Has("--soak")) yield return $"{Shown(option)} is a setting of --soak, which is not given.";

@@ -76,8 +76,18 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
     /// <summary>
     /// Writes each breach's run to a file of its own in <paramref name="folder"/>, ending at the
     /// breach's frame, so that its replay stops where the rule broke; the log names the file.
+    /// Breaches the rules found at launch, before the recording began, are written at once.
     /// </summary>
-    public void KeepBreaches(GameRules rules, string folder) => rules.Breached += breach =>
+    public void KeepBreaches(GameRules rules, string folder)
+    {
+        foreach (var breach in rules.Breaches) Keep(breach, folder);
+        rules.Breached += breach => Keep(breach, folder);
+    }
+
+    /// <summary>The start of the log line that names a breach's replay file.</summary>
+    public const string BreachReplayLine = "Replay of the ";
+
+    private void Keep(RuleBreach breach, string folder)
     {
         var path = Path.Combine(folder, $"breach-{breach.Rule}-seed{_runtime.Options.Seed}-frame{breach.Frame}.tape");
         try
@@ -94,13 +104,13 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
                 }
                 copy.Write(TapeEvent.Line(_runtime.Clock.FrameCount, TapeEvent.End) + "\n");
             }
-            _runtime.Log.Warning($"Replay of the {breach.Rule} breach at frame {breach.Frame}: {path}");
+            _runtime.Log.Warning($"{BreachReplayLine}{breach.Rule} breach at frame {breach.Frame}: {path}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _runtime.Log.Warning($"The replay of the {breach.Rule} breach could not be written to {path}: {ex.Message}");
         }
-    };
+    }
 
     private static StreamWriter Create(string path)
     {

@@ -40,7 +40,9 @@ public sealed class SeedRun(ProgramCommand program, SoakOptions options, int see
             _gameSeconds += segment;
             left -= segment;
         }
-        return new SeedResult(seed, Folder, _launches, _kills, _gameSeconds, LevelTally.Of(Folder), SoakFiles.Breaches(Folder), _failed);
+        var breaches = SoakFiles.Breaches(Folder);
+        if (SoakFiles.LedgerBreach(Folder) is { } ledger) breaches.Add(ledger);
+        return new SeedResult(seed, Folder, _launches, _kills, _gameSeconds, LevelTally.Of(Folder), breaches, _failed);
     }
 
     /// <summary>Runs one launch; returns whether it ran to its end (with or without errors logged).</summary>

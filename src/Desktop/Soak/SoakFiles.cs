@@ -30,4 +30,20 @@ public static class SoakFiles
             }
         return lines;
     }
+
+    /// <summary>
+    /// Why the folder's currency records do not account for its saved balance, as a breach line, or
+    /// none when every record follows from the one before and the last ends on the saved balance.
+    /// A line a kill cut short is not a fault here: the next launch's reconciling record covers it.
+    /// </summary>
+    public static string? LedgerBreach(string folder)
+    {
+        const string rule = Rules.GameRules.LinePrefix + "ledger broken: ";
+        var (prefs, problem) = Report.SavedPrefs.Read(folder);
+        if (problem is not null) return rule + problem;
+        long saved = prefs.TryGetValue(Game.CoinWallet.CurrencyName, out var coins) ? (long)coins : 0;
+        var ledger = Services.CurrencyLedger.Read(folder, Game.CoinWallet.CurrencyName);
+        if (ledger.FirstBreak is { } broken) return rule + broken;
+        return ledger.Closing == saved ? null : rule + $"the records end on {ledger.Closing}, the saved balance is {saved}";
+    }
 }

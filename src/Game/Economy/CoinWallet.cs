@@ -21,6 +21,7 @@ public static class CoinWallet
     /// </summary>
     public static long Change(long change, CoinSource source, string? placement = null)
     {
+        Reconcile();
         long before = Balance;
         if (change == 0 || (change < 0 && before + change < 0)) return 0;
         long after = Math.Min(before + change, int.MaxValue);
@@ -31,6 +32,19 @@ public static class CoinWallet
         Revora.Instance?.logVirtualCurrency(CurrencyName, made, source.ToString(), after, placement);
         return made;
     }
+
+    /// <summary>
+    /// Once per engine run, before the first change: the records are brought in line with the saved
+    /// balance, which a kill can leave behind the last record written.
+    /// </summary>
+    public static void Reconcile()
+    {
+        if (ReferenceEquals(_reconciledIn, Runtime.Current) || Revora.Instance is not { } revora) return;
+        _reconciledIn = Runtime.Current;
+        revora.reconcileVirtualCurrency(CurrencyName, Balance);
+    }
+
+    private static Runtime? _reconciledIn;
 
     /// <summary>Pays a price from the balance; false (and nothing taken) when the balance is short.</summary>
     public static bool Pay(int price, CoinSource source, string? placement = null) =>

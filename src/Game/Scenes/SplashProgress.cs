@@ -10,7 +10,12 @@ public sealed class SplashProgress : Behaviour
 
     private double _started;
 
-    protected override void Start() => _started = Time.RealTime;
+    protected override void Start()
+    {
+        _started = Time.RealTime;
+        // Every session passes the splash before anything can change the balance.
+        CoinWallet.Reconcile();
+    }
 
     protected override void Update()
     {

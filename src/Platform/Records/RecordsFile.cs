@@ -37,6 +37,45 @@ public static class RecordsFile
         return records;
     }
 
+    /// <summary>
+    /// The newest record of the file set whose line <paramref name="mayMatch"/> lets through and that
+    /// <paramref name="match"/> accepts, read backwards from the end so a long history costs only its tail.
+    /// </summary>
+    public static PlatformRecord? Last(string dataDir, string file, string service, Func<string, bool> mayMatch, Func<PlatformRecord, bool> match)
+    {
+        var paths = OldestFirst(dataDir, file);
+        for (int i = paths.Count - 1; i >= 0; i--)
+            foreach (var line in LinesFromTheEnd(paths[i]))
+                if (mayMatch(line) && Parse(line, service) is { } record && match(record))
+                    return record;
+        return null;
+    }
+
+    private static IEnumerable<string> LinesFromTheEnd(string path)
+    {
+        const int Block = 64 * 1024;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        long end = stream.Length;
+        var tail = new List<byte>();
+        var buffer = new byte[Block];
+        while (end > 0)
+        {
+            int size = (int)Math.Min(Block, end);
+            end -= size;
+            stream.Position = end;
+            stream.ReadExactly(buffer, 0, size);
+            tail.InsertRange(0, new ArraySegment<byte>(buffer, 0, size));
+            // Every whole line after the first newline of what is read so far; the part before it may continue in the block before.
+            int cut = end == 0 ? -1 : tail.IndexOf((byte)'\n');
+            if (end > 0 && cut < 0) continue;
+            var text = System.Text.Encoding.UTF8.GetString(tail.GetRange(cut + 1, tail.Count - cut - 1).ToArray());
+            tail.RemoveRange(cut + 1, tail.Count - cut - 1);
+            var lines = text.Split('\n');
+            for (int i = lines.Length - 1; i >= 0; i--)
+                if (lines[i].Length > 0) yield return lines[i];
+        }
+    }
+
     private static PlatformRecord? Parse(string line, string service)
     {
         try

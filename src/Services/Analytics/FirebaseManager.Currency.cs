@@ -24,4 +24,19 @@ public sealed partial class FirebaseManager
             RecordParameter.Of("LevelNo", currentLevelNumber),
             RecordParameter.Of("placement", string.IsNullOrEmpty(placement) ? NotAvailable : placement));
     }
+
+    /// <summary>
+    /// Brings the records in line with the saved balance at launch. A kill can keep a record whose
+    /// change the store never saved (it flushes once a second), and a balance can predate the records;
+    /// one record of the difference, from <see cref="ReconciledSource"/>, closes the gap so the records
+    /// still add up to the saved balance.
+    /// </summary>
+    public void reconcileVirtualCurrency(string currencyName, long savedBalance)
+    {
+        if (!Analytics.TryLastSaved([EarnVirtualCurrency, SpendVirtualCurrency], r => r.Text("virtual_currency_name") == currencyName, out var last)) return;
+        long recorded = last?.Find("balance")?.Integer ?? 0;
+        if (recorded != savedBalance) logVirtualCurrency(currencyName, savedBalance - recorded, ReconciledSource, savedBalance, null);
+    }
+
+    public const string ReconciledSource = "Reconciled";
 }

@@ -12,6 +12,10 @@ public sealed partial class Revora
     public void logVirtualCurrency(string currencyName, long change, string source, long balance, string? placement) =>
         FirebaseManager.Instance.logVirtualCurrency(currencyName, change, source, balance, placement);
 
+    /// <summary>Brings the currency records in line with the saved balance (see <see cref="FirebaseManager.reconcileVirtualCurrency"/>).</summary>
+    public void reconcileVirtualCurrency(string currencyName, long savedBalance) =>
+        FirebaseManager.Instance.reconcileVirtualCurrency(currencyName, savedBalance);
+
     public void logEvent(string eventName) => FirebaseManager.Instance.logEvent(eventName);
 
     public void logEventWithIntValueParameter(string eventName, string? parameterName, int parameterValue) =>

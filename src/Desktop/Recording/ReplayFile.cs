@@ -4,6 +4,8 @@ using System.Text.Json;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;
 using Vestra.Engine;
+using Vestra.Platform;
+using Vestra.Services;
 
 namespace Vestra.Desktop.Recording;
 
@@ -66,6 +68,12 @@ public sealed class ReplayFile
         return args;
     }
 
+    /// <summary>
+    /// Where a replay keeps the newest currency record the recorded run started on: as older history,
+    /// so its launch reconciles the balance against the same record.
+    /// </summary>
+    public const string HistoryFile = PlatformRecords.AnalyticsFile + ".1";
+
     /// <summary>The data folder's start files and their contents (null for a file that is absent), read before the services open them.</summary>
     public static JsonObject SnapshotFiles(string? dataDir)
     {
@@ -75,6 +83,8 @@ public sealed class ReplayFile
             var path = dataDir is null ? null : Path.Combine(dataDir, name);
             files[name] = path is not null && File.Exists(path) ? File.ReadAllText(path) : null;
         }
+        var last = dataDir is null ? null : FirebaseManager.LastCurrencyRecord(dataDir, Game.CoinWallet.CurrencyName);
+        files[HistoryFile] = last is null ? null : PlatformRecords.ToJsonLine(last) + "\n";
         return files;
     }
 
@@ -134,7 +144,7 @@ public sealed class ReplayFile
             throw new StartupFailure(ExitCodes.BadSetup, $"A replay starts from the recorded saved values in a data folder of its own; {folder} is not empty.");
         Directory.CreateDirectory(folder);
         foreach (var (name, content) in file.Header["files"]!.AsObject())
-            if (content is not null && StartFiles.Contains(name)) File.WriteAllText(Path.Combine(folder, name), (string)content!);
+            if (content is not null && (StartFiles.Contains(name) || name == HistoryFile)) File.WriteAllText(Path.Combine(folder, name), (string)content!);
         var args = new List<string>();
         foreach (var a in file.Header["args"]!.AsArray()) args.Add((string)a!);
         if ((string?)file.Header["remoteConfig"] is { } remote)

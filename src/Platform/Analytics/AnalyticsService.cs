@@ -36,19 +36,23 @@ public sealed class AnalyticsService
     public static List<PlatformRecord> ReadFiles(string dataDir, out int unreadableLines) =>
         RecordsFile.Read(dataDir, PlatformRecords.AnalyticsFile, Service, out unreadableLines);
 
-    /// <summary>The newest event of this data folder's analytics files, earlier runs included, with one of <paramref name="names"/> and accepted by <paramref name="match"/>; false when no data folder keeps a history.</summary>
+    /// <summary>The newest event of this run's data folder, earlier runs included (see <see cref="LastSaved"/>); false when no data folder keeps a history.</summary>
     public bool TryLastSaved(IReadOnlyList<string> names, Func<PlatformRecord, bool> match, out PlatformRecord? last)
     {
-        last = null;
-        if (_services.DataDir is not { } dir) return false;
+        last = _services.DataDir is { } dir ? LastSaved(dir, names, match) : null;
+        return _services.DataDir is not null;
+    }
+
+    /// <summary>The newest event of a data folder's analytics files with one of <paramref name="names"/> and accepted by <paramref name="match"/>.</summary>
+    public static PlatformRecord? LastSaved(string dataDir, IReadOnlyList<string> names, Func<PlatformRecord, bool> match)
+    {
         bool Named(string line)
         {
             foreach (var n in names)
                 if (line.Contains(n, StringComparison.Ordinal)) return true;
             return false;
         }
-        last = RecordsFile.Last(dir, PlatformRecords.AnalyticsFile, Service, Named, r => names.Contains(r.Name) && match(r));
-        return true;
+        return RecordsFile.Last(dataDir, PlatformRecords.AnalyticsFile, Service, Named, r => names.Contains(r.Name) && match(r));
     }
 
     private void Write(string name, RecordParameter[] parameters) => _services.Records.CallToFile(PlatformRecords.AnalyticsFile, Service, name, parameters);

@@ -33,10 +33,18 @@ public sealed partial class FirebaseManager
     /// </summary>
     public void reconcileVirtualCurrency(string currencyName, long savedBalance)
     {
-        if (!Analytics.TryLastSaved([EarnVirtualCurrency, SpendVirtualCurrency], r => r.Text("virtual_currency_name") == currencyName, out var last)) return;
+        if (!Analytics.TryLastSaved(CurrencyEvents, Of(currencyName), out var last)) return;
         long recorded = last?.Find("balance")?.Integer ?? 0;
         if (recorded != savedBalance) logVirtualCurrency(currencyName, savedBalance - recorded, ReconciledSource, savedBalance, null);
     }
 
     public const string ReconciledSource = "Reconciled";
+
+    /// <summary>The newest record of a currency kept in a data folder, the one a launch reconciles against.</summary>
+    public static PlatformRecord? LastCurrencyRecord(string dataDir, string currencyName) =>
+        AnalyticsService.LastSaved(dataDir, CurrencyEvents, Of(currencyName));
+
+    private static readonly string[] CurrencyEvents = [EarnVirtualCurrency, SpendVirtualCurrency];
+
+    private static Func<PlatformRecord, bool> Of(string currencyName) => r => r.Text("virtual_currency_name") == currencyName;
 }

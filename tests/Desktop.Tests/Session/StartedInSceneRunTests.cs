@@ -51,6 +51,8 @@ public sealed class StartedInSceneRunTests : IDisposable
         using var after = new HeadlessHost(new RuntimeOptions { DataDir = _folder, ConsoleLog = false });
         Assert.NotEmpty(ledger.Entries);
         Assert.Null(ledger.FirstBreak);
-        Assert.Equal((savedCoins ?? 0, (long)after.Prefs.GetInt("Coins", 0)), (ledger.Opening, ledger.Closing));
+        // A balance saved before any record is booked at launch, so the records add up from 0.
+        Assert.Equal((0L, (long)after.Prefs.GetInt("Coins", 0)), (ledger.Opening, ledger.Closing));
+        if (savedCoins is int preset) Assert.Equal((FirebaseManager.ReconciledSource, (long)preset), (ledger.Entries[0].Source, ledger.Entries[0].Change));
     }
 }

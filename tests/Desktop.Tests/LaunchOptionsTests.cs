@@ -25,6 +25,7 @@ public sealed class LaunchOptionsTests : IDisposable
     [InlineData("--consent")]
     [InlineData("--remote-config")]
     [InlineData("--landscape")]
+    [InlineData("--window")]
     [InlineData("--dev-panel")]
     [InlineData("--auto-resolve")]
     [InlineData("--show-dialog")]
@@ -151,6 +152,17 @@ public sealed class LaunchOptionsTests : IDisposable
         Assert.Equal(dialog, options.ShowDialog);
     }
 
+    [Theory]
+    [InlineData("1080x1920", 1080, 1920, false)]
+    [InlineData("960x540", 960, 540, true)]
+    public void A_window_size_is_read_and_a_wide_one_starts_in_landscape(string size, int width, int height, bool landscape)
+    {
+        var (code, options, _, error) = Parse("--window", size);
+        Assert.True(code == 0, error);
+        Assert.Equal((width, height), options!.WindowSize);
+        Assert.Equal(landscape, options.Landscape);
+    }
+
     /// <summary>
     /// Command lines refused before anything starts, each with what its message names: the option and
     /// its range for a number, both options for a contradiction, what is wrong with a path.
@@ -179,9 +191,12 @@ public sealed class LaunchOptionsTests : IDisposable
     [InlineData("--report {dir}/r.html {dir} --offline", "--report", "--offline")]
     [InlineData("--report {dir}/r.html", "--report needs the page to write and at least one data folder")]
     [InlineData("--frames 5 --seconds 5 --headless", "--frames", "--seconds")]
+    [InlineData("--soak 2 --record {dir}/run.tape", "--soak starts headless runs of its own", "--record")]
     [InlineData("--scene Lobby", "--scene needs one of", "'Lobby'")]
     [InlineData("--autoplay fast", "--autoplay needs one of", "'fast'")]
     [InlineData("--show-dialog settings", "--show-dialog needs one of", "'settings'")]
+    [InlineData("--window 1080", "--window needs WIDTHxHEIGHT", "\"1080\"")]
+    [InlineData("--window 100x1920", "--window needs WIDTHxHEIGHT", "from 180 to 4096")]
     [InlineData("--remote-config {dir}", "--remote-config", "is a folder")]
     [InlineData("--screenshot {dir}", "--screenshot", "is a folder")]
     [InlineData("--screenshot {dir}/shot.txt", "--screenshot", "does not end in .png")]

@@ -50,13 +50,13 @@ internal static class LaunchConflicts
         if (Has("--replay"))
         {
             foreach (var option in given.Keys.Order(StringComparer.Ordinal))
-                if (option is not ("--replay" or "--headless" or "--data-dir"))
-                    yield return $"--replay takes the run's options from its file, so {Shown(option)} would be ignored; give only --headless or --data-dir beside it.";
+                if (option is not ("--replay" or "--headless" or "--data-dir" or "--screenshot"))
+                    yield return $"--replay takes the run's options from its file, so {Shown(option)} would be ignored; give only --headless, --data-dir or --screenshot beside it.";
             yield break;
         }
         if (Has("--frames") && Has("--seconds")) yield return "Give --frames or --seconds, not both.";
         if (Has("--seconds") && !Has("--headless") && !Has("--soak")) yield return "--seconds runs simulated time and needs --headless or --soak.";
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--measure" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--measure", "--record" })
             if (Has("--soak") && Has(option)) yield return $"--soak starts headless runs of its own, so {Shown(option)} has no run to act on; give one of them.";
         foreach (var option in new[] { "--jobs", "--kill-rate" })
             if (Has(option) && !Has("--soak")) yield return $"{Shown(option)} is a setting of --soak, which is not given.";

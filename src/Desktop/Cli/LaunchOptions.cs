@@ -35,6 +35,8 @@ public sealed class LaunchOptions
     public string? Consent { get; private init; }
     public string? RemoteConfig { get; private init; }
     public bool Landscape { get; private init; }
+    /// <summary>The window's size in pixels when given with --window, else the default.</summary>
+    public (int Width, int Height)? WindowSize { get; private init; }
     public bool DevPanel { get; private init; }
     public bool AutoResolve { get; private init; }
     public string? ShowDialog { get; private init; }
@@ -69,6 +71,17 @@ public sealed class LaunchOptions
     public static int Invoke(string[] args, Func<LaunchOptions, int> run, TextWriter? output = null, TextWriter? error = null) =>
         Parse(args).Invoke(run, output, error);
 
+    public const int MinWindowSide = 180, MaxWindowSide = 4096;
+
+    /// <summary>"1080x1920" as (1080, 1920); null for anything else or a side out of range.</summary>
+    public static (int Width, int Height)? WindowSizeOf(string? text)
+    {
+        var parts = (text ?? "").Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int h)) return null;
+        return w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide ? (w, h) : null;
+    }
+
     /// <summary>Reads the arguments without acting on them; safe on any thread, so a window can open meanwhile.</summary>
     public static ParsedLaunch Parse(string[] args)
     {
@@ -87,6 +100,11 @@ public sealed class LaunchOptions
         var consent = Text("--consent", "OUTCOME", "Consent outcome: not-required, accepted, declined, update-error or form-error");
         var remoteConfig = Text("--remote-config", "FILE", "JSON object file of remote-configuration server values");
         var landscape = new Option<bool>("--landscape") { Description = "Start with the screen in landscape (a 960 x 540 window)" };
+        var window = new Option<string>("--window") { Description = "Open the window at this size in pixels, WIDTHxHEIGHT (for example 1080x1920); a wide size starts in landscape", HelpName = "WxH" };
+        window.Validators.Add(r =>
+        {
+            if (WindowSizeOf(r.GetValueOrDefault<string>()) is null) r.AddError($"--window needs WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, not \"{r.GetValueOrDefault<string>()}\".");
+        });
         var devPanel = new Option<bool>("--dev-panel") { Description = "Open the developer panel (F2) at start" };
         var autoResolve = new Option<bool>("--auto-resolve") { Description = "In the window, let test ads and forms resolve themselves by the configured outcomes, as headless runs do" };
         var showDialog = NameOption.Create("--show-dialog", "NAME", $"Open one of the monetization layer's screens once the menu is up: {DevShortcuts.Names}", () => DevShortcuts.All);
@@ -134,7 +152,7 @@ public sealed class LaunchOptions
         var root = new RootCommand("Vestra Runway: a casual 3D runner.\n\n" + ExitCodes.Help)
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
-            adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, devPanel, autoResolve, showDialog,
+            adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, window, devPanel, autoResolve, showDialog,
             scene, level, autoplay, checkContent, checkRules, report, soak, jobs, killRate, record, replay,
         };
         root.Validators.Add(r =>
@@ -160,7 +178,8 @@ public sealed class LaunchOptions
             AdsViewer = r.GetValue(adsViewer),
             Consent = r.GetValue(consent),
             RemoteConfig = r.GetValue(remoteConfig),
-            Landscape = r.GetValue(landscape),
+            WindowSize = r.GetValue(window) is { } size ? WindowSizeOf(size) : null,
+            Landscape = r.GetValue(landscape) || (r.GetValue(window) is { } wide && WindowSizeOf(wide) is { } s && s.Width > s.Height),
             DevPanel = r.GetValue(devPanel),
             AutoResolve = r.GetValue(autoResolve),
             ShowDialog = r.GetValue(showDialog),

@@ -49,8 +49,10 @@ public static class StartScenes
     /// </summary>
     public static RunTape? Begin(Runtime runtime, LaunchOptions options, bool personPlays, StartWork? early = null)
     {
+        // A chaos run that checks the rules keeps its recording in memory, so every breach can be written with the run that led to it.
+        bool recorded = options.Replaying is null && (options.Record is not null || (options.Autoplay == ChaosPlayer.Mode && options.RulesChecked));
         // Read before the services open them, so a replay starts from the same files.
-        var startFiles = options.Record is not null ? ReplayFile.SnapshotFiles(runtime.DataDir) : null;
+        var startFiles = recorded ? ReplayFile.SnapshotFiles(runtime.DataDir) : null;
         var services = PlatformServices.Current;
         options.Replaying?.RestorePrefs(runtime.Prefs);
         // The parser has already checked these values, so a message here means the file changed since.
@@ -73,7 +75,7 @@ public static class StartScenes
             runtime.Log.Error(ex.Message);
             throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
         }
-        if (options.RulesChecked) runtime.AddSystem(new GameRules(runtime));
+        var rules = options.RulesChecked ? runtime.AddSystem(new GameRules(runtime)) : null;
         // A replay plays the recorded input instead of the autoplayer, which pressed the level button itself.
         var autoplay = options.Replaying is { } replay ? replay.Autoplay : options.Autoplay;
         bool chaos = autoplay == ChaosPlayer.Mode;
@@ -84,13 +86,21 @@ public static class StartScenes
         {
             if (chaos) services.AdOutcomes = new DrawnAdOutcomes(runtime.AddSystem(new ChaosPlayer(runtime)).Random);
             else if (autoplay is { } mode) runtime.AddSystem(new Autoplayer(runtime, mode, options.Level));
-            if (options.Record is { } path) tape = Record(runtime, options, startFiles!, path);
+            if (recorded)
+            {
+                var recorder = Record(runtime, options, startFiles!, options.Record);
+                if (rules is not null && runtime.DataDir is { } folder) recorder.KeepBreaches(rules, Path.Combine(folder, BreachReplays));
+                tape = recorder;
+            }
         }
         runtime.Scenes.LoadScene(Choose(options));
         return tape;
     }
 
-    private static RunRecorder Record(Runtime runtime, LaunchOptions options, System.Text.Json.Nodes.JsonObject startFiles, string path)
+    /// <summary>The data folder's subfolder for the replays of rule breaches.</summary>
+    public const string BreachReplays = "replays";
+
+    private static RunRecorder Record(Runtime runtime, LaunchOptions options, System.Text.Json.Nodes.JsonObject startFiles, string? path)
     {
         try { return new RunRecorder(runtime, options, startFiles, path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

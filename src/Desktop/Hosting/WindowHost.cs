@@ -126,6 +126,7 @@ public sealed class WindowHost
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+            if (options.WindowSize is var (width, height)) Raylib.SetWindowSize(width, height);
             Raylib.SetTargetFPS(options.Measure ? 0 : 60);
             var runtime = early.JoinEngine();
             renderer = new FrameRenderer(runtime);
@@ -143,7 +144,7 @@ public sealed class WindowHost
     private int Loop()
     {
         if (_options.Measure) return FrameMeasure.Run(this);
-        // A replay closes the window when the recording ends.
+        // A replay stops at the recording's end (and holds that picture, or saves it with --screenshot).
         int? frames = _tape?.LastFrame ?? _options.WindowFrames;
         // A capture is taken on a fixed step so the picture is the same on every machine.
         bool fixedStep = _options.Screenshot is not null;
@@ -157,6 +158,7 @@ public sealed class WindowHost
             }
         }
         finally { _tape?.Finish(); }
+        if (_replaying && _options.Screenshot is null) HoldLastFrame();
         StartScenes.ThrowIfASceneFailed(_runtime);
         return _captureFailed ? ExitCodes.ScreenshotNotSaved : ExitCodes.Ok;
     }
@@ -189,6 +191,20 @@ public sealed class WindowHost
             if (ScreenCapture.Save(path, _runtime.Log)) _renderer.Overlay.Show($"Saved {Path.GetFileName(path)}");
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The end of a replay stays on screen, with the game stopped, until the window closes.</summary>
+    private void HoldLastFrame()
+    {
+        _renderer.Overlay.Notice = $"The replay ended at frame {_runtime.Clock.FrameCount}; close the window to leave";
+        while (!Raylib.WindowShouldClose())
+        {
+            var snapshot = _input.Read();
+            Raylib.BeginDrawing();
+            if (!GameHidden) _renderer.Draw(snapshot.Viewport);
+            _layers.Draw(HostLayers.Screen, Raylib.GetTime());
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>Still in the splash scene, before the hand-off to the menu or the scene asked for (a run asking for the splash measures it).</summary>

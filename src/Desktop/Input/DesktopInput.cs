@@ -11,8 +11,8 @@ namespace Vestra.Desktop.Input;
 /// button is finger 0; a steering key puts a second, virtual finger down where the runner's
 /// steering last saw a finger and slides it sideways, which the runner reads as a drag; WASD or the arrows also drive
 /// the on-screen joystick. The engine's screen is the whole window (so its orientation follows the
-/// window's shape); the interface maps into the letterbox inside it, or over the whole window for
-/// a screen-filling canvas.
+/// window's shape); the interface maps into the letterbox inside it (the whole of a wide window),
+/// or over the whole window for a screen-filling canvas.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -43,7 +43,7 @@ public sealed class DesktopInput
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var viewport = Letterbox.Fit(width, height);
         var mouse = Raylib.GetMousePosition();
-        // The pixel's centre, as the letterbox maps it, so the top and bottom rows map alike after the flip.
+        // The pixel's centre, so the top and bottom rows map alike after the flip.
         var pointer = new Vector2(mouse.X + 0.5f, height - (mouse.Y + 0.5f));
         bool focused = Raylib.IsWindowFocused();
         bool focusChanged = focused != _focused;
@@ -55,7 +55,7 @@ public sealed class DesktopInput
             Viewport = viewport,
             Mouse = mouse,
             Pointer = pointer,
-            PointerInside = viewport.WindowToScreen(mouse, out _),
+            PointerInside = viewport.Contains(mouse),
             PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
             Steer = Axis(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Right, KeyboardKey.D),
             Stick = new Vector2(
@@ -99,17 +99,15 @@ public sealed class DesktopInput
         _state.SetStick(s.Stick);
     }
 
-    /// <summary>The engine's screen is the whole window; the interface maps into the letterbox inside it.</summary>
+    /// <summary>The engine's screen is the whole window; the engine fits the interface into it as the letterbox shows.</summary>
     private void MapScreen(in InputSnapshot s)
     {
         _runtime.Platform.ScreenWidth = s.WindowWidth;
         _runtime.Platform.ScreenHeight = s.WindowHeight;
-        var v = s.Viewport;
-        _ui.SetScreenMapping(v.Scale, new Vector2(v.X, s.WindowHeight - v.Y - v.Height));
     }
 
     /// <summary>
-    /// A press on the bars beside the letterbox is not a touch unless a screen-filling canvas shows
+    /// A press on the bars around the letterbox is not a touch unless a screen-filling canvas shows
     /// something there; a drag that started inside may leave it.
     /// </summary>
     private void Touch(in InputSnapshot s)

@@ -19,7 +19,7 @@ public readonly record struct InputSnapshot
     /// <summary>The mouse in engine screen pixels (the window, bottom-left origin).</summary>
     public Vector2 Pointer { get; init; }
 
-    /// <summary>Whether the mouse is over the letterbox rather than a bar beside it.</summary>
+    /// <summary>Whether the mouse is over the letterbox rather than a bar above or below it.</summary>
     public bool PointerInside { get; init; }
     public bool PointerDown { get; init; }
 

@@ -123,7 +123,8 @@ public sealed class ReplayFile
 
     /// <summary>
     /// The options of a replay run: the recorded ones, in a data folder holding the recorded start
-    /// (the one given, which must be empty, else a new temporary one), headless or not as asked.
+    /// (the one given, which must be empty, else a new temporary one), headless or not and with a
+    /// picture of the end or not, as asked.
     /// </summary>
     public static LaunchOptions Prepare(LaunchOptions asked)
     {
@@ -143,7 +144,9 @@ public sealed class ReplayFile
             args.AddRange(["--remote-config", remoteFile]);
         }
         args.AddRange(["--seed", file.Seed.ToString(CultureInfo.InvariantCulture), "--data-dir", folder]);
-        if (asked.Headless) args.Add("--headless");
+        // In the window too, so the breach a replay file was written for is seen again.
+        args.Add(asked.Headless ? "--headless" : "--check-rules");
+        if (asked.Screenshot is { } picture) args.AddRange(["--screenshot", picture]);
         var options = LaunchOptions.Parse([.. args]).Options
             ?? throw new StartupFailure(ExitCodes.BadSetup, $"The options recorded in {asked.Replay} are refused: {string.Join(' ', args)}");
         options.Replaying = file;

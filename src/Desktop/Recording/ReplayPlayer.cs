@@ -72,7 +72,6 @@ public sealed class ReplayPlayer : RunTape, IAdOutcomes
             case TapeEvent.Screen:
                 _runtime.Platform.ScreenWidth = e.Int(0);
                 _runtime.Platform.ScreenHeight = e.Int(1);
-                UiEventSystem.Of(_runtime).SetScreenMapping(e.Float(2), new Vector2(e.Float(3), e.Float(4)));
                 ScreenResized?.Invoke(e.Int(0), e.Int(1));
                 break;
             case TapeEvent.Presentation: Act(e.Int(0), Enum.Parse<PresentationAction>(e.Values[1]), e.Frame); break;

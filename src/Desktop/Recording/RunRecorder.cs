@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vestra.Desktop.Cli;
+using Vestra.Desktop.Rules;
 using Vestra.Engine;
 using Vestra.Platform;
 
@@ -9,23 +10,25 @@ namespace Vestra.Desktop.Recording;
 /// "--record FILE": writes what a run takes from outside the engine, with the frame it came in:
 /// every frame time that differs from the last, every input report, the actions a person takes on
 /// presentations, focus, the screen's size and canvas mapping, and each drawn ad fate. With the
-/// header (seed, options, start files and saved values) that is all a replay needs.
+/// header (seed, options, start files and saved values) that is all a replay needs. Without a file
+/// (a chaos run checking the rules) it keeps the run in memory, so a breach can still be written.
 /// </summary>
 public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
 {
     private readonly Runtime _runtime;
-    private readonly StreamWriter _out;
+    private readonly TextWriter _out;
+    private readonly string? _path;
     private readonly IAdOutcomes? _draws;
-    private readonly UiEventSystem _ui;
     private float? _delta;
-    private (int, int, float, Vector2)? _screen;
+    private (int, int)? _screen;
     private bool _focused;
 
     /// <param name="startFiles">The data folder's start files, read before the services opened them (<see cref="ReplayFile.SnapshotFiles"/>).</param>
-    public RunRecorder(Runtime runtime, LaunchOptions options, JsonObject startFiles, string path)
+    /// <param name="path">The file to write; null keeps the recording in memory.</param>
+    public RunRecorder(Runtime runtime, LaunchOptions options, JsonObject startFiles, string? path)
     {
+        _path = path;
         _runtime = runtime;
-        _ui = UiEventSystem.Of(runtime);
         var services = PlatformServices.Current;
         _draws = services.AdOutcomes;
         _focused = runtime.Platform.HasFocus;
@@ -42,9 +45,8 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
             ["remoteConfig"] = options.RemoteConfig is { } file ? File.ReadAllText(file) : null,
             ["prefs"] = ReplayFile.Prefs(runtime.Prefs),
         };
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        _out = new StreamWriter(path) { NewLine = "\n" };
+        _out = path is null ? new StringWriter() : Create(path);
+        _out.NewLine = "\n";
         _out.WriteLine(header.ToJsonString());
         InputState.Of(runtime).Listener = this;
         services.Presentations.Acted += (request, action) => Write(TapeEvent.Presentation, request.Id, action);
@@ -56,8 +58,9 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
         if (delta != _delta) Write(TapeEvent.Delta, delta);
         _delta = delta;
         var p = _runtime.Platform;
-        var screen = (p.ScreenWidth, p.ScreenHeight, _ui.PixelsPerCanvasUnit, _ui.ScreenOffset);
-        if (screen != _screen) Write(TapeEvent.Screen, screen.ScreenWidth, screen.ScreenHeight, screen.PixelsPerCanvasUnit, screen.ScreenOffset.X, screen.ScreenOffset.Y);
+        // The engine fits the interface to the screen's size, so the size is all a replay needs.
+        var screen = (p.ScreenWidth, p.ScreenHeight);
+        if (screen != _screen) Write(TapeEvent.Screen, screen.ScreenWidth, screen.ScreenHeight);
         _screen = screen;
         if (p.HasFocus != _focused) Write(TapeEvent.Focus, p.HasFocus ? 1 : 0);
         _focused = p.HasFocus;
@@ -68,6 +71,52 @@ public sealed class RunRecorder : RunTape, IInputListener, IAdOutcomes
     {
         Write(TapeEvent.End);
         _out.Dispose();
+    }
+
+    /// <summary>
+    /// Writes each breach's run to a file of its own in <paramref name="folder"/>, ending at the
+    /// breach's frame, so that its replay stops where the rule broke; the log names the file.
+    /// Breaches the rules found at launch, before the recording began, are written at once.
+    /// </summary>
+    public void KeepBreaches(GameRules rules, string folder)
+    {
+        foreach (var breach in rules.Breaches) Keep(breach, folder);
+        rules.Breached += breach => Keep(breach, folder);
+    }
+
+    /// <summary>The start of the log line that names a breach's replay file.</summary>
+    public const string BreachReplayLine = "Replay of the ";
+
+    private void Keep(RuleBreach breach, string folder)
+    {
+        var path = Path.Combine(folder, $"breach-{breach.Rule}-seed{_runtime.Options.Seed}-frame{breach.Frame}.tape");
+        try
+        {
+            using (var copy = Create(path))
+            {
+                _out.Flush();
+                if (_out is StringWriter memory) copy.Write(memory.ToString());
+                else
+                {
+                    using var recorded = new FileStream(_path!, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                    using var reader = new StreamReader(recorded);
+                    copy.Write(reader.ReadToEnd());
+                }
+                copy.Write(TapeEvent.Line(_runtime.Clock.FrameCount, TapeEvent.End) + "\n");
+            }
+            _runtime.Log.Warning($"{BreachReplayLine}{breach.Rule} breach at frame {breach.Frame}: {path}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Warning($"The replay of the {breach.Rule} breach could not be written to {path}: {ex.Message}");
+        }
+    }
+
+    private static StreamWriter Create(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        return new StreamWriter(path) { NewLine = "\n" };
     }
 
     public void Touch(int fingerId, Vector2 position) => Write(TapeEvent.Touch, fingerId, position.X, position.Y);

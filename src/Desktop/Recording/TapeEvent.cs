@@ -5,7 +5,7 @@ namespace Vestra.Desktop.Recording;
 /// <summary>
 /// One line of a replay file after the header: the frame count when it was reported, a kind and
 /// its values, separated by spaces. Kinds: "d" frame time, "t" finger down or moved, "e" lift,
-/// "c" cancel, "b" back key, "s" stick, "f" focus, "sc" screen size and canvas mapping, "p" an
+/// "c" cancel, "b" back key, "s" stick, "f" focus, "sc" screen size, "p" an
 /// action on a presentation, "ad" an ad's drawn fate, "end" the last frame.
 /// </summary>
 public readonly record struct TapeEvent(int Frame, string Kind, string[] Values)

@@ -5,8 +5,8 @@ using Image = Vestra.Engine.Image;
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>
-/// The interface canvases over the world, back to front: each scaled and clipped into the
-/// letterbox, except a screen-filling one, which covers the whole window at its own scale. A graphic
+/// The interface canvases over the world, back to front: each where the engine maps it (the
+/// reference canvas clipped to its area of the window, a screen-filling one over the whole window). A graphic
 /// under a rect mask is clipped to the mask as well; the scissor changes only where neighbours differ.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
@@ -53,9 +53,8 @@ public sealed class CanvasRenderer : IDisposable
                     clip = canvasClip;
                     ClipRect.Apply(clip);
                 }
-                var placement = fills
-                    ? CanvasPlacement.OfScreenMapping(_ui.PixelsPerUnitOf(canvas), _ui.ScreenOffsetOf(canvas), windowHeight)
-                    : CanvasPlacement.Of(viewport);
+                // The engine's own mapping, which its hit test uses too.
+                var placement = CanvasPlacement.OfScreenMapping(_ui.PixelsPerUnitOf(canvas), _ui.ScreenOffsetOf(canvas), windowHeight);
                 UiEventSystem.CollectGraphics(canvas, _graphics, _masks);
                 clip = DrawGraphics(placement, canvasClip);
             }

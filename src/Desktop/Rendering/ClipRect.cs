@@ -8,8 +8,12 @@ public readonly record struct ClipRect(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    /// <summary>The letterbox as the canvases inside it are clipped.</summary>
-    public static ClipRect Of(in Letterbox box) => new((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+    /// <summary>The letterbox as the canvases inside it are clipped, its edges on the nearest whole pixels.</summary>
+    public static ClipRect Of(in Letterbox box)
+    {
+        int left = (int)MathF.Round(box.X), top = (int)MathF.Round(box.Y);
+        return new ClipRect(left, top, (int)MathF.Round(box.X + box.Width) - left, (int)MathF.Round(box.Y + box.Height) - top);
+    }
 
     /// <summary>
     /// The part of an image a linear fill keeps, from the origin side: left or bottom for origin 0,

@@ -12,7 +12,8 @@ namespace Vestra.Desktop.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private static readonly RColor Bars = new(24, 22, 34, 255);
+    /// <summary>What a window shows where neither the world nor the interface reaches.</summary>
+    public static readonly RColor Bars = new(24, 22, 34, 255);
 
     private readonly RenderWorld _world;
     private readonly CameraSystem _cameras;

@@ -1,36 +1,29 @@
 using System.Numerics;
+using Vestra.Engine;
 
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>
-/// Where the 1080 x 1920 reference canvas sits in the window: the largest rectangle of that aspect,
-/// centred, with bars on the remaining sides. Window pixels have a top-left origin; the engine's
-/// screen pixels are the viewport's own, with a bottom-left origin.
+/// Where the reference canvas, and the world under it, sit in the window: the engine's
+/// <see cref="ReferenceFit"/> of the window, so drawing and hit testing share one mapping. A window
+/// wider than 9:16 is covered edge to edge; a taller one keeps bars above and below. Window pixels
+/// have a top-left origin; the engine's screen is the window with a bottom-left origin.
 /// </summary>
-public readonly record struct Letterbox(float X, float Y, float Width, float Height)
+public readonly record struct Letterbox(float X, float Y, float Width, float Height, float Scale)
 {
-    public const float CanvasWidth = 1080f;
-    public const float CanvasHeight = 1920f;
-
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {
-        float w = Math.Max(1, windowWidth), h = Math.Max(1, windowHeight);
-        float scale = MathF.Min(w / CanvasWidth, h / CanvasHeight);
-        float vw = MathF.Round(CanvasWidth * scale), vh = MathF.Round(CanvasHeight * scale);
-        return new Letterbox(MathF.Floor((w - vw) / 2f), MathF.Floor((h - vh) / 2f), vw, vh);
+        float h = Math.Max(1, windowHeight);
+        var fit = ReferenceFit.Of(new Vector2(Math.Max(1, windowWidth), h));
+        var area = fit.ScreenArea;
+        return new Letterbox(area.X, h - area.YMax, area.Width, area.Height, fit.PixelsPerUnit);
     }
 
-    /// <summary>Window pixels per canvas unit.</summary>
-    public float Scale => Width / CanvasWidth;
-
-    /// <summary>
-    /// A window pixel (the mouse's position) as an engine screen point, taken at the pixel's centre
-    /// so the top and bottom rows map alike after the flip; false when it lies on a bar.
-    /// </summary>
-    public bool WindowToScreen(Vector2 window, out Vector2 screen)
+    /// <summary>Whether a window pixel (the mouse's position), taken at its centre, lies inside rather than on a bar.</summary>
+    public bool Contains(Vector2 window)
     {
-        screen = new Vector2(window.X + 0.5f - X, Y + Height - (window.Y + 0.5f));
-        return screen.X > 0f && screen.Y > 0f && screen.X < Width && screen.Y < Height;
+        float x = window.X + 0.5f - X, y = window.Y + 0.5f - Y;
+        return x > 0f && y > 0f && x < Width && y < Height;
     }
 
     /// <summary>A canvas point (units, bottom-left origin) as a window pixel.</summary>

@@ -42,6 +42,7 @@ public sealed class GameRules : EngineSystem
 
     public IReadOnlyList<RuleBreach> Breaches => _breaches;
 
+
     /// <summary>Raised after each breach line, so a recorder can keep the run that led to it.</summary>
     public event Action<RuleBreach>? Breached;
 

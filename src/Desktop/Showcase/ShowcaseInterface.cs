@@ -13,6 +13,7 @@ public static class ShowcaseInterface
     public static readonly Color Ink = Color.FromHex("#2E3A59");
     public static readonly Color Muted = Color.FromHex("#7A86A8");
     public static readonly Color Card = Color.FromHex("#FFFFFFF2");
+    public static readonly Color Chip = Color.White.WithAlpha(0.92f);
     public static readonly Color Tile = Color.FromHex("#EEF2FA");
     public static readonly Color Track = Color.FromHex("#DCE3F0");
     public static readonly Color Accent = Color.FromHex("#34C77B");
@@ -43,10 +44,10 @@ public static class ShowcaseInterface
 
     private static void TopBar(Transform canvas)
     {
-        var level = Image("Level", canvas, TopLeft, new Vector2(300f, 96f), new Vector2(40f, -48f), Color.White.WithAlpha(0.92f), "pill").Transform;
+        var level = Image("Level", canvas, TopLeft, new Vector2(300f, 96f), new Vector2(40f, -48f), Chip, "pill").Transform;
         Label("Level Text", level, Centre, new Vector2(280f, 90f), Vector2.Zero, "LEVEL 7", 44f, Ink, bold: true, pivot: Centre);
 
-        var coins = Image("Coins", canvas, TopRight, new Vector2(320f, 96f), new Vector2(-40f, -48f), Color.White.WithAlpha(0.92f), "pill").Transform;
+        var coins = Image("Coins", canvas, TopRight, new Vector2(320f, 96f), new Vector2(-40f, -48f), Chip, "pill").Transform;
         Image("Coin Icon", coins, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(12f, 0f), Color.White, "coin", pivot: new Vector2(0f, 0.5f));
         Label("Coin Text", coins, new Vector2(1f, 0.5f), new Vector2(200f, 90f), new Vector2(-28f, 0f), "1,250", 48f, Ink, TextAlignment.MiddleRight, bold: true, pivot: new Vector2(1f, 0.5f));
 

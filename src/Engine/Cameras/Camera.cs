@@ -34,17 +34,9 @@ public sealed class Camera : Behaviour
 
     /// <summary>
     /// Where the view shows the screen cameras' picture, in screen pixels from the bottom-left: the
-    /// reference canvas's area (the letterbox in the window), which the renderer draws the world into.
+    /// reference canvas's area (the whole of a wide screen), which the renderer draws the world into.
     /// </summary>
-    public static UiRect ScreenViewport
-    {
-        get
-        {
-            var ui = UiEventSystem.Of(Runtime.Current);
-            var min = ui.ScreenOffset;
-            return new UiRect(min.X, min.Y, Canvas.ReferenceWidth * ui.PixelsPerCanvasUnit, Canvas.ReferenceHeight * ui.PixelsPerCanvasUnit);
-        }
-    }
+    public static UiRect ScreenViewport => UiEventSystem.Of(Runtime.Current).Fit.ScreenArea;
 
     /// <summary>
     /// A world point as screen pixels from the bottom-left of the screen, through the same projection

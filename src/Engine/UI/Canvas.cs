@@ -1,8 +1,8 @@
 namespace Vestra.Engine;
 
 /// <summary>
-/// The root of an interface tree: a 1080 x 1920 reference surface the desktop scales into its
-/// viewport, or with <see cref="CanvasScaleMode.FillScreen"/> the whole screen. Root canvases draw
+/// The root of an interface tree: a 1080 x 1920 reference surface fitted to the screen and widened
+/// on a wide one (<see cref="ReferenceFit"/>), or with <see cref="CanvasScaleMode.FillScreen"/> the whole screen. Root canvases draw
 /// by sort order (then by the order they were enabled); a canvas nested in another tree is laid out
 /// and drawn as part of its parent's tree, whatever its own mode.
 /// </summary>
@@ -16,14 +16,15 @@ public sealed class Canvas : Behaviour
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.FitReference;
 
+    private Vector2? _laidOutSize;
+
     /// <summary>Width and height in canvas units as a root canvas lays its children out.</summary>
     public Vector2 Size
     {
         get
         {
-            if (ScaleMode == CanvasScaleMode.FitReference) return ReferenceSize;
             var screen = ScreenSize();
-            return screen / FillScale(screen);
+            return ScaleMode == CanvasScaleMode.FitReference ? ReferenceFit.Of(screen).Size : screen / FillScale(screen);
         }
     }
 
@@ -33,10 +34,24 @@ public sealed class Canvas : Behaviour
     protected internal override void Awake()
     {
         RectTransform.Of(GameObject);
-        // World positions of interface objects then read as canvas units, so code that moves a
-        // coin to another widget's world position works in the same space the layout uses. A
-        // screen-filling canvas keeps the size it had at wake for this; its layout follows the screen.
-        if (Transform.Parent is null) Transform.LocalPosition = new Vector3(Size * 0.5f, 0f);
+        FollowScreen();
+    }
+
+    /// <summary>
+    /// Follows a change of the screen's shape: pieces anchored to a side or corner move with it
+    /// (their anchored positions stay), and a top-level canvas keeps its centre at the middle of its
+    /// size, so world positions of interface objects read as canvas units (code that moves a coin to
+    /// another widget's world position works in the space the layout uses).
+    /// </summary>
+    internal void FollowScreen()
+    {
+        if (!IsRoot) return;
+        var size = Size;
+        if (_laidOutSize is { } before && before != size) UiLayout.KeepAnchors(Transform, before, size);
+        _laidOutSize = size;
+        if (Transform.Parent is not null) return;
+        var centre = new Vector3(size * 0.5f, Transform.LocalPosition.Z);
+        if (Transform.LocalPosition != centre) Transform.LocalPosition = centre;
     }
 
     /// <summary>The root canvas whose tree holds the object, or null outside any canvas.</summary>
@@ -61,7 +76,11 @@ public sealed class Canvas : Behaviour
         return new Vector2(Math.Max(1, platform.ScreenWidth), Math.Max(1, platform.ScreenHeight));
     }
 
-    protected internal override void OnEnable() => UiEventSystem.Of(Runtime.Current).AddCanvas(this);
+    protected internal override void OnEnable()
+    {
+        FollowScreen();
+        UiEventSystem.Of(Runtime.Current).AddCanvas(this);
+    }
 
     protected internal override void OnDisable() => UiEventSystem.Of(Runtime.Current).RemoveCanvas(this);
 }

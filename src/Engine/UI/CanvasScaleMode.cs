@@ -3,7 +3,10 @@ namespace Vestra.Engine;
 /// <summary>How a root canvas's units meet the screen.</summary>
 public enum CanvasScaleMode
 {
-    /// <summary>The 1080 x 1920 reference fitted into the screen, with bars where the shapes differ.</summary>
+    /// <summary>
+    /// The 1080 x 1920 reference fitted to the screen's height and widened to a screen wider than
+    /// 9:16; a taller screen fits its width with bars above and below (<see cref="ReferenceFit"/>).
+    /// </summary>
     FitReference,
 
     /// <summary>

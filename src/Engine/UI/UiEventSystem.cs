@@ -5,7 +5,8 @@ namespace Vestra.Engine;
 /// under it, and keeps the canvases in draw order for the renderer. Root canvases draw by sort
 /// order, then by the order they were enabled; within a canvas objects draw in hierarchy order,
 /// parents before children. Later drawn is on top and is hit first. Each root canvas maps screen
-/// pixels to its own units: the letterboxed reference, or the whole screen for one that fills it.
+/// pixels to its own units: the reference fitted to the screen (<see cref="ReferenceFit"/>), or the
+/// whole screen for one that fills it.
 /// </summary>
 public sealed class UiEventSystem : EngineSystem
 {
@@ -19,8 +20,6 @@ public sealed class UiEventSystem : EngineSystem
     private bool _pressed;
     private GameObject? _clickTarget;
     private Canvas? _pressCanvas;
-    private float? _pixelsPerUnit;
-    private Vector2 _screenOffset;
 
     public UiEventSystem(Runtime runtime) : base(runtime) { }
 
@@ -33,23 +32,14 @@ public sealed class UiEventSystem : EngineSystem
     /// <summary>Whether the event system is following a pressed finger.</summary>
     public bool IsPressed => _pressed;
 
-    /// <summary>Screen pixels per unit of the reference canvas; by default it is fitted into the screen.</summary>
-    public float PixelsPerCanvasUnit => _pixelsPerUnit ?? MathF.Min(ScreenSize.X / Canvas.ReferenceWidth, ScreenSize.Y / Canvas.ReferenceHeight);
+    /// <summary>How the reference canvas meets the screen as it is now.</summary>
+    public ReferenceFit Fit => ReferenceFit.Of(Canvas.ScreenSize());
 
-    /// <summary>Screen position of the reference canvas's bottom-left corner; by default centred (letterboxed).</summary>
-    public Vector2 ScreenOffset => _pixelsPerUnit is null ? (ScreenSize - Canvas.ReferenceSize * PixelsPerCanvasUnit) * 0.5f : _screenOffset;
+    /// <summary>Screen pixels per unit of the reference canvas.</summary>
+    public float PixelsPerCanvasUnit => Fit.PixelsPerUnit;
 
-    private static Vector2 ScreenSize => Canvas.ScreenSize();
-
-    /// <summary>Fixes the reference canvas's mapping, for a host whose screen pixels are not the fitted canvas; screen-filling canvases keep theirs.</summary>
-    public void SetScreenMapping(float pixelsPerCanvasUnit, Vector2 screenOffset)
-    {
-        if (!(pixelsPerCanvasUnit > 0f)) throw new ArgumentOutOfRangeException(nameof(pixelsPerCanvasUnit), pixelsPerCanvasUnit, "The canvas scale must be above 0.");
-        _pixelsPerUnit = pixelsPerCanvasUnit;
-        _screenOffset = screenOffset;
-    }
-
-    public void ResetScreenMapping() => _pixelsPerUnit = null;
+    /// <summary>Screen position of the reference canvas's bottom-left corner.</summary>
+    public Vector2 ScreenOffset => Fit.Offset;
 
     public Vector2 ScreenToCanvas(Vector2 screen) => ScreenToCanvas(null, screen);
 
@@ -119,6 +109,7 @@ public sealed class UiEventSystem : EngineSystem
 
     protected internal override void EarlyUpdate()
     {
+        for (int i = 0; i < _canvases.Count; i++) _canvases[i].FollowScreen();
         var input = InputState.Of(Runtime);
         if (!_pressed)
         {

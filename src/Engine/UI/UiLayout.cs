@@ -42,6 +42,27 @@ internal static class UiLayout
         size = rect is null ? Vector2.Zero : parentSize * (rect.AnchorMax - rect.AnchorMin) + rect.SizeDelta;
     }
 
+    /// <summary>
+    /// Moves the children of a rectangle whose size changed so that their anchored positions stay:
+    /// a piece anchored to a corner follows the corner, one anchored to the middle stays put, and
+    /// stretched children pass the change of their own size on to theirs.
+    /// </summary>
+    public static void KeepAnchors(Transform parent, Vector2 before, Vector2 after)
+    {
+        var pivot = PivotOf(parent.GameObject);
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            var rect = child.GameObject.GetComponent<RectTransform>();
+            if (rect is null) continue;
+            var anchor = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot);
+            var shift = (anchor - pivot) * (after - before);
+            if (shift != Vector2.Zero) child.LocalPosition += new Vector3(shift, 0f);
+            var span = rect.AnchorMax - rect.AnchorMin;
+            if (span != Vector2.Zero) KeepAnchors(child, before * span + rect.SizeDelta, after * span + rect.SizeDelta);
+        }
+    }
+
     private static Matrix3x2 LocalMatrix(Transform t)
     {
         var s = t.LocalScale;

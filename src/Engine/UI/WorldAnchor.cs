@@ -22,8 +22,11 @@ public sealed class WorldAnchor : Behaviour
 
     private bool _inFront;
 
-    /// <summary>Whether the last placement found the point in front of the camera and the target is still there.</summary>
-    public bool OnScreen => _inFront && Target.IsLive();
+    /// <summary>Set by a layout that keeps this element from overlapping others: it is then not drawn and takes no pointer.</summary>
+    public bool Hidden { get; set; }
+
+    /// <summary>Whether the last placement found the point in front of the camera, the target is still there and no layout hides it.</summary>
+    public bool OnScreen => _inFront && Target.IsLive() && !Hidden;
 
     internal void Place(Camera? main, UiEventSystem ui)
     {

@@ -15,7 +15,6 @@ public sealed class ProgressionStages : Behaviour
     public const int SpecialReplyReward = 250;
     public const float FillDelay = 1f;
     public const float ContinueDelay = 1f;
-    public const float ChoiceDelay = 3f;
     public const float SimpleReplyDelay = 2f;
     public const float SpecialReplyDelay = 3f;
     public const float NoVideoDelay = 2f;
@@ -124,7 +123,9 @@ public sealed class ProgressionStages : Behaviour
         chatPanel?.SetActive(true);
         gameplay?.cashBar?.SetActive(true);
         gameplay?.restartButton?.SetActive(false);
-        Invoke(() => FemaleTextSelectionPanel?.SetActive(true), ChoiceDelay, realTime: true);
+        // The reply choice comes up when the friend's message is typed out, not on a timer.
+        if (chatPanel?.GetComponent<ChatTyping>() is { } typing) typing.Begin();
+        else FemaleTextSelectionPanel?.SetActive(true);
     }
 
     public void FemaleSimpleTextButton()

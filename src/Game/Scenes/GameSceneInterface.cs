@@ -76,7 +76,7 @@ public static class GameSceneInterface
         g.Demoduration = 1.2f;
         g.style = TweenEase.InOutSine;
         panel.AddComponent<StartPanelDemo>(d => d.Gameplay = g);
-        RoundButton(panel, "SettingsButton", "gear", "", 120f, new Vector2(-450f, 840f), Color.White, () => g.SettingsButton(false));
+        Pin(RoundButton(panel, "SettingsButton", "gear", "", 120f, new Vector2(-450f, 840f), Color.White, () => g.SettingsButton(false)).GameObject, TopLeft);
         g.MainMenuNativeAdd = NativeAd(panel, "MainMenuNativeAd", new Vector2(900f, 160f), new Vector2(0f, -840f));
     }
 
@@ -103,7 +103,7 @@ public static class GameSceneInterface
     {
         var panel = Group(canvas, "InnerPanel");
         g.innerPanel = panel;
-        RoundButton(panel, "PauseButton", null, "II", 120f, new Vector2(-450f, 840f), Purple, g.PausebtnPressed);
+        Pin(RoundButton(panel, "PauseButton", null, "II", 120f, new Vector2(-450f, 840f), Purple, g.PausebtnPressed).GameObject, TopLeft);
         var pill = Box(panel, "LevelPill", new Vector2(330f, 100f), new Vector2(0f, 850f), Pink, "pill");
         Label(pill, "Caption", "LEVEL", new Vector2(180f, 100f), new Vector2(-60f, 0f), 46f, Color.White, bold: true);
         g.lvltxt = Label(pill, "LevelNumber", "1", new Vector2(120f, 100f), new Vector2(90f, 0f), 60f, Color.White, bold: true);
@@ -119,6 +119,7 @@ public static class GameSceneInterface
         g.droneBtn = drone;
         g.GamePlayIconNativeAdd = NativeAd(panel, "GamePlayIconNativeAd", new Vector2(340f, 140f), new Vector2(-360f, 560f));
         RaceBar.Build(panel, g);
+        PickPop.Build(panel);
         panel.SetActive(false);
     }
 

@@ -62,6 +62,19 @@ public static class GameUi
         return go;
     }
 
+    /// <summary>
+    /// Anchors a piece placed from the middle of a canvas-sized parent to a side or corner instead,
+    /// at the same place on the 1080 x 1920 reference, so a canvas widened to a wide window takes it
+    /// to the window's edge with the rest of the heads-up display's corners.
+    /// </summary>
+    public static GameObject Pin(GameObject piece, Vector2 anchor)
+    {
+        var rect = RectTransform.Of(piece);
+        var fromCentre = rect.AnchoredPosition;
+        rect.Set(anchor, anchor, rect.Pivot, rect.SizeDelta, fromCentre + (Centre - anchor) * Engine.Canvas.ReferenceSize);
+        return piece;
+    }
+
     public static Text Label(GameObject parent, string name, string text, Vector2 size, Vector2 position, float fontSize, Color color, bool bold = false)
     {
         var label = DialogWidgets.Label(parent, name, text, size, position, fontSize, bold);

@@ -187,6 +187,9 @@ public sealed partial class VestraGamePlay : Behaviour
         _storyFollows = storyMayFollow && Vestraconstant.currentTempLevel <= Vestraconstant.totallevel && RecordStory();
         setValue();
         Prefs.Save();
+        // Reported with the save, not with the complete panel: a player who leaves during the story has
+        // still won the level, and the analytics must end it once.
+        Revora.Instance?.logLevelProgression(FirebaseManager.LevelStatus.LevelComplete, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.NotApplicable);
     }
 
     /// <summary>Ends the level as won. Runs once per level: later calls (a second path to the win) change nothing.</summary>
@@ -200,11 +203,7 @@ public sealed partial class VestraGamePlay : Behaviour
         Show(levelCompletePanel, true);
         Show(cashBar, true);
         SaveWin(storyMayFollow: false);
-        if (Revora.Instance is { } revora)
-        {
-            revora.logLevelProgression(FirebaseManager.LevelStatus.LevelComplete, FirebaseManager.LevelType.Classic, levelNo, FirebaseManager.LevelFailReason.NotApplicable);
-            revora.ShowRateUsDialog(levelNo);
-        }
+        Revora.Instance?.ShowRateUsDialog(levelNo);
     }
 
     /// <summary>The level advance: 1, 2, ... totallevel, then a random level below totallevel; the shown counter keeps counting.</summary>

@@ -74,4 +74,32 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(exitCode, code);
         Assert.Contains(message, output.ToString());
     }
+
+    [Fact]
+    public void A_chaos_run_writes_each_breach_s_replay_which_breaks_the_rule_again_at_the_same_frame_headless_and_in_the_window()
+    {
+        // A start the layer logs an error for: the rule against error lines breaks early in the splash.
+        Directory.CreateDirectory(At("broken"));
+        File.WriteAllText(Path.Combine(At("broken"), "platform.json"), """{"remoteConfig":{"dependencyStatus":"unavailableOther"}}""");
+        var output = new StringWriter();
+        int code = LaunchOptions.Invoke(["--headless", "--autoplay", "chaos", "--seed", "35", "--seconds", "20", "--data-dir", At("broken")],
+            o => Program.Run(o, null, output, output), output, output);
+        Assert.Equal(ExitCodes.ErrorsLogged, code);
+        var log = File.ReadAllText(Path.Combine(At("broken"), "log.txt"));
+        var breach = System.Text.RegularExpressions.Regex.Match(log, @"Rule log broken: .*\(scene \w+, level \d+, frame (\d+)\)");
+        Assert.True(breach.Success, log);
+        var tape = Path.Combine(At("broken"), "replays", $"breach-log-seed35-frame{breach.Groups[1].Value}.tape");
+        Assert.Contains($"Replay of the log breach at frame {breach.Groups[1].Value}: {tape}", log);
+
+        var replayed = new StringWriter();
+        Assert.Equal(ExitCodes.ErrorsLogged, LaunchOptions.Invoke(["--headless", "--replay", tape, "--data-dir", At("headless")],
+            o => Program.Run(o, null, replayed, replayed), replayed, replayed));
+        Assert.Contains(breach.Value, File.ReadAllText(Path.Combine(At("headless"), "log.txt")));
+        Assert.Contains($"Headless run: {breach.Groups[1].Value} frames", replayed.ToString());
+
+        var (windowCode, windowOutput) = ProgramRun.Run("--replay", tape, "--data-dir", At("window"), "--screenshot", At("breach.png"));
+        Assert.True(windowCode == ExitCodes.Ok, windowOutput);
+        Assert.Contains(breach.Value, File.ReadAllText(Path.Combine(At("window"), "log.txt")));
+        Assert.True(File.Exists(At("breach.png")), windowOutput);
+    }
 }

@@ -4,12 +4,12 @@ using Vestra.Desktop.Rendering;
 namespace Vestra.Desktop.Tests.Input;
 
 /// <summary>
-/// What reaches the game from the window's input, with hand-made snapshots of a 1280 x 720 window
-/// (the letterbox sits between bars on the left and right).
+/// What reaches the game from the window's input, with hand-made snapshots of a 720 x 1600 window
+/// (the letterbox sits between bars above and below).
 /// </summary>
 public sealed class DesktopInputTests : IDisposable
 {
-    private const int Width = 1280, Height = 720;
+    private const int Width = 720, Height = 1600;
     private static readonly Letterbox Box = Letterbox.Fit(Width, Height);
     // Off the centre, so the press meets it only where the window maps the canvas into its letterbox.
     private static readonly Vector2 ButtonWindowPixel = Box.CanvasToWindow(new Vector2(200f, 300f));
@@ -109,7 +109,7 @@ public sealed class DesktopInputTests : IDisposable
                 r.SizeDelta = Vector2.Zero;
             }).GameObject.AddComponent<Image>();
         }
-        Step(Mouse(new Vector2(Box.X / 2f, Height / 2f), down: true), InputClaim.None);
+        Step(Mouse(new Vector2(Width / 2f, Box.Y / 2f), down: true), InputClaim.None);
 
         Assert.Equal((Width, Height), (_host.Runtime.Platform.ScreenWidth, _host.Runtime.Platform.ScreenHeight));
         Assert.Equal(touches, _state.TouchCount);
@@ -123,7 +123,7 @@ public sealed class DesktopInputTests : IDisposable
         Viewport = Box,
         Mouse = window,
         Pointer = new Vector2(window.X + 0.5f, Height - (window.Y + 0.5f)),
-        PointerInside = Box.WindowToScreen(window, out _),
+        PointerInside = Box.Contains(window),
         PointerDown = down,
         Focused = true,
     };

@@ -5,16 +5,24 @@ namespace Vestra.Desktop.Tests.Rendering;
 
 public class CanvasPlacementTests
 {
+    /// <summary>The canvas drawn from the engine's mapping covers the same pixels as the letterbox the world is drawn into.</summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(960, 540)]
     [InlineData(601, 960)]
-    public void A_letterboxed_canvas_lands_where_the_letterbox_puts_it(int windowWidth, int windowHeight)
+    [InlineData(540, 1201)]
+    public void The_reference_canvas_lands_where_the_letterbox_puts_it(int windowWidth, int windowHeight)
     {
         var box = Letterbox.Fit(windowWidth, windowHeight);
-        var placement = CanvasPlacement.Of(box);
-        foreach (var point in new[] { Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(300f, 1500f) })
-            Assert.Equal(box.CanvasToWindow(point), placement.CanvasToWindow(point));
+        var fit = ReferenceFit.Of(new Vector2(windowWidth, windowHeight));
+        var placement = CanvasPlacement.OfScreenMapping(fit.PixelsPerUnit, fit.Offset, windowHeight);
+        foreach (var point in new[] { Vector2.Zero, fit.Size, new Vector2(300f, 1500f) })
+        {
+            var expected = box.CanvasToWindow(point);
+            var actual = placement.CanvasToWindow(point);
+            Assert.Equal(expected.X, actual.X, 3);
+            Assert.Equal(expected.Y, actual.Y, 3);
+        }
         Assert.Equal(box.Scale, placement.Scale);
     }
 

@@ -31,7 +31,7 @@ public class ClipRectTests
     [InlineData(410, 0, 50, 50, 410, 0, 0, 50)]
     public void A_fill_stays_inside_the_letterbox(int x, int y, int width, int height, int ex, int ey, int ew, int eh)
     {
-        var letterbox = ClipRect.Of(new Letterbox(0, 0, 405, 960));
+        var letterbox = ClipRect.Of(new Letterbox(0, 0, 405, 960, 0.375f));
         var clip = new ClipRect(x, y, width, height).Intersect(letterbox);
         Assert.Equal(new ClipRect(ex, ey, ew, eh), clip);
         Assert.Equal(ew == 0 || eh == 0, clip.IsEmpty);

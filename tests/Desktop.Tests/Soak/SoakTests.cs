@@ -57,5 +57,7 @@ public sealed class SoakTests : IDisposable
         Assert.Equal("2", Row(table, "1")[9]);
         Assert.Contains("seed 1: Rule saved broken: the story has counted 3 wins at launch", table);
         Assert.Contains($"(folder {seedFolder})", table);
+        // Each with the replay that shows it, written as the launch started.
+        Assert.Contains($"(replay {Path.Combine(seedFolder, "replays", "breach-saved-seed1000-frame0.tape")})", table);
     }
 }

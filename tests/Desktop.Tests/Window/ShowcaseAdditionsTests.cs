@@ -8,15 +8,18 @@ namespace Vestra.Desktop.Tests.Window;
 /// <summary>
 /// The showcase's newer pieces in the window's own picture: the engine's projection against the
 /// renderer's, a world-anchored tag, a rect mask, a culling camera's picture, a swapped material
-/// and the open middle of the swim ring. The spots checked lie clear of the bodies that jump about.
+/// and the open middle of the swim ring, in each window shape of its subclasses. The spots checked
+/// lie clear of the bodies that jump about.
 /// </summary>
-public class ShowcaseAdditionsTests : IClassFixture<ShowcaseScreenshotFixture>
+public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where TShot : ShowcaseScreenshotFixture
 {
     private const float Tolerance = 12f;
 
-    private readonly ShowcaseScreenshotFixture _shot;
+    private readonly TShot _shot;
 
-    public ShowcaseAdditionsTests(ShowcaseScreenshotFixture shot) => _shot = shot;
+    protected ShowcaseAdditionsTests(TShot shot) => _shot = shot;
+
+    protected TShot Shot => _shot;
 
     private Picture Picture => _shot.Picture;
 
@@ -48,16 +51,8 @@ public class ShowcaseAdditionsTests : IClassFixture<ShowcaseScreenshotFixture>
         var tagCentre = _shot.Layout.Ui("Price Tag", 0.5f, 0.5f);
         Assert.Equal(ring.X, tagCentre.X, 1f);
         // 80 canvas units above the ring's top: 40 pixels in a 540 x 960 window.
-        Assert.Equal(ring.Y - 40f, tagCentre.Y, 1f);
+        Assert.Equal(ring.Y - 80f * _shot.Layout.PixelsPerCanvasUnit, tagCentre.Y, 1f);
         AssertColor(_shot.Layout.Ui("Price Tag", 0.85f, 0.85f), ShowcaseOverlays.Tag, "price tag");
-    }
-
-    [Fact]
-    public void The_mask_cuts_the_first_row_at_its_top_edge()
-    {
-        // The lower part of the first row lies inside the mask, its upper part in the panel's margin above it.
-        AssertColor(_shot.Layout.Ui("Row 0", 0.5f, 0.2f), ShowcaseOverlays.Row, "row inside the mask");
-        AssertColor(_shot.Layout.Ui("Row 0", 0.5f, 0.6f), EColor.White, "row outside the mask");
     }
 
     [Fact]
@@ -98,7 +93,7 @@ public class ShowcaseAdditionsTests : IClassFixture<ShowcaseScreenshotFixture>
         Assert.True(difference > 60f, $"rim {rim}, middle {hole}");
     }
 
-    private void AssertColor(Vector2 at, EColor expected, string what)
+    protected void AssertColor(Vector2 at, EColor expected, string what)
     {
         var want = Palette.ToRaylib(expected);
         var (r, g, b) = Picture.Mean(at);

@@ -6,26 +6,29 @@ using EColor = Vestra.Engine.Color;
 namespace Vestra.Desktop.Tests.Window;
 
 /// <summary>
-/// The program started under a display on the showcase: the saved picture has the window's size,
-/// is full of color, and shows the sky, the interface and the world shapes where the scene puts them.
+/// The program started under a display on the showcase, in each window shape of its subclasses:
+/// the saved picture has the window's size, is full of color, and shows the sky, the interface and
+/// the world shapes where the engine puts them, with its hit test finding what is drawn there.
 /// </summary>
-public class ShowcaseScreenshotTests : IClassFixture<ShowcaseScreenshotFixture>
+public abstract class ShowcaseScreenshotTests<TShot> : IClassFixture<TShot> where TShot : ShowcaseScreenshotFixture
 {
     /// <summary>Per-channel slack for antialiased edges and the software renderer's rounding.</summary>
     private const float Tolerance = 12f;
 
-    private readonly ShowcaseScreenshotFixture _shot;
+    private readonly TShot _shot;
 
-    public ShowcaseScreenshotTests(ShowcaseScreenshotFixture shot) => _shot = shot;
+    protected ShowcaseScreenshotTests(TShot shot) => _shot = shot;
+
+    protected TShot Shot => _shot;
 
     private Picture Picture => _shot.Picture;
 
     [Fact]
-    public void The_picture_is_the_default_window_and_full_of_color()
+    public void The_picture_is_the_window_and_full_of_color()
     {
-        Assert.Equal((WindowHost.DefaultWidth, WindowHost.DefaultHeight), (Picture.Width, Picture.Height));
+        Assert.Equal(_shot.WindowSize, (Picture.Width, Picture.Height));
         Assert.True(Picture.DistinctColors() > 2000, $"only {Picture.DistinctColors()} distinct colors");
-        Assert.True(Picture.LargestColorShare() < 0.5f, $"one color covers {Picture.LargestColorShare():P0} of the picture");
+        Assert.True(Picture.LargestColorShare() < _shot.ColorShareLimit, $"one color covers {Picture.LargestColorShare():P0} of the picture");
     }
 
     [Fact]
@@ -40,22 +43,19 @@ public class ShowcaseScreenshotTests : IClassFixture<ShowcaseScreenshotFixture>
         Assert.Equal(sky.B + t * (255f - sky.B), b, Tolerance);
     }
 
-    public static TheoryData<string, float, float, string> InterfaceSpots => new()
+    public static TheoryData<string, float, float, string> InterfaceSpots
     {
-        { "Play", 0.15f, 0.5f, nameof(ShowcaseInterface.Accent) },
-        { "Alpha 1.00", 0.5f, 0.5f, nameof(ShowcaseInterface.Pink) },
-        { "Icon heart", 0.5f, 0.4f, nameof(ShowcaseInterface.Pink) },
-        // The horizontal fill covers the bar's first 72 %, the vertical one the column's lower 60 %.
-        { "Bar Track", 0.2f, 0.5f, nameof(ShowcaseInterface.Accent) },
-        { "Bar Track", 0.9f, 0.5f, nameof(ShowcaseInterface.Track) },
-        { "Column Track", 0.5f, 0.25f, nameof(ShowcaseInterface.Sun) },
-        { "Column Track", 0.5f, 0.85f, nameof(ShowcaseInterface.Track) },
-        { "Card", 0.03f, 0.97f, nameof(ShowcaseInterface.Card) },
-    };
+        get
+        {
+            var data = new TheoryData<string, float, float, string>();
+            foreach (var (element, across, up, color) in ShowcaseSpots.Interface) data.Add(element, across, up, color);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(InterfaceSpots))]
-    public void Interface_elements_show_their_color_where_the_layout_puts_them(string element, float across, float up, string colorName)
+    public void Interface_elements_show_their_color_where_the_engine_maps_them(string element, float across, float up, string colorName)
     {
         var expected = (EColor)typeof(ShowcaseInterface).GetField(colorName)!.GetValue(null)!;
         var want = Palette.ToRaylib(expected);
@@ -64,6 +64,15 @@ public class ShowcaseScreenshotTests : IClassFixture<ShowcaseScreenshotFixture>
         string where = $"{element} at ({at.X:0}, {at.Y:0}): ({r:0}, {g:0}, {b:0}), expected {colorName} ({want.R}, {want.G}, {want.B})";
         Assert.True(MathF.Abs(r - want.R) <= Tolerance && MathF.Abs(g - want.G) <= Tolerance && MathF.Abs(b - want.B) <= Tolerance, where);
     }
+
+    /// <summary>The press a player makes where the picture shows a button or chip reaches that element, so drawing and hit testing agree.</summary>
+    [Theory]
+    [InlineData("Play", 0.15f, 0.5f)]
+    [InlineData("Level", 0.1f, 0.5f)]
+    [InlineData("Coins", 0.5f, 0.88f)]
+    [InlineData("Card", 0.03f, 0.97f)]
+    public void The_hit_test_finds_the_element_drawn_at_a_point(string element, float across, float up) =>
+        Assert.Equal(element, _shot.Layout.HitAt(element, across, up));
 
     [Fact]
     public void World_shapes_are_lit_in_their_colors_on_the_players_side()

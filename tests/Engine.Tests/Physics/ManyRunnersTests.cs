@@ -4,9 +4,10 @@ using static PhysicsScene;
 
 /// <summary>
 /// Many bodies crossing triggers in one scene. From about 28 runners one physics step loops long
-/// enough for an optimized build's tier-0 code to move to an on-stack-replacement version, which the
-/// .NET 10.0.12 JIT miscompiles (a widened Vector3 store clobbers a collider reference); the project
-/// keeps methods with loops off that path, and this scene crashes the process when it is not.
+/// enough for optimized tier-0 code to move to an on-stack-replacement version, which the .NET 10.0.12
+/// JIT miscompiles (a widened Vector3 store clobbers a collider reference). The project keeps methods
+/// with loops off that path; without it this scene crashes a Release test run (a Debug engine is not
+/// optimized, so there only the check of the setting fails).
 /// </summary>
 public class ManyRunnersTests
 {

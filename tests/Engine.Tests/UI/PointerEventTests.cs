@@ -144,8 +144,5 @@ public class PointerEventTests
         var probe = UiScene.BoxAt(UiScene.Canvas(), "corner", new(50f, 50f), new(100f, 100f)).GameObject.AddComponent<PointerProbe>();
         host.Tap(new Vector2(10f, 130f));
         Assert.Contains("Click corner", probe.Journal);
-
-        events.SetScreenMapping(2f, new Vector2(100f, 0f));
-        Assert.Equal(new Vector2(50f, 10f), events.ScreenToCanvas(new Vector2(200f, 20f)));
     }
 }

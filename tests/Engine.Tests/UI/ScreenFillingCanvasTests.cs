@@ -9,8 +9,8 @@ public class ScreenFillingCanvasTests
     // Other shapes keep the turned reference inside and extend along the spare side.
     [InlineData(960, 600, CanvasScaleMode.FillScreen, 1920f, 1200f, 0f, 0f, 960f, 600f)]
     [InlineData(600, 960, CanvasScaleMode.FillScreen, 1200f, 1920f, 0f, 0f, 600f, 960f)]
-    // A canvas without the mode stays the letterboxed reference.
-    [InlineData(960, 540, CanvasScaleMode.FitReference, 1080f, 1920f, 328.125f, 0f, 631.875f, 540f)]
+    // A canvas without the mode keeps the reference's 1920 units of height and widens to a wide screen.
+    [InlineData(960, 540, CanvasScaleMode.FitReference, 3413.3333f, 1920f, 0f, 0f, 960f, 540f)]
     [InlineData(540, 960, CanvasScaleMode.FitReference, 1080f, 1920f, 0f, 0f, 540f, 960f)]
     public void The_canvas_size_and_its_screen_mapping_follow_the_mode(
         int screenWidth, int screenHeight, CanvasScaleMode mode, float width, float height, float left, float bottom, float right, float top)
@@ -35,19 +35,16 @@ public class ScreenFillingCanvasTests
     }
 
     [Fact]
-    public void A_landscape_dialog_takes_clicks_across_the_whole_screen_and_the_letterboxed_canvas_below_keeps_its_own()
+    public void A_landscape_dialog_takes_clicks_across_the_whole_screen_and_the_wide_game_canvas_below_keeps_its_own_units()
     {
         using var host = new HeadlessHost();
         host.Runtime.Platform.ScreenWidth = 960;
         host.Runtime.Platform.ScreenHeight = 540;
-        var events = UiEventSystem.Of(host.Runtime);
-        // As the desktop sets it from its letterbox: that mapping is the reference canvas's alone.
-        events.SetScreenMapping(0.28125f, new Vector2(328.125f, 0f));
         var game = UiScene.Canvas(sortOrder: 0, name: "game");
-        var gameProbe = UiScene.BoxAt(game, "play", new(540f, 960f), new(300f, 300f)).GameObject.AddComponent<PointerProbe>();
+        var gameProbe = UiScene.Box(game, "play", Vector2.Zero, new(300f, 300f)).GameObject.AddComponent<PointerProbe>();
         var dialog = UiScene.Canvas(sortOrder: 10, name: "dialog");
         dialog.ScaleMode = CanvasScaleMode.FillScreen;
-        // Right of the letterbox (which ends at x 632): canvas (1660, 240) is screen (830, 120).
+        // Canvas (1660, 240) of the 1920 x 1080 dialog is screen (830, 120).
         var image = UiScene.Box(dialog, "later", new(700f, -300f), new(200f, 100f));
         var dialogProbe = image.GameObject.AddComponent<PointerProbe>();
         int clicks = 0;
@@ -63,7 +60,8 @@ public class ScreenFillingCanvasTests
         Assert.Equal(new Vector2(1660f, 240f), dialogProbe.CanvasPositions[0]);
         Assert.Equal(new Vector2(1700f, 260f), dialogProbe.CanvasPositions[1]);
         Assert.Equal(new[] { "Down play", "Up play", "Click play" }, gameProbe.Journal);
-        AssertNear(new Vector2(540f, 960f), gameProbe.CanvasPositions[0]);
+        // The screen's centre is the middle of the game canvas, 3413 units wide at 0.28125 pixels each.
+        AssertNear(new Vector2(480f / 0.28125f, 960f), gameProbe.CanvasPositions[0]);
     }
 
     [Fact]

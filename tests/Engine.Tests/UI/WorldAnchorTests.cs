@@ -23,11 +23,13 @@ public class WorldAnchorTests
         return (label, anchor);
     }
 
-    [Fact]
-    public void A_tag_sits_over_its_object_as_the_object_and_the_camera_move()
+    // A letterboxed screen and a wide one, so canvas units and screen pixels differ.
+    [Theory]
+    [InlineData(540, 1200)]
+    [InlineData(960, 540)]
+    public void A_tag_sits_over_its_object_as_the_object_and_the_camera_move(int screenWidth, int screenHeight)
     {
-        // A letterboxed screen, so canvas units and screen pixels differ.
-        using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, ScreenWidth = 540, ScreenHeight = 1200 });
+        using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         var camera = MainCamera();
         var sofa = new GameObject("sofa");
         var (label, anchor) = PriceTag(sofa.Transform, new Vector3(0f, 1f, 0f), new Vector2(0f, 40f));

@@ -50,6 +50,14 @@ internal sealed class StoryScene
             p.relationPanelImage = RectTransform.Of(Panel("Relation", true));
         });
         Wallet.Manager.progressionStages = Stages;
+        var typing = Label("Typing");
+        Stages.chatPanel!.AddComponent<ChatTyping>(c =>
+        {
+            c.message = Stages.currentMaleText;
+            c.typing = typing.GameObject;
+            c.typingText = typing;
+            c.choice = Stages.FemaleTextSelectionPanel;
+        });
     }
 
     public WalletScene Wallet { get; }

@@ -159,6 +159,21 @@ public class FailAndContinueTests
     }
 
     [Fact]
+    public void A_win_left_through_pause_and_home_during_the_story_is_still_reported_complete_once()
+    {
+        using var run = Running(withAdLayer: true);
+        run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        int Completed() => Platform.PlatformServices.Current.Records.All().Count(r => r.Service == "Analytics" && r.Name == "LevelComplete");
+        var story = VestraGameManager.instance!.progressionStages!;
+        run.Gameplay.Win();
+        run.Until(() => story.progressionPanel!.ActiveSelf, "the story after the win", maxSeconds: 5);
+        run.Gameplay.PausebtnPressed();
+        run.Gameplay.homebtnpressed();
+        run.Until(() => run.Host.Scenes.ActiveScene.BuildIndex == GameScenes.MainMenuIndex, "the main menu");
+        Assert.Equal(1, Completed());
+    }
+
+    [Fact]
     public void A_win_reports_the_completed_level_once_and_asks_the_layer_for_the_rating_prompt_with_its_number()
     {
         using var run = Running(withAdLayer: true);

@@ -34,24 +34,27 @@ public sealed class ApartmentInterface
     public Button BackButton { get; private init; } = null!;
     public Text CashText { get; private init; } = null!;
     public GameObject CashBar { get; private init; } = null!;
+    /// <summary>The interface's own elements that the spots' tags must leave clear.</summary>
+    public IReadOnlyList<RectTransform> KeepClear { get; private init; } = [];
     public GameObject PopUp { get; private init; } = null!;
     public GameObject LoadingPanel { get; private init; } = null!;
     public ItemSelectionHandler Selection { get; private init; } = null!;
 
     public static ApartmentInterface Build()
     {
-        // Fitted to the reference like the game's interface, so in a landscape window the buttons,
-        // the stick and the panels stay inside the picture of the room instead of leaving the screen.
+        // Fitted to the reference like the game's interface: in a landscape window the stick and the
+        // panels stay in the middle and the back button and balance go to the window's top corners.
         var labels = GameUi.Canvas("SpotTags", 0);
         var hud = GameUi.Canvas("ApartmentHud", 10);
 
-        var cashBar = DialogWidgets.Box(hud, "CashBar", new(330f, 100f), new(300f, 860f), Dark, "pill");
+        var cashBar = GameUi.Pin(DialogWidgets.Box(hud, "CashBar", new(330f, 100f), new(300f, 860f), Dark, "pill"), GameUi.TopRight);
         DialogWidgets.Box(cashBar, "Coin", new(76f, 76f), new(-115f, 0f), Color.White, "coin");
         var cash = GameUi.Label(cashBar, "Cash", "0", new(220f, 90f), new(35f, 0f), 60f, Color.White, bold: true);
 
         var buttons = new GameObject("GameplayButtons", hud.Transform);
         DialogWidgets.Stretch(buttons);
         var (back, _) = DialogWidgets.Button(buttons, BackButtonName, "", new(130f, 130f), new(-440f, 850f), Accent);
+        GameUi.Pin(back.GameObject, GameUi.TopLeft);
         back.GameObject.GetComponent<Image>()!.Sprite = "circle";
         DialogWidgets.Box(back.GameObject, "Arrow", new(70f, 70f), Vector2.Zero, Color.White, "back");
         var stick = DialogWidgets.Box(buttons, JoystickName, new(StickSize, StickSize), new(0f, StickHeight), new(1f, 1f, 1f, 0.25f), "circle");
@@ -78,6 +81,7 @@ public sealed class ApartmentInterface
             BackButton = back,
             CashText = cash,
             CashBar = cashBar,
+            KeepClear = [RectTransform.Of(cashBar), RectTransform.Of(back.GameObject), RectTransform.Of(stick), RectTransform.Of(hint)],
             PopUp = popUp,
             LoadingPanel = loading,
             Selection = selection,

@@ -69,6 +69,11 @@ public static class ApartmentScene
         var avatar = Avatar(layout, ui.Joystick);
         camera.Follow = avatar.Transform;
         camera.LookAt = avatar.Transform;
+        ui.Labels.AddComponent<TagLayout>(l =>
+        {
+            l.avatar = avatar.Transform;
+            l.keepClear.AddRange(ui.KeepClear);
+        });
 
         var roomManager = new GameObject("RoomManager").AddComponent<RoomManager>(m =>
         {

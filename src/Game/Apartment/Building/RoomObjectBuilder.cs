@@ -126,12 +126,13 @@ public static class RoomObjectBuilder
         out GameObject costSign, out GameObject adSign, out GameObject bar, out Image fill, out GameObject outOfCash)
     {
         var tag = new GameObject($"{entry.Name} Tag", labels.Transform);
-        RectTransform.Of(tag).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(220f, 150f), Vector2.Zero);
+        // Its size covers the name plate and the price, so the tag layout keeps whole tags apart.
+        RectTransform.Of(tag).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(290f, 150f), Vector2.Zero);
         tag.AddComponent<WorldAnchor>(a =>
         {
             a.Target = spot.Transform;
-            // Floats at the head of an avatar standing on the spot, so rings and avatar stay in sight.
-            a.WorldOffset = new Vector3(0f, 1.6f, 0f);
+            // Stands on its spot, so the price reads as the spot's.
+            a.WorldOffset = new Vector3(0f, 0.05f, 0f);
         });
         // On a dark plate, as the floor under a bare name is light; the plate goes with the name while it is paid for.
         var plate = DialogWidgets.Box(tag, "NamePlate", new(280f, 52f), new(0f, 46f), EconomyLook.Note, "pill");

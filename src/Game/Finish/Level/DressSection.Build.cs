@@ -10,22 +10,23 @@ public sealed partial class DressSection
         var wardrobe = Wardrobe.Shipped;
         var look = Wardrobe.Characters["player0"];
         var parent = level.Add("Dress", Vector3.Zero).Transform;
-        BuildRows(parent, 0f, wardrobe, look, "DressRow");
-        BuildRows(RivalRoad(level), 0f, wardrobe, Wardrobe.Characters["opponent"], "RivalRow");
+        bool blind = level.File.Info.Number >= TrackPickUps.BlindFromLevel;
+        BuildRows(parent, 0f, wardrobe, look, "DressRow", blind);
+        BuildRows(RivalRoad(level), 0f, wardrobe, Wardrobe.Characters["opponent"], "RivalRow", blind);
         foreach (var p in _power) TrackPickUps.Power(parent, p);
         if (Trash is { } trash) TrackPickUps.TrashBin(parent, trash);
         if (Shower is { } shower) TrackPickUps.WaterShower(parent, shower);
         if (Special is { } special) TrackPickUps.SpecialItem(parent, special, wardrobe, look);
     }
 
-    private void BuildRows(Transform parent, float x, WardrobeCatalog wardrobe, CharacterLook look, string name)
+    private void BuildRows(Transform parent, float x, WardrobeCatalog wardrobe, CharacterLook look, string name, bool blind)
     {
         foreach (var row in _rows)
         {
             var go = new GameObject(name, parent);
             go.Transform.LocalPosition = new Vector3(x, 0f, row.Z);
             var items = new GameObject?[row.Choices.Count];
-            for (int i = 0; i < items.Length; i++) items[i] = TrackPickUps.DressItem(go.Transform, row.Choices[i], wardrobe, look);
+            for (int i = 0; i < items.Length; i++) items[i] = TrackPickUps.DressItem(go.Transform, row.Choices[i], wardrobe, look, blind);
             go.AddComponent<Row>(r => r.Items = items);
         }
     }

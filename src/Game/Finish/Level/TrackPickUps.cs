@@ -20,18 +20,25 @@ public static class TrackPickUps
     public static readonly Color WaterColor = Color.FromHex("#5EC8F2");
     public static readonly Color SpecialColor = Color.FromHex("#FFC21A");
 
-    /// <summary>Pieces are shown this much larger than worn, so they read from the runner's camera.</summary>
+    /// <summary>Pieces are shown at least this much larger than worn, so they read from the runner's camera.</summary>
     public const float DisplayScale = 2.6f;
-    public const float DisplayHeight = 1.6f;
+    /// <summary>A small piece (earrings, a necklace) is enlarged further until its largest side is this long, up to <see cref="MaxDisplayScale"/>.</summary>
+    public const float DisplaySize = 2.9f;
+    public const float MaxDisplayScale = 16f;
+    public const float DisplayHeight = 1.9f;
+    /// <summary>From this level on the right and wrong choices look alike until picked: the theme is the player's to judge.</summary>
+    public const int BlindFromLevel = 4;
+    public static readonly Color BlindPedestal = Color.FromHex("#C9B8E8");
     public static readonly Vector3 PickUpSize = new(1.6f, 3f, 1.2f);
 
-    public static GameObject DressItem(Transform row, DressSection.Choice choice, WardrobeCatalog wardrobe, CharacterLook look)
+    public static GameObject DressItem(Transform row, DressSection.Choice choice, WardrobeCatalog wardrobe, CharacterLook look, bool blind = false)
     {
         var item = new GameObject($"{choice.Kind} {(choice.Right ? "right" : "wrong")}", row);
         item.Transform.LocalPosition = new Vector3(choice.X, 0f, 0f);
-        Pedestal(item.Transform, choice.Right ? RightPedestal : WrongPedestal);
+        Pedestal(item.Transform, blind ? BlindPedestal : choice.Right ? RightPedestal : WrongPedestal);
         Display(item.Transform, wardrobe[choice.Kind].Pieces(choice.Right ? OutfitVersion.Right : OutfitVersion.Wrong), look);
-        Badge(item.Transform, choice.Right);
+        // A blind pick shows its tick or cross only once taken (the pick-up shows it).
+        Badge(item.Transform, choice.Right).SetActive(!blind);
         item.AddComponent<VestraCollisionDetector>(d =>
         {
             d.selectiondata = new selectiondata { item_name = choice.Kind, isRight = choice.Right, isWrong = !choice.Right };
@@ -60,16 +67,33 @@ public static class TrackPickUps
         var centre = Vector3.Zero;
         foreach (var p in worn) centre += WardrobeAnchors.Rest(p.Anchor) + p.Offset;
         centre /= Math.Max(1, worn.Count);
-        laid.Transform.LocalPosition = -centre * DisplayScale;
-        laid.Transform.LocalScale = new Vector3(DisplayScale);
+        float scale = FitScale(worn, centre);
+        laid.Transform.LocalPosition = -centre * scale;
+        laid.Transform.LocalScale = new Vector3(scale);
         foreach (var p in worn) OutfitBuilder.Place(laid.Transform, p, WardrobeAnchors.Rest(p.Anchor), p.Shape.ToString(), look);
     }
 
+    /// <summary>The display scale of the pieces: enough to make the largest side <see cref="DisplaySize"/> long, within the scale limits.</summary>
+    public static float FitScale(IReadOnlyList<WardrobePiece> worn, Vector3 centre)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in worn)
+        {
+            var at = WardrobeAnchors.Rest(p.Anchor) + p.Offset - centre;
+            min = Vector3.Min(min, at - p.Size / 2f);
+            max = Vector3.Max(max, at + p.Size / 2f);
+        }
+        var extent = max - min;
+        float largest = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+        return largest > 0f ? Math.Clamp(DisplaySize / largest, DisplayScale, MaxDisplayScale) : DisplayScale;
+    }
+
     /// <summary>A tick (a short and a long bar in a V) or a cross (two crossed bars) above the piece.</summary>
-    private static void Badge(Transform parent, bool right)
+    private static GameObject Badge(Transform parent, bool right)
     {
         var badge = new GameObject(right ? "Tick" : "Cross", parent);
-        badge.Transform.LocalPosition = new Vector3(0f, 2.85f, 0f);
+        badge.Transform.LocalPosition = new Vector3(0f, 3.5f, 0f);
         SceneShapes.Add(badge.Transform, "Disc", Shape.Cylinder, Vector3.Zero, new Vector3(0.75f, 0.05f, 0.75f), Color.White).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         if (right)
         {
@@ -81,6 +105,7 @@ public static class TrackPickUps
             Bar(badge.Transform, new Vector3(0f, 0f, -0.05f), new Vector3(0.1f, 0.5f, 0.06f), 45f, Cross);
             Bar(badge.Transform, new Vector3(0f, 0f, -0.05f), new Vector3(0.1f, 0.5f, 0.06f), -45f, Cross);
         }
+        return badge;
     }
 
     private static void Bar(Transform parent, Vector3 at, Vector3 size, float angle, Color color) =>

@@ -159,6 +159,15 @@ public static class ProgressionScene
         ButtonNote.GuardVideo(special, stages.FemaleSpecialTextButton);
         choice.AddComponent<ReplyChoiceReset>();
         choice.SetActive(false);
+        var chat = panel.AddComponent<ChatTyping>(c =>
+        {
+            c.message = male;
+            c.typing = typing.GameObject;
+            c.typingText = typing;
+            c.choice = choice;
+        });
+        // A tap anywhere on the chat that no button takes finishes the message.
+        panel.AddComponent<Button>().OnClick.AddListener(chat.Finish);
 
         stages.chatPanel = panel;
         stages.currentMaleText = male;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
 using Vestra.Game;
@@ -28,7 +27,7 @@ public class TrackLengthBenchmarks
     public void Setup()
     {
         var reader = new ContentReader($"level{LastLevel:00}.json (x{Copies})");
-        var json = Repeat(File.ReadAllText(Path.Combine(ContentCheck.DefaultFolder, "levels", $"level{LastLevel:00}.json")), Copies);
+        var json = LevelRepeat.EndToEnd(File.ReadAllText(Path.Combine(ContentCheck.DefaultFolder, "levels", $"level{LastLevel:00}.json")), Copies);
         var level = LevelFile.Parse(json, reader) ?? throw new InvalidOperationException(string.Join("; ", reader.Errors));
         _length = level.Section<TrackSection>()!.Length;
         _host = new HeadlessHost();
@@ -51,32 +50,5 @@ public class TrackLengthBenchmarks
     {
         _host.Frame();
         if (_runner.m_ZPos > _length) _runner.ResetPlayer();
-    }
-
-    /// <summary>The level with its track, and everything placed along it, repeated end to end.</summary>
-    private static string Repeat(string json, int copies)
-    {
-        var root = JsonNode.Parse(json)!.AsObject();
-        float length = root["track"]!["length"]!.GetValue<float>();
-        root["track"]!["length"] = length * copies;
-        root["finish"]!["z"] = root["finish"]!["z"]!.GetValue<float>() + length * (copies - 1);
-        foreach (var section in new[] { "cash", "obstacles" })
-            if (root[section] is JsonArray list) root[section] = RepeatAlong(list, length, copies);
-        if (root["dress"]?["rows"] is JsonArray rows) root["dress"]!["rows"] = RepeatAlong(rows, length, copies);
-        if (root["dress"]?["power"] is JsonArray power) root["dress"]!["power"] = RepeatAlong(power, length, copies);
-        return root.ToJsonString();
-    }
-
-    private static JsonArray RepeatAlong(JsonArray list, float length, int copies)
-    {
-        var all = new JsonArray();
-        for (int c = 0; c < copies; c++)
-            foreach (var item in list)
-            {
-                var copy = item!.DeepClone().AsObject();
-                copy["z"] = copy["z"]!.GetValue<float>() + c * length;
-                all.Add(copy);
-            }
-        return all;
     }
 }

@@ -11,6 +11,7 @@ namespace Vestra.Engine;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    private bool _culledByDistance;
     internal bool Awoken;
     internal bool Started;
     internal bool IsOn;          // OnEnable delivered and OnDisable not yet
@@ -29,6 +30,20 @@ public abstract class Behaviour : Component
     }
 
     public bool IsActiveAndEnabled => IsOn;
+
+    /// <summary>
+    /// Runs Update (an animator: steps) only near the camera, by the rule of <see cref="DistanceCulling"/>;
+    /// for objects that stay on their stretch of track. Set it before the behaviour first wakes.
+    /// </summary>
+    public bool CulledByDistance
+    {
+        get => _culledByDistance;
+        set
+        {
+            if (Awoken && value != _culledByDistance) throw new InvalidOperationException($"'{Name}' is awake: distance culling is chosen before a behaviour first wakes.");
+            _culledByDistance = value;
+        }
+    }
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

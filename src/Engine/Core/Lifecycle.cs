@@ -9,6 +9,9 @@ internal sealed class Lifecycle
 {
     private readonly Runtime _runtime;
     private readonly List<Behaviour?> _update = new(1024);
+    private readonly CullCells<Behaviour> _culledUpdate = new(DistanceCulling.CellSize);
+    private readonly List<Behaviour?> _nearUpdate = new(256);
+    private DistanceCulling? _culling;
     private readonly List<Behaviour?> _lateUpdate = new(256);
     private readonly List<Behaviour?> _fixedUpdate = new(256);
     private readonly List<Behaviour> _pendingStart = new(256);
@@ -115,7 +118,11 @@ internal sealed class Lifecycle
 
     private void Register(Behaviour b)
     {
-        if (b.Hooks.Update) _update.Add(b);
+        if (b.Hooks.Update)
+        {
+            if (b.CulledByDistance) _culledUpdate.Add(b, b.Transform.Position.Z);
+            else _update.Add(b);
+        }
         if (b.Hooks.LateUpdate) _lateUpdate.Add(b);
         if (b.Hooks.FixedUpdate) _fixedUpdate.Add(b);
     }
@@ -144,7 +151,15 @@ internal sealed class Lifecycle
     /// <summary>Slots the Update loop steps over, emptied ones included.</summary>
     internal int UpdateSlots => _update.Count;
 
-    public void RunUpdate(bool gameSuspended) => RunLoop(_update, 0, gameSuspended);
+    /// <summary>Every Update behaviour, then the culled ones near this frame's focus.</summary>
+    public void RunUpdate(bool gameSuspended)
+    {
+        RunLoop(_update, 0, gameSuspended);
+        (_culling ??= DistanceCulling.Of(_runtime)).CollectRunning(_culledUpdate, _nearUpdate);
+        RunLoop(_nearUpdate, 0, gameSuspended);
+        _nearUpdate.Clear();
+    }
+
     public void RunLateUpdate(bool gameSuspended) => RunLoop(_lateUpdate, 1, gameSuspended);
     public void RunFixedUpdate(bool gameSuspended) => RunLoop(_fixedUpdate, 2, gameSuspended);
 
@@ -274,7 +289,11 @@ internal sealed class Lifecycle
 
     private void Unregister(Behaviour b)
     {
-        if (b.Hooks.Update) Clear(_update, b);
+        if (b.Hooks.Update)
+        {
+            if (b.CulledByDistance) _culledUpdate.Remove(b);
+            else Clear(_update, b);
+        }
         if (b.Hooks.LateUpdate) Clear(_lateUpdate, b);
         if (b.Hooks.FixedUpdate) Clear(_fixedUpdate, b);
     }

@@ -48,6 +48,7 @@ public sealed class Runtime : IDisposable
         MainThread = Environment.CurrentManagedThreadId;
         AddSystem(new RenderWorld(this));
         AddSystem(new CameraSystem(this));
+        AddSystem(new DistanceCulling(this));
         AddSystem(new PhysicsWorld(this));
         AddSystem(new TweenSystem(this));
         AddSystem(new AnimationSystem(this));

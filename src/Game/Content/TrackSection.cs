@@ -8,7 +8,11 @@ namespace Vestra.Game;
 [LevelSection("track", Required = true, Order = 10)]
 public sealed class TrackSection : ILevelSection
 {
-    public const float MinLength = 20f, MaxLength = 2000f, MinWidth = 2f, MaxWidth = 20f;
+    /// <summary>
+    /// The longest track is ten times the longest shipped one with room to spare (the long-track
+    /// benchmark lays a level ten times over); float positions still step by under a millimetre there.
+    /// </summary>
+    public const float MinLength = 20f, MaxLength = 5000f, MinWidth = 2f, MaxWidth = 20f;
     /// <summary>Road before the start line, so the camera behind the runner sees ground.</summary>
     public const float RunUp = 12f;
     /// <summary>Ground beyond both ends of the road, so the horizon is never empty.</summary>
@@ -23,12 +27,20 @@ public sealed class TrackSection : ILevelSection
     public float Length { get; private set; }
     public float Width { get; private set; }
 
+    /// <summary>Whether the length and the width were read as given: a refused one is reported once, and nothing is checked against its fallback.</summary>
+    public bool LengthRead { get; private set; }
+    public bool WidthRead { get; private set; }
+
     public void Read(ContentReader reader, JsonElement value, string entry)
     {
         if (!reader.IsObject(value, entry)) return;
         reader.OnlyFields(value, entry, "length", "width");
+        int errors = reader.Errors.Count;
         Length = reader.Float(value, entry, "length", MinLength, MaxLength);
+        LengthRead = reader.Errors.Count == errors;
+        errors = reader.Errors.Count;
         Width = reader.Float(value, entry, "width", MinWidth, MaxWidth);
+        WidthRead = reader.Errors.Count == errors;
     }
 
     public void Build(LevelBuild level)
@@ -69,7 +81,7 @@ public sealed class TrackSection : ILevelSection
     /// <summary>Records a position on the track that falls outside it.</summary>
     public void CheckPlace(ContentReader reader, string entry, float x, float z)
     {
-        if (z < 0f || z > Length) reader.Error(entry, "z", $"must lie on the track, from 0 to its length {Length:0.##}, not {z:0.##}");
-        if (MathF.Abs(x) > Width / 2f) reader.Error(entry, "x", $"must lie on the track, within {Width / 2f:0.##} of its middle, not {x:0.##}");
+        if (LengthRead && (z < 0f || z > Length)) reader.Error(entry, "z", $"must lie on the track, from 0 to its length {Length:0.##}, not {z:0.##}");
+        if (WidthRead && MathF.Abs(x) > Width / 2f) reader.Error(entry, "x", $"must lie on the track, within {Width / 2f:0.##} of its middle, not {x:0.##}");
     }
 }

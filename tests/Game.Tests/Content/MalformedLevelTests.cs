@@ -61,6 +61,26 @@ public class MalformedLevelTests
         Assert.Contains(errors, e => e.StartsWith(expected, StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string> RefusedMeasures => new()
+    {
+        { Edit(r => r["track"]!["length"] = 9000), "level04.json: track: length: must be a number from 20 to 5000, not 9000" },
+        {
+            Edit(r =>
+            {
+                r["track"]!["width"] = 100;
+                r["cash"]![0]!["x"] = 2;
+            }),
+            "level04.json: track: width: must be a number from 2 to 20, not 100"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedMeasures))]
+    public void A_refused_track_length_or_width_is_reported_once_and_nothing_is_checked_against_its_fallback(string json, string expected)
+    {
+        Assert.Equal(expected, Assert.Single(Errors(json)));
+    }
+
     [Fact]
     public void Every_problem_of_a_file_is_reported_at_once()
     {

@@ -24,4 +24,16 @@ public class ShippedContentTests
             Assert.NotEmpty(level.Section<CashSection>()!.Rows);
         }
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void A_shipped_level_laid_ten_times_end_to_end_passes_the_check(int number)
+    {
+        var json = LevelRepeat.EndToEnd(File.ReadAllText(Path.Combine(ContentCheck.DefaultFolder, "levels", $"level{number:00}.json")), 10);
+        var reader = new ContentReader($"level{number:00}.json (x10)");
+        var level = LevelFile.Parse(json, reader);
+        Assert.Empty(reader.Errors);
+        Assert.True(level!.Section<TrackSection>()!.Length > 2000f);
+    }
 }

@@ -334,7 +334,11 @@ public static class ObstacleLooks
         var pivot = new GameObject("Pivot", t);
         pivot.Transform.LocalPosition = new Vector3(x, 1.05f, 0f);
         var spin = new GameObject("Spin", pivot.Transform);
-        spin.AddComponent<Animator>(a => a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(CutterSpinClip)));
+        spin.AddComponent<Animator>(a =>
+        {
+            a.CulledByDistance = true;
+            a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(CutterSpinClip));
+        });
         var blade = Piece(spin.Transform, "Blade", Shape.Disc, Vector3.Zero, new Vector3(1.6f, 1f, 1.6f), Steel);
         blade.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         for (int i = 0; i < 10; i++)

@@ -62,7 +62,7 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
             var o = _entries[i];
             string e = $"{entry}[{i}]";
             track.CheckPlace(reader, e, o.X, o.End);
-            if (MathF.Abs(o.X) + o.Width / 2f > track.Width / 2f + 0.01f && IsLane(o.Kind))
+            if (track.WidthRead && MathF.Abs(o.X) + o.Width / 2f > track.Width / 2f + 0.01f && IsLane(o.Kind))
                 reader.Error(e, "width", $"reaches off the track: {o.Width:0.##} wide at x {o.X:0.##} on a track {track.Width:0.##} wide");
             var (from, to) = o.Opening;
             track.Cut(from, to);

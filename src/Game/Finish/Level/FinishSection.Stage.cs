@@ -7,6 +7,7 @@ public sealed partial class FinishSection
 {
     /// <summary>How far past the line the comparison stage stands, and how far apart its podiums.</summary>
     public const float StageDistance = 7f, PodiumSpacing = 1.4f, PodiumHeight = 0.6f;
+    public const string StageName = "ComparisonStage";
     public static readonly Color PlayerPodium = Color.FromHex("#FF8FC0");
     public static readonly Color OpponentPodium = Color.FromHex("#B79CFF");
     public static readonly Color StageFloor = Color.FromHex("#FFF2C9");
@@ -28,12 +29,13 @@ public sealed partial class FinishSection
             box.Center = box.Center with { X = (left + right) / 2f };
             SceneShapes.Add(finish.Transform, "RivalLine", Shape.Box, new Vector3(DressSection.RivalLane, 0.01f, 0f), new Vector3(DressSection.RivalWidth, 0.04f, 0.8f), Checker);
         }
-        var stage = new GameObject("ComparisonStage", finish.Transform);
+        var stage = new GameObject(StageName, finish.Transform);
         stage.Transform.LocalPosition = new Vector3(0f, 0f, StageDistance);
         SceneShapes.Add(stage.Transform, "Floor", Shape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(6f, 0.1f, 4f), StageFloor);
         SceneShapes.Add(stage.Transform, "Backdrop", Shape.Box, new Vector3(0f, 2f, 2.2f), new Vector3(6.5f, 4f, 0.2f), Arch);
         var playerSpot = Podium(stage.Transform, "PlayerPodium", -PodiumSpacing, PlayerPodium);
         var opponentSpot = Podium(stage.Transform, "OpponentPodium", PodiumSpacing, OpponentPodium);
+        Confetti.Build(stage.Transform);
         var cameraObject = new GameObject("ComparisonCamera", stage.Transform);
         // Far enough back that both podiums with their runners fit the narrow portrait view with room to spare.
         cameraObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -8.2f);

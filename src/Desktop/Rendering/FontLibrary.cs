@@ -54,8 +54,23 @@ public sealed class FontLibrary : IDisposable
         font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
         if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         _fonts[key] = font;
         return font;
+    }
+
+    /// <summary>
+    /// Frees the copy of every glyph that Raylib keeps in memory beside the atlas: text is drawn
+    /// from the atlas alone, and the copies of a few dozen sizes add up to megabytes.
+    /// </summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            // Unloading the font frees each image again; a null image frees nothing.
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public static int Bucket(float pixelSize)

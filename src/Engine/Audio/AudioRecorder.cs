@@ -9,7 +9,7 @@ namespace Vestra.Engine;
 /// </summary>
 public sealed class AudioRecorder
 {
-    public const int Capacity = 4096;
+    public const int Capacity = 1024;
 
     private AudioPlayRecord[] _ring = new AudioPlayRecord[16];
     private int _count;

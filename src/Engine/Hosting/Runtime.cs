@@ -152,12 +152,17 @@ public sealed class Runtime : IDisposable
     private bool Suspension()
     {
         bool now = GameSuspended;
-        if (now == _wasSuspended) return now;
+        if (now != _wasSuspended) SuspensionChanged(now);
+        return now;
+    }
+
+    // Apart from the check, so the closure over the new state is made only when it changes, not on every phase.
+    private void SuspensionChanged(bool now)
+    {
         _wasSuspended = now;
         if (now) _suspendedAt = Clock.RealTime;
         Log.Debug(now ? "Game suspended" : $"Game resumed after {Clock.RealTime - _suspendedAt:0.00} s");
         foreach (var s in _systems) Guard(s, x => x.GameSuspendedChanged(now));
-        return now;
     }
 
     /// <summary>Window focus gained or lost; delivered to every active behaviour.</summary>

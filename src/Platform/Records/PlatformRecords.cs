@@ -11,7 +11,11 @@ public sealed class PlatformRecords
 {
     public const string AnalyticsFile = "analytics.jsonl";
     public const string AttributionFile = "attribution.jsonl";
-    public const int Capacity = 20000;
+    /// <summary>
+    /// The records kept in memory: tens of levels of play, enough for the panel and for a test to
+    /// read back what a run did; older ones live only in the files.
+    /// </summary>
+    public const int Capacity = 4096;
 
     private readonly List<PlatformRecord> _records = new();
     private readonly object _gate = new();

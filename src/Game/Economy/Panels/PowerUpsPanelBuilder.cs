@@ -13,6 +13,9 @@ public static class PowerUpsPanelBuilder
     public const int Rows = RewardsSection.MaxPowerUps;
     public const float RowWidth = 230f;
 
+    /// <summary>Height of the out-of-cash note's lane over the rows' centre: clear above the tap-to-play sign.</summary>
+    public const float NoteLaneHeight = 480f;
+
     private static readonly (string Name, string Icon)[] Boosts = [("Speed", "arrow_up"), ("Power", "star"), ("Power", "heart"), ("Power", "star")];
 
     public static PowerUpsManager Build(GameObject panel)
@@ -45,7 +48,10 @@ public static class PowerUpsPanelBuilder
             ButtonNote.GuardVideo(watch, () => Manager(group)?.WatchVideoToGetPower(index));
         }
         // White on a solid pill: the note rises over the runner and the track, where a bare text is lost.
-        var noCash = DialogWidgets.Box(group, "OutOfCash", new(560, 84), new(0, -NoCashTextAnimation.RestDepth), EconomyLook.Note, "pill");
+        // Its lane starts above the tap-to-play sign, so the climb never crosses the cards' captions.
+        var lane = new GameObject("OutOfCashLane", group.Transform);
+        RectTransform.Of(lane).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(0, NoteLaneHeight));
+        var noCash = DialogWidgets.Box(lane, "OutOfCash", new(560, 84), new(0, -NoCashTextAnimation.RestDepth), EconomyLook.Note, "pill");
         var pill = noCash.GetComponent<Image>()!;
         pill.RaycastTarget = false;
         var noCashText = GameUi.Label(noCash, "Text", "Not enough cash!", new(540, 80), Vector2.Zero, 46f, Color.White, bold: true);

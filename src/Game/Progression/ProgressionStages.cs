@@ -134,7 +134,8 @@ public sealed class ProgressionStages : Behaviour
         if (currentFemaleText is not null) currentFemaleText.Value = currentFemaleSimpleText?.Value ?? "";
         AdvanceMessage();
         SaveProgressionData();
-        Invoke(WinGame, SimpleReplyDelay, realTime: true);
+        // The reply stays readable for the delay; then the chat closes so the complete card is not drawn over it.
+        Invoke(CloseChatAndWin, SimpleReplyDelay, realTime: true);
     }
 
     public void FemaleSpecialTextButton()

@@ -120,7 +120,7 @@ public class ProgressionTests
     }
 
     [Fact]
-    public void Simple_replies_alternate_the_message_index_across_stages_and_end_in_the_complete_panel()
+    public void Simple_replies_alternate_the_message_index_across_stages_and_end_in_the_complete_panel_once_the_chat_closed()
     {
         using var host = new HeadlessHost(frameDelta: 0.02f);
         var s = new StoryScene(new GameObject("Scene"), StoryScene.Three);
@@ -140,11 +140,13 @@ public class ProgressionTests
             Assert.Equal(s.Stages.currentFemaleSimpleText.Value, s.Stages.currentFemaleText!.Value);
             Assert.Equal(win % 2 == 0 ? 1 : 0, Saved("StageTextCountKey"));
         }
-        host.Seconds(2.1);
+        host.Seconds(1.9);
+        Assert.True(s.Stages.chatPanel!.ActiveSelf, "the chat closed before its reply could be read");
+        host.Seconds(0.2);
 
         Assert.Equal(new[] { "Hello says 0 / Hello simple 0", "Hello says 1 / Hello simple 1", "Friends says 0 / Friends simple 0" }, chosen);
         Assert.True(s.Complete.ActiveSelf);
-        Assert.True(s.Stages.chatPanel!.ActiveSelf);
+        Assert.False(s.Stages.chatPanel.ActiveSelf, "the complete panel opened over the chat");
     }
 
     [Fact]

@@ -226,8 +226,9 @@ public static class GameSceneInterface
         var backdrop = Backdrop(panel, "Backdrop", Shade);
         var inner = Group(panel, "Inside");
         var card = Box(inner, "Card", new Vector2(900f, 1240f), new Vector2(0f, -10f), Card);
-        var ribbon = Box(card, "Ribbon", new Vector2(760f, 150f), new Vector2(0f, 620f), Purple, "pill");
-        Label(ribbon, "Title", title, new Vector2(740f, 150f), Vector2.Zero, 76f, Color.White, bold: true);
+        // Narrow enough that the menu's close button in the card's corner stays clear of the title.
+        var ribbon = Box(card, "Ribbon", new Vector2(560f, 150f), new Vector2(0f, 620f), Purple, "pill");
+        Label(ribbon, "Title", title, new Vector2(540f, 150f), Vector2.Zero, 76f, Color.White, bold: true);
         var switches = SettingsSwitches.Build(card, new Vector2(0f, 330f));
         Button(card, "PrivacyButton", "Privacy Policy", new Vector2(640f, 110f), new Vector2(0f, -20f), Sky, g.prevacybtnpressed, 48f);
         Button(card, "RateButton", "Rate Us", new Vector2(640f, 110f), new Vector2(0f, -150f), Gold, g.rateusbntpressed, 48f);

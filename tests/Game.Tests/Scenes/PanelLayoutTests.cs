@@ -35,4 +35,16 @@ public class PanelLayoutTests
             }
         }
     }
+
+    [Fact]
+    public void The_settings_card_s_close_button_keeps_clear_of_its_title()
+    {
+        using var run = new GameSceneRun();
+        var panel = run.Gameplay.settingMainMenu!;
+        panel.SetActive(true);
+        run.Frames(1);
+        var close = UiChecks.Rect(panel.GetComponentsInChildren<Button>().Single(b => b.Name == "CloseButton").GameObject);
+        var title = UiChecks.Rect(panel.GetComponentsInChildren<RectTransform>().Single(r => r.GameObject.Name == "Ribbon").GameObject);
+        Assert.False(UiChecks.Overlap(close, title), $"the close button {close} sits on the title {title}");
+    }
 }

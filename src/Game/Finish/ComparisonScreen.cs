@@ -12,6 +12,11 @@ public static class ComparisonScreen
 {
     public const float ColumnX = 270f;
     public static readonly Vector2 RowSize = new(320f, 96f);
+    public const float RowFontSize = 32f;
+    public const float MarkSize = 56f;
+
+    /// <summary>Room between a row's edge and its contents, and between its name and its mark.</summary>
+    public const float RowEdge = 8f;
     public static readonly Color Mark = Color.FromHex("#2E2440");
 
     public static ComaprisonController Build(GameObject screen)
@@ -62,8 +67,12 @@ public static class ComparisonScreen
             i.Color = Color.White;
             i.RaycastTarget = false;
         });
-        var label = Label(row, "ItemText", "", new Vector2(RowSize.X - 100f, RowSize.Y), new Vector2(-40f, 0f), 40f, Ink, bold: true);
-        var mark = Icon(row, "Mark", "tick", new Vector2(64f), new Vector2(RowSize.X / 2f - 48f, 0f), Mark);
+        // The longest names ("Body glitter", "Magic wand") keep to one line: the label takes the row
+        // up to a small mark in its right edge, at a size their width fits.
+        float markLeft = RowSize.X / 2f - RowEdge - MarkSize;
+        float labelLeft = -RowSize.X / 2f + RowEdge, labelWidth = markLeft - RowEdge - labelLeft;
+        var label = Label(row, "ItemText", "", new Vector2(labelWidth, RowSize.Y), new Vector2(labelLeft + labelWidth / 2f, 0f), RowFontSize, Ink, bold: true);
+        var mark = Icon(row, "Mark", "tick", new Vector2(MarkSize), new Vector2(markLeft + MarkSize / 2f, 0f), Mark);
         mark.RaycastTarget = false;
         row.AddComponent<ComparisonItem>(i =>
         {

@@ -1,4 +1,5 @@
 using Vestra.Game;
+using Vestra.Game.Tests.Scenes;
 
 namespace Vestra.Game.Tests.Finish;
 
@@ -159,5 +160,26 @@ public class ComparisonTests
     {
         foreach (var kind in Enum.GetValues<itemName>()) Assert.Equal(kind.ToString(), ItemNames.Of(kind));
         Assert.Equal("42", ItemNames.Of((itemName)42));
+    }
+
+    [Fact]
+    public void A_row_s_name_takes_the_row_up_to_its_mark_without_running_into_it_or_out_of_the_row()
+    {
+        using var stage = new FinishStage();
+        Reveal(stage, 60f, 40f, dirty: true, special: true);
+        var rows = stage.Comparison.playerItems.Concat(stage.Comparison.enemyItems).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var card = UiChecks.Rect(row!.GameObject);
+            var name = UiChecks.Rect(row.itemText!.GameObject);
+            var mark = UiChecks.Rect(row.tickCrossImage!.GameObject);
+            Assert.False(UiChecks.Overlap(name, mark), $"{row.Name}: the name {name} runs into the mark {mark}");
+            foreach (var (part, rect) in new[] { ("name", name), ("mark", mark) })
+                Assert.True(rect.XMin >= card.XMin && rect.XMax <= card.XMax, $"{row.Name}: the {part} {rect} leaves the row {card}");
+            // The longest names, "Body glitter" and "Magic wand", are about 6.7 em wide in the bold face.
+            float ems = RectTransform.Of(row.itemText.GameObject).Rect.Width / row.itemText.FontSize;
+            Assert.True(ems >= 7f, $"{row.Name}: the name's line holds {ems:0.0} em, too few for the longest names");
+        }
     }
 }

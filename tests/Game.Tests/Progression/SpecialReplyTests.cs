@@ -9,11 +9,7 @@ public class SpecialReplyTests
     {
         StoryScene s = null!;
         using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three));
-        Prefs.SetInt("Coins", 100);
-        s.Stages.LevelComplete();
-        layer.Seconds(3.2);
-        s.Stages.ChatPanelOpen();
-        layer.Seconds(3.1);
+        OpenChat(layer, s);
 
         s.Stages.FemaleSpecialTextButton();
         Assert.True(layer.Until(() => s.Stages.currentFemaleText!.Value.Length > 0, 5), "the special reply was never granted");
@@ -32,11 +28,7 @@ public class SpecialReplyTests
     {
         StoryScene s = null!;
         using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three), Vestra.Platform.ViewerAction.Close);
-        Prefs.SetInt("Coins", 100);
-        s.Stages.LevelComplete();
-        layer.Seconds(3.2);
-        s.Stages.ChatPanelOpen();
-        layer.Seconds(3.1);
+        OpenChat(layer, s);
         var choice = s.Stages.FemaleTextSelectionPanel!.Transform;
         float height = choice.LocalPosition.Y;
 
@@ -58,11 +50,7 @@ public class SpecialReplyTests
         StoryScene s = null!;
         using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three));
         Vestra.Platform.PlatformServices.Current.Settings.Mediation.Formats.For(Vestra.Platform.AdFormat.Rewarded).DisplayFails = true;
-        Prefs.SetInt("Coins", 100);
-        s.Stages.LevelComplete();
-        layer.Seconds(3.2);
-        s.Stages.ChatPanelOpen();
-        layer.Seconds(3.1);
+        OpenChat(layer, s);
         var choice = s.Stages.FemaleTextSelectionPanel!.Transform;
         float height = choice.LocalPosition.Y;
 
@@ -77,5 +65,15 @@ public class SpecialReplyTests
         s.Stages.FemaleSimpleTextButton();
         layer.Seconds(2.1);
         Assert.True(s.Complete.ActiveSelf);
+    }
+
+    /// <summary>A balance of 100 and the story's chat open with its reply choice on screen.</summary>
+    private static void OpenChat(AdLayer layer, StoryScene s)
+    {
+        Prefs.SetInt("Coins", 100);
+        s.Stages.LevelComplete();
+        layer.Seconds(3.2);
+        s.Stages.ChatPanelOpen();
+        layer.Seconds(3.1);
     }
 }

@@ -22,12 +22,8 @@ public class PanelsAndSettingsTests
     [Fact]
     public void Pause_stops_time_under_the_settings_panel_and_resume_closes_it_once_time_runs()
     {
-        using var run = new GameSceneRun();
+        using var run = Paused();
         var g = run.Gameplay;
-        g.startbtnPressed();
-        g.waitToStart();
-        run.Seconds(0.3);
-        g.PausebtnPressed();
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(g.settingsPanel!.ActiveSelf);
         Assert.False(g.settingMainMenu!.ActiveSelf);
@@ -51,12 +47,8 @@ public class PanelsAndSettingsTests
     [Fact]
     public void A_failure_while_the_settings_panel_closes_takes_the_panel_away_so_the_failed_panel_can_be_answered()
     {
-        using var run = new GameSceneRun();
+        using var run = Paused();
         var g = run.Gameplay;
-        g.startbtnPressed();
-        g.waitToStart();
-        run.Seconds(0.3);
-        g.PausebtnPressed();
         run.Seconds(0.5);
         g.ResumeBtnPressed();
         run.Seconds(0.2);
@@ -138,4 +130,15 @@ public class PanelsAndSettingsTests
 
     private static GameObject Child(GameObject root, string name) =>
         root.GetComponentsInChildren<Transform>(includeInactive: true).First(t => t.Name == name).GameObject;
+
+    /// <summary>A level started, run for a moment, then paused.</summary>
+    private static GameSceneRun Paused()
+    {
+        var run = new GameSceneRun();
+        run.Gameplay.startbtnPressed();
+        run.Gameplay.waitToStart();
+        run.Seconds(0.3);
+        run.Gameplay.PausebtnPressed();
+        return run;
+    }
 }

@@ -59,6 +59,8 @@ public static class ObstacleLooks
         ObstacleKind.Jump => 2f,
         ObstacleKind.Cutter => 1.2f,
         ObstacleKind.Bomb => 1f,
+        ObstacleKind.BrickPile => 1.6f,
+        ObstacleKind.CashDrop or ObstacleKind.MoneyBag or ObstacleKind.Spin or ObstacleKind.Kettlebell => 1f,
         _ => 6f,
     };
 
@@ -67,6 +69,7 @@ public static class ObstacleLooks
         ObstacleKind.Pole => 10f,
         ObstacleKind.Pool => 6f,
         ObstacleKind.Slide => 8f,
+        ObstacleKind.CashDrop => 8f,
         _ => 2f,
     };
 
@@ -89,6 +92,7 @@ public static class ObstacleLooks
             case ObstacleKind.Slide: SlideDip(t, o.Length, o.Anim, trackWidth, controller); break;
             case ObstacleKind.Cutter: CutterBlade(t, o.X, o.Width); break;
             case ObstacleKind.Bomb: BombPiece(t, o.X, o.Width); break;
+            default: TrackPieceLooks.Build(t, o, trackWidth); break;
         }
     }
 

@@ -5,11 +5,15 @@ public static class GameContent
 {
     private static LevelFile?[]? _levels;
     private static GameSettings? _settings;
+    private static Palette? _palette;
 
     public static string Folder => ContentCheck.DefaultFolder;
 
     /// <summary>Entry n is level n; entry 0 is empty. Throws a <see cref="ContentException"/> naming every problem.</summary>
     public static LevelFile?[] Levels => _levels ??= LevelLibrary.Load(Folder, Vestraconstant.totallevel);
+
+    /// <summary>The named colours code and content paint with.</summary>
+    public static Palette Palette => _palette ??= Palette.Load(Folder);
 
     public static GameSettings Settings => _settings ??= GameSettings.Load(Folder);
 }

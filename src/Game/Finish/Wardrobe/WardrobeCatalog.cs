@@ -52,7 +52,7 @@ public sealed class WardrobeCatalog
     /// <summary>Reads the file; a file with problems throws them all in one <see cref="ContentException"/>.</summary>
     public static WardrobeCatalog Load(string path)
     {
-        var reader = new ContentReader(Path.GetFileName(path));
+        var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
         return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
     }
 
@@ -150,17 +150,17 @@ public sealed class WardrobeCatalog
         return list;
     }
 
-    /// <summary>A colour is "#RRGGBB" or one of the wearer's palette slots.</summary>
+    /// <summary>A colour is one of the wearer's own colour slots, a palette name or "#RRGGBB".</summary>
     private static void CheckColor(ContentReader reader, string entry, string field, string color)
     {
         if (color.StartsWith('$'))
         {
-            if (Array.IndexOf(CharacterLook.PaletteSlots, color) < 0)
-                reader.Error(entry, field, $"\"{color}\" is not a palette slot ({string.Join(", ", CharacterLook.PaletteSlots)})");
+            if (Array.IndexOf(CharacterLook.ColourSlots, color) < 0)
+                reader.Error(entry, field, $"\"{color}\" is not a wearer's colour slot ({string.Join(", ", CharacterLook.ColourSlots)})");
             return;
         }
-        try { Color.FromHex(color); }
-        catch (FormatException ex) { reader.Error(entry, field, ex.Message); }
+        if (!reader.Palette.TryParse(color, out _))
+            reader.Error(entry, field, $"\"{color}\" is neither a colour of the palette ({Palette.FileName}) nor of the form #RRGGBB or #RRGGBBAA");
     }
 
     /// <summary>Three numbers within (min, max]; a min of 0 is exclusive, as sizes must be above 0.</summary>

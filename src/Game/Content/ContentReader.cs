@@ -89,6 +89,29 @@ public sealed class ContentReader(string file, Palette? palette = null)
         return Palette.Read(this, v, entry, field);
     }
 
+    /// <summary>Three numbers within (min, max]; a min of 0 is exclusive, as sizes must be above 0. An absent field is the fallback.</summary>
+    public System.Numerics.Vector3 Vector3(JsonElement obj, string entry, string field, System.Numerics.Vector3 fallback, float min, float max)
+    {
+        if (!Field(obj, entry, field, optional: true, out var v)) return fallback;
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 3)
+        {
+            Error(entry, field, "must be a list of 3 numbers");
+            return fallback;
+        }
+        Span<float> xyz = stackalloc float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            bool ok = v[i].ValueKind == JsonValueKind.Number && v[i].TryGetSingle(out xyz[i]) && float.IsFinite(xyz[i])
+                && (min == 0f ? xyz[i] > 0f : xyz[i] >= min) && xyz[i] <= max;
+            if (!ok)
+            {
+                Error(entry, field, $"number {i + 1} must be {(min == 0f ? "above 0" : $"at least {min}")} and at most {max}, not {v[i].GetRawText()}");
+                return fallback;
+            }
+        }
+        return new System.Numerics.Vector3(xyz[0], xyz[1], xyz[2]);
+    }
+
     /// <summary>One of an enumeration's member names, spelt exactly.</summary>
     public T Choice<T>(JsonElement obj, string entry, string field, T? fallback = null) where T : struct, Enum
     {

@@ -6,6 +6,7 @@ public static class GameContent
     private static LevelFile?[]? _levels;
     private static GameSettings? _settings;
     private static Palette? _palette;
+    private static SceneryCatalog? _scenery;
 
     public static string Folder => ContentCheck.DefaultFolder;
 
@@ -14,6 +15,9 @@ public static class GameContent
 
     /// <summary>The named colours code and content paint with.</summary>
     public static Palette Palette => _palette ??= Palette.Load(Folder);
+
+    /// <summary>The looks of the scenery styles beside the track.</summary>
+    public static SceneryCatalog Scenery => _scenery ??= SceneryCatalog.Load(Folder);
 
     public static GameSettings Settings => _settings ??= GameSettings.Load(Folder);
 }

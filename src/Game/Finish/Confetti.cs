@@ -7,7 +7,7 @@ namespace Vestra.Game;
 public static class Confetti
 {
     public const string Name = "Confetti";
-    private static readonly Color[] Colours =
+    private static readonly PaletteColor[] Colours =
     [
         new PaletteColor("pink"), new PaletteColor("power"), new PaletteColor("green"), new PaletteColor("sky"), new PaletteColor("violet"),
     ];

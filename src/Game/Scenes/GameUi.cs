@@ -7,10 +7,10 @@ namespace Vestra.Game;
 /// <summary>The game's interface pieces in canvas units of the 1080 x 1920 reference, in one palette.</summary>
 public static class GameUi
 {
-    public static readonly Color Ink = DialogWidgets.Ink;
+    public static readonly PaletteColor Ink = new("ink");
     public static readonly PaletteColor Muted = new("muted");
-    public static readonly Color Card = DialogWidgets.PanelColor;
-    public static readonly Color Purple = DialogWidgets.Accent;
+    public static readonly PaletteColor Card = new("card");
+    public static readonly PaletteColor Purple = new("accent");
     public static readonly PaletteColor Pink = new("pink");
     public static readonly PaletteColor Green = new("green");
     public static readonly PaletteColor Gold = new("gold");

@@ -19,8 +19,8 @@ public sealed class ApartmentInterface
     public const string ColourTabName = "ColourTab";
     public const float StickHeight = -640f, StickSize = 340f, KnobSize = 150f;
 
-    private static readonly Color Panel = DialogWidgets.PanelColor;
-    private static readonly Color Accent = DialogWidgets.Accent;
+    private static readonly PaletteColor Panel = new("card");
+    private static readonly PaletteColor Accent = new("accent");
     private static readonly PaletteColor Dark = new("note");
     private static readonly PaletteColor NoteInk = new("noteInk");
     private static readonly PaletteColor Frame = new("sun");

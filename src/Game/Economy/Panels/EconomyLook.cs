@@ -15,7 +15,7 @@ public static class EconomyLook
     public static readonly PaletteColor Note = new("note");
 
     /// <summary>Zone colours from the low multiplier to the high one.</summary>
-    public static readonly Color[] Zones =
+    public static readonly PaletteColor[] Zones =
     [
         new PaletteColor("zoneLow"), new PaletteColor("zoneMid"), new PaletteColor("zoneHigh"), new PaletteColor("zoneTop"),
     ];

@@ -71,8 +71,8 @@ public sealed partial class FinishSection
         }
     }
 
-    public static readonly Color RackFrame = Color.FromHex("#B8C4D6");
-    private static readonly Color[] Garments = [Color.FromHex("#FF70A6"), Color.FromHex("#70D6FF"), Color.FromHex("#FFD670"), Color.FromHex("#B388EB")];
+    public static readonly PaletteColor RackFrame = new("pipe");
+    private static readonly PaletteColor[] Garments = [new("slidePink"), new("garmentBlue"), new("garmentYellow"), new("lavender")];
 
     /// <summary>Two racks of clothes between the line and the stage, one on each side, that the player walks past on the way up.</summary>
     private static void Racks(Transform finish, VestraFinishPoint point, Transform playerSpot)

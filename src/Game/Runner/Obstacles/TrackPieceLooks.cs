@@ -19,20 +19,20 @@ public static class TrackPieceLooks
     public const int MoneyBagAmount = 50;
     public const float LifterHeight = 1.7f;
 
-    private static readonly Color KickerPaint = Color.FromHex("#FFB703");
-    private static readonly Color KickerStripe = Color.FromHex("#FB8500");
-    private static readonly Color Carpet = Color.FromHex("#C1121F");
-    private static readonly Color BrickRed = Color.FromHex("#C8553D");
-    private static readonly Color BrickLight = Color.FromHex("#E07A5F");
-    private static readonly Color Gold = Color.FromHex("#FFC93C");
-    private static readonly Color Rope = Color.FromHex("#B08968");
-    private static readonly Color BarColour = Color.FromHex("#3A86FF");
-    private static readonly Color Sack = Color.FromHex("#8D6E4A");
-    private static readonly Color SackTie = Color.FromHex("#5C4430");
-    private static readonly Color SpinColour = Color.FromHex("#9B5DE5");
-    private static readonly Color Iron = Color.FromHex("#2E2A36");
-    private static readonly Color Mat = Color.FromHex("#4CC9F0");
-    private static readonly Color LifterSkin = Color.FromHex("#C68B59");
+    private static readonly PaletteColor KickerPaint = new("pad");
+    private static readonly PaletteColor KickerStripe = new("padStripe");
+    private static readonly PaletteColor Carpet = new("carpet");
+    private static readonly PaletteColor BrickRed = new("brickRed");
+    private static readonly PaletteColor BrickLight = new("brickLight");
+    private static readonly PaletteColor Gold = new("hazardYellow");
+    private static readonly PaletteColor Rope = new("rope");
+    private static readonly PaletteColor BarColour = new("blue");
+    private static readonly PaletteColor Sack = new("sack");
+    private static readonly PaletteColor SackTie = new("sackTie");
+    private static readonly PaletteColor SpinColour = new("spinTop");
+    private static readonly PaletteColor Iron = new("iron");
+    private static readonly PaletteColor Mat = new("gymMat");
+    private static readonly PaletteColor LifterSkin = new("lifterSkin");
 
     public static void Build(Transform t, ObstaclesSection.Entry o, float trackWidth)
     {

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;
 using Vestra.Services;
@@ -29,7 +30,7 @@ public sealed class StartupFailureTests : IDisposable
         ProgramRun.CopyProgram(program);
         var file = Path.Combine(program, "content", "services", "revora.json");
         File.WriteAllText(file, File.ReadAllText(file).Replace("\"isChildDirected\": false,", "\"isChildDirected\": tru,"));
-        var settings = RevoraSettings.Load();
+        var settings = ShippedContent.Set.Revora;
 
         var (code, output) = ProgramRun.Run(display: false, program, "--headless", "--frames", "5", "--data-dir", Data);
 

@@ -29,6 +29,8 @@ public sealed class ContentSet
     public required StoryFile Story { get; init; }
     public required AnimationLibrary Animation { get; init; }
     public required RevoraSettings Revora { get; init; }
+    public required Palette Palette { get; init; }
+    public required SceneryCatalog Scenery { get; init; }
 
     /// <summary>Reads the folder; a folder with problems throws them all in one <see cref="ContentException"/>.</summary>
     public static ContentSet Load(string folder) => Read(folder, out var errors) ?? throw new ContentException(errors);
@@ -50,6 +52,8 @@ public sealed class ContentSet
         var story = Part(found, () => StoryFile.Load(folder));
         var animation = Part(found, () => AnimationContent.Load(folder));
         var revora = Part(found, () => RevoraContent.Load(folder));
+        var palette = Part(found, () => PaletteContent.Load(folder));
+        var scenery = Part(found, () => SceneryCatalog.Load(folder));
         found.Sort((a, b) => string.CompareOrdinal(a.ToString(), b.ToString()));
         if (found.Count > 0) return null;
         return new ContentSet
@@ -63,6 +67,8 @@ public sealed class ContentSet
             Story = story!,
             Animation = animation!,
             Revora = revora!,
+            Palette = palette!,
+            Scenery = scenery!,
         };
     }
 

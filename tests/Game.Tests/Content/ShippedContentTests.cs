@@ -35,7 +35,7 @@ public class ShippedContentTests
     [MemberData(nameof(ObstacleKinds))]
     public void Every_kind_of_track_piece_is_placed_in_some_shipped_level(ObstacleKind kind)
     {
-        var levels = LevelLibrary.Load(ContentCheck.DefaultFolder, 12);
+        var levels = ShippedContent.Set.Levels;
         Assert.Contains(levels, l => l?.Section<ObstaclesSection>()?.Entries.Any(o => o.Kind == kind) == true);
     }
 
@@ -43,7 +43,7 @@ public class ShippedContentTests
     [MemberData(nameof(FinishKinds))]
     public void Every_kind_of_finish_ends_some_shipped_level(FinishKind kind)
     {
-        var levels = LevelLibrary.Load(ContentCheck.DefaultFolder, 12);
+        var levels = ShippedContent.Set.Levels;
         Assert.Contains(levels, l => l?.Section<FinishSection>()?.Kind == kind);
     }
 

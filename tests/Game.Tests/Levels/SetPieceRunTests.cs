@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 using Vestra.Platform;
 
@@ -13,7 +14,7 @@ public class SetPieceRunTests
     private static HeadlessHost Play(int level, Action<HeadlessHost>? probe = null)
     {
         var host = new HeadlessHost();
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
         host.Runtime.AddSystem(new StartAtLevel(host.Runtime, level, autoplay: true));
         host.Runtime.AddSystem(new Autoplayer(host.Runtime, "good", level));
         host.Scenes.LoadScene(GameScenes.SplashIndex);
@@ -37,7 +38,7 @@ public class SetPieceRunTests
             if (crossedAt is null && h.Log.Contains("Destination Hit") && !Vestraconstant.isStartGame && GameObject.FindWithTag("Player") is { } p)
                 (crossedAt, heightThen) = (p.Transform.Position.Z, p.Transform.Position.Y);
         });
-        var finish = GameContent.Levels[12]!.Section<FinishSection>()!.Z;
+        var finish = ShippedContent.Set.Levels[12]!.Section<FinishSection>()!.Z;
         Assert.NotNull(crossedAt);
         Assert.InRange(crossedAt!.Value, finish - 1f, finish + 0.5f);
         Assert.True(heightThen < 2f, $"the runner crossed the line {heightThen:0.0} up, in the air");

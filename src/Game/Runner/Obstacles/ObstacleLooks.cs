@@ -94,7 +94,7 @@ public static class ObstacleLooks
             case ObstacleKind.Slide: SlideDip(t, o.Length, o.Anim, trackWidth, controller); break;
             case ObstacleKind.Cutter: CutterBlade(t, o.X, o.Width, animation); break;
             case ObstacleKind.Bomb: BombPiece(t, o.X, o.Width); break;
-            default: TrackPieceLooks.Build(t, o, trackWidth); break;
+            default: TrackPieceLooks.Build(t, o, trackWidth, animation); break;
         }
     }
 

@@ -34,7 +34,7 @@ public static class TrackPieceLooks
     private static readonly PaletteColor Mat = new("gymMat");
     private static readonly PaletteColor LifterSkin = new("lifterSkin");
 
-    public static void Build(Transform t, ObstaclesSection.Entry o, float trackWidth)
+    public static void Build(Transform t, ObstaclesSection.Entry o, float trackWidth, AnimationLibrary animation)
     {
         switch (o.Kind)
         {
@@ -43,7 +43,7 @@ public static class TrackPieceLooks
             case ObstacleKind.CashDrop: CashDrop(t, o.X, o.Length); break;
             case ObstacleKind.MoneyBag: MoneyBag(t, o.X); break;
             case ObstacleKind.Spin: SpinPickUp(t, o.X); break;
-            case ObstacleKind.Kettlebell: Lifter(t, o.X); break;
+            case ObstacleKind.Kettlebell: Lifter(t, o.X, animation); break;
         }
     }
 
@@ -176,7 +176,7 @@ public static class TrackPieceLooks
     /// A spectator on a mat swinging a kettlebell: every third swing it sets the bell down and picks it up
     /// again, the clips' events swapping the bell in the hands for the one on the mat.
     /// </summary>
-    private static void Lifter(Transform t, float x)
+    private static void Lifter(Transform t, float x, AnimationLibrary animation)
     {
         var spot = new GameObject("KettlebellLifter", t);
         spot.Transform.LocalPosition = new Vector3(x, 0f, 0f);
@@ -188,7 +188,7 @@ public static class TrackPieceLooks
         var animator = body.AddComponent<Animator>(a =>
         {
             a.CulledByDistance = true;
-            a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.KettlebellTable);
+            a.Table = animation.Table(AnimationLibrary.KettlebellTable);
         });
         var skin = body.AddComponent<SkinnedBody>(b => b.SkinColor = LifterSkin);
         var hand = Bell(skin.GetAnchor(BodyAnchor.RightHand), "HandKettle", Vector3.Zero);

@@ -1,5 +1,3 @@
-using Vestra.Game.Tests.Economy;
-
 namespace Vestra.Game.Tests.Session;
 
 /// <summary>
@@ -14,7 +12,7 @@ internal sealed class GameSceneRun : IDisposable
     {
         if (withAdLayer)
         {
-            _layer = new AdLayer(_ => { });
+            _layer = AdLayer.Served(_ => { });
             Host = _layer.Host;
         }
         else Host = new HeadlessHost(options);

@@ -48,7 +48,7 @@ public class CompletePanelBenchmarks
             g.noThanksButtonLvlCmplt = declineHolder;
         });
         var manager = root.AddComponent<VestraGameManager>(m => m.gameplay = _gameplay);
-        EconomyScene.Build(_gameplay, manager);
+        EconomyBuilder.Build(_gameplay, manager);
         VestraGamePlay.instance = _gameplay;
         _panel.SetActive(false);
         _host.Frames(30);

@@ -48,8 +48,8 @@ public static class GameScene
         RaceView.Build(gameplay);
 
         var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, settings);
-        EconomyScene.Build(gameplay, manager);
-        ProgressionScene.Build(gameplay, manager);
+        EconomyBuilder.Build(gameplay, manager);
+        ProgressionPanelsBuilder.Build(gameplay, manager);
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);

@@ -39,7 +39,7 @@ public static class MainMenuScene
         canvas.AddComponent<BalanceLabel>(c => c.Label = coins);
         var loading = LoadingScreen.Build(canvas, LoadingPanelName, GameScenes.GameIndex, "Getting the runway ready...");
         menu.MainMenuPanel = MainPanel(canvas, menu);
-        ProgressionScene.BuildMainMenuBar(menu.MainMenuPanel, new Vector2(0f, -360f));
+        ProgressionPanelsBuilder.BuildMainMenuBar(menu.MainMenuPanel, new Vector2(0f, -360f));
         menu.CharcterPanel = CharacterPanel(canvas, menu);
         menu.LevelPanel = LevelPanel(canvas, menu);
         menu.LoadingPanel = loading;

@@ -3,6 +3,7 @@ using Vestra.Desktop.Rendering;
 using Vestra.Desktop.Showcase;
 using Vestra.Engine;
 using Vestra.Game;
+using Vestra.Testing;
 
 namespace Vestra.Desktop.Tests.Rendering;
 
@@ -19,7 +20,7 @@ public class SceneSpriteTests
     public void Every_sprite_a_scene_shows_is_an_icon_the_renderer_draws(string scene)
     {
         using var host = new HeadlessHost();
-        StartScenes.Register(host.Scenes, handOffScene: scene);
+        StartScenes.Register(host.Runtime, ShippedContent.Set, handOffScene: scene);
         var unknown = new SortedDictionary<string, string>(StringComparer.Ordinal);
         void Collect(Scene _)
         {

@@ -7,6 +7,7 @@ public static class GameContent
     private static GameSettings? _settings;
     private static Palette? _palette;
     private static SceneryCatalog? _scenery;
+    private static ObstacleCatalog? _obstacles;
 
     public static string Folder => ContentCheck.DefaultFolder;
 
@@ -18,6 +19,9 @@ public static class GameContent
 
     /// <summary>The looks of the scenery styles beside the track.</summary>
     public static SceneryCatalog Scenery => _scenery ??= SceneryCatalog.Load(Folder);
+
+    /// <summary>The looks of the obstacle kinds; their triggers stay with the obstacles' code.</summary>
+    public static ObstacleCatalog Obstacles => _obstacles ??= ObstacleCatalog.Load(Folder);
 
     public static GameSettings Settings => _settings ??= GameSettings.Load(Folder);
 }

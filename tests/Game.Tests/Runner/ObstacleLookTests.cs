@@ -12,7 +12,7 @@ public sealed class ObstacleLookTests
     [MemberData(nameof(Kinds))]
     public void Changing_every_piece_of_a_look_leaves_its_triggers_where_they_were(ObstacleKind kind)
     {
-        var shipped = Build(kind, GameContent.Obstacles);
+        var shipped = Build(kind, ShippedContent.Set.Obstacles);
         var changed = Build(kind, Distorted());
 
         Assert.NotEmpty(shipped.Triggers);
@@ -63,11 +63,11 @@ public sealed class ObstacleLookTests
     /// <summary>The shipped looks with every piece moved, grown and recoloured.</summary>
     private static ObstacleCatalog Distorted()
     {
-        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentCheck.DefaultFolder, ObstacleCatalog.FileName)))!;
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedContent.Folder, ObstacleCatalog.FileName)))!;
         foreach (var obstacle in root["obstacles"]!.AsArray())
             foreach (var part in obstacle!["parts"]!.AsArray())
                 Distort(part!["pieces"]!.AsArray());
-        var reader = new ContentReader(ObstacleCatalog.FileName, GameContent.Palette);
+        var reader = new ContentReader(ObstacleCatalog.FileName, ShippedContent.Set.Palette);
         return ObstacleCatalog.Read(root.ToJsonString(), reader) ?? throw new ContentException(reader.Errors);
     }
 
@@ -87,7 +87,7 @@ public sealed class ObstacleLookTests
         using var host = new HeadlessHost();
         var track = new GameObject("Obstacles");
         var entry = new ObstaclesSection.Entry(kind, 0.5f, 20f, ObstacleBuilder.DefaultWidth(kind), ObstacleBuilder.DefaultLength(kind), ObstacleBuilder.DefaultSlideAnim);
-        ObstacleBuilder.Build(track.Transform, entry, 6f, new GameObject("Level").AddComponent<VestraLevelController>(), looks[kind]);
+        ObstacleBuilder.Build(track.Transform, entry, 6f, new GameObject("Level").AddComponent<VestraLevelController>(), ShippedContent.Set.Animation, looks[kind]);
         var triggers = track.GetComponentsInChildren<BoxCollider>(includeInactive: true)
             .Select(c => Describe(c.Transform, $"{c.IsTrigger} {c.Size} {c.Center} {c.Transform.Position}")).ToList();
         var pieces = track.GetComponentsInChildren<MeshRenderer>(includeInactive: true)

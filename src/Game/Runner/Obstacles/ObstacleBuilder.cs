@@ -63,7 +63,7 @@ public static class ObstacleBuilder
         _ => 2f,
     };
 
-    public static void Build(Transform parent, ObstaclesSection.Entry o, float trackWidth, VestraLevelController controller, ObstacleLook look)
+    public static void Build(Transform parent, ObstaclesSection.Entry o, float trackWidth, VestraLevelController controller, AnimationLibrary animation, ObstacleLook look)
     {
         var root = new GameObject(o.Kind.ToString(), parent);
         root.Transform.LocalPosition = new Vector3(0f, 0f, o.Z);
@@ -83,7 +83,7 @@ public static class ObstacleBuilder
             case ObstacleKind.Pole: PoleStretch(t, o.Length, trackWidth, parts); break;
             case ObstacleKind.Pool: PoolStretch(t, o.Length, trackWidth, parts); break;
             case ObstacleKind.Slide: SlideDip(t, o.Length, o.Anim, trackWidth, controller, parts); break;
-            case ObstacleKind.Cutter: CutterBlade(t, o.X, o.Width, parts); break;
+            case ObstacleKind.Cutter: CutterBlade(t, o.X, o.Width, animation, parts); break;
             case ObstacleKind.Bomb: BombPiece(t, o.X, o.Width, parts); break;
         }
     }
@@ -265,7 +265,7 @@ public static class ObstacleBuilder
         controller.stopingStates = markers;
     }
 
-    private static void CutterBlade(Transform t, float x, float width, LookParts parts)
+    private static void CutterBlade(Transform t, float x, float width, AnimationLibrary animation, LookParts parts)
     {
         parts.Add(Look, t);
         HazardBands(t, new Vector3(x, 0.15f, -0.92f), width, 0.3f, parts.Look);
@@ -276,7 +276,7 @@ public static class ObstacleBuilder
         spin.AddComponent<Animator>(a =>
         {
             a.CulledByDistance = true;
-            a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(CutterSpinClip));
+            a.Table = AnimatorTable.Single(animation.Clip(CutterSpinClip));
         });
         parts.Add(Blade, spin.Transform);
         Trigger<Cutter>(t, "Cutter", new Vector3(x, 0.9f, 0f), new Vector3(width, 1.8f, 1.6f));

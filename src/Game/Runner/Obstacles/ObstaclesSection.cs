@@ -76,8 +76,7 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
     {
         var parent = level.Add("Obstacles", Vector3.Zero).Transform;
         float width = level.File.Section<TrackSection>()?.Width ?? 6f;
-        var looks = GameContent.Obstacles;
-        foreach (var o in _entries) ObstacleBuilder.Build(parent, o, width, level.Controller, looks[o.Kind]);
+        foreach (var o in _entries) ObstacleBuilder.Build(parent, o, width, level.Controller, level.Content.Animation, level.Content.Obstacles[o.Kind]);
     }
 
     /// <summary>Obstacles that stand in a lane rather than across the whole track.</summary>

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 
 namespace Vestra.Game.Tests.Levels;
@@ -18,7 +19,7 @@ public class TrackGroundTests
         var reader = new ContentReader(LevelLibrary.FileName(n));
         var file = LevelFile.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelLibrary.Folder, LevelLibrary.FileName(n)), reader);
         Assert.True(file is not null, string.Join("\n", reader.Errors));
-        var root = GameObject.Instantiate(LevelTemplates.Create(file!), Vector3.Zero, Quaternion.Identity);
+        var root = GameObject.Instantiate(LevelTemplates.Create(file!, ShippedContent.Set), Vector3.Zero, Quaternion.Identity);
         var track = file!.Section<TrackSection>()!;
         var renderers = root.GetComponentsInChildren<MeshRenderer>(true);
         var ground = renderers.Where(r => r.Name == "Ground").ToList();

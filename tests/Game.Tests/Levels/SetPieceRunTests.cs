@@ -63,7 +63,7 @@ public class SetPieceRunTests
                 highest = MathF.Max(highest, note.Transform.Position.Y);
         });
         var cash = Find<CashDown>().cash;
-        Assert.Equal(TrackPieceLooks.CashUpHeight, highest, 0.01f);
+        Assert.Equal(TrackPieceBuilder.CashUpHeight, highest, 0.01f);
         Assert.All(cash, c => Assert.False(c!.ActiveSelf, "a dropped note in the runner's lane was left"));
     }
 

@@ -29,9 +29,9 @@ public class MarkTintTests
         var mark = item.tickCrossImage!;
 
         item.ItemRightOrWorng(false);
-        Assert.Equal(MarkTint.Wrong, mark.Color);
+        Assert.Equal(MarkTint.Wrong.Value, mark.Color);
         mark.Alpha = 0.4f;
         item.ItemRightOrWorng(true);
-        Assert.Equal(MarkTint.Right with { A = 0.4f }, mark.Color);
+        Assert.Equal(MarkTint.Right.WithAlpha(0.4f), mark.Color);
     }
 }

@@ -55,10 +55,22 @@ public static class GameScene
         menuSwitches.Bind(sound);
         menuSwitches.Follow(gameSwitches);
         FinishRig.Build(gameplay, manager, camera, GameContent.Levels);
+        Banner(gameplay, manager);
         new GameObject("ComparisonCover").AddComponent<CoveredPanel>(c =>
         {
             c.covered = gameplay.comparisonScreen;
             c.covers.AddRange([gameplay.levelCompletePanel, gameplay.levelFailedPanel, manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel]);
         });
+    }
+
+    /// <summary>The game banner and the panels it stays out from under; the end panels carry the big banner.</summary>
+    private static void Banner(VestraGamePlay g, VestraGameManager manager)
+    {
+        var banner = new GameObject("GameBanner").AddComponent<SceneBanner>(b => b.placement = VestraGamePlay.BannerPlacement);
+        g.gameBanner = banner;
+        BannerCover.On(banner, g.settingsPanel, g.settingMainMenu, g.temperoryWinPanel, g.NotificationPanel, g.loadingPanel, g.restartLoadingPanel,
+            manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel);
+        BannerCover.WithBigBanner(banner, g.levelCompletePanel, VestraGamePlay.CompleteBigBannerPlacement);
+        BannerCover.WithBigBanner(banner, g.levelFailedPanel, VestraGamePlay.FailedBigBannerPlacement);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class VestraGamePlay : Behaviour
     public void startbtnPressed()
     {
         EnableMainMenuNativeAd(false);
-        Revora.Instance?.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
+        gameBanner?.Show();
         Time.TimeScale = 1f;
         Show(innerPanel, true);
         Show(startPanel, false);
@@ -134,6 +134,7 @@ public sealed partial class VestraGamePlay : Behaviour
         Show(powerUpsPanel, false);
         Vestraconstant.isStartGame = true;
         Show(droneBtn, true);
+        StartAdBreaks();
     }
 
     /// <summary>Cash picked up or lost on the track goes to the balance at once; the level's reward counts only what the balance took.</summary>
@@ -169,6 +170,7 @@ public sealed partial class VestraGamePlay : Behaviour
     /// <summary>The comparison's win: the dance and the save, then after a second the progression step, which ends in <see cref="winGame"/> exactly once.</summary>
     public void Win()
     {
+        StopAdBreaks();
         StartWinDance();
         Log.Debug("WIN");
         SaveWin(storyMayFollow: true);
@@ -197,6 +199,7 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         if (_won) return;
         _won = true;
+        StopAdBreaks();
         if (levelRewardText is not null) levelRewardText.Value = levelReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Vestraconstant.isStartGame = false;
         Time.TimeScale = 1f;
@@ -238,6 +241,7 @@ public sealed partial class VestraGamePlay : Behaviour
 
     public void FailedGame()
     {
+        StopAdBreaks();
         Time.TimeScale = 0f;
         DropSettingsPanel();
         Show(levelFailedPanel, true);
@@ -263,6 +267,7 @@ public sealed partial class VestraGamePlay : Behaviour
         LevelProgress += ContinuePower;
         click();
         Show(levelFailedPanel, false);
+        StartAdBreaks();
     }
 
     public void Restartbtn()

@@ -79,8 +79,17 @@ public static class ApartmentScene
         {
             m.loadingPanel = ui.LoadingPanel;
             m.roomPopUp = ui.PopUp;
+            m.banner = Banner(ui);
         });
         ui.BackButton.OnClick.AddListener(roomManager.GamePlayButton);
+    }
+
+    /// <summary>The apartment's banner, down under the first-visit pop-up, the item choice over the stick and the loading screen.</summary>
+    private static SceneBanner Banner(ApartmentInterface ui)
+    {
+        var banner = new GameObject("RoomBanner").AddComponent<SceneBanner>(b => b.placement = RoomManager.BannerPlacement);
+        BannerCover.On(banner, ui.PopUp, ui.Selection.itemSelectionScreen, ui.LoadingPanel);
+        return banner;
     }
 
     private static void Wallet(ApartmentInterface ui)

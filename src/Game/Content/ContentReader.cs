@@ -43,10 +43,13 @@ public sealed class ContentReader(string file)
     /// <summary>Records every field of the object that is not among the known ones, which catches misspelt names.</summary>
     public void OnlyFields(JsonElement obj, string entry, params string[] known)
     {
-        if (obj.ValueKind != JsonValueKind.Object) return;
-        foreach (var p in obj.EnumerateObject())
-            if (Array.IndexOf(known, p.Name) < 0) Error(entry, p.Name, $"is not a known field (known: {string.Join(", ", known)})");
+        foreach (var name in Engine.ContentFields.Unknown(File, obj, known))
+            Error(entry, name, $"is not a known field (known: {string.Join(", ", known)})");
     }
+
+    /// <summary>The fields of a file's top level: <paramref name="known"/> and the file's schema reference, which is accepted and ignored.</summary>
+    public void OnlyTopFields(JsonElement root, string entry, params string[] known) =>
+        OnlyFields(root, entry, [Engine.ContentFields.Schema, .. known]);
 
     public int Int(JsonElement obj, string entry, string field, int min, int max, int? fallback = null)
     {

@@ -64,7 +64,7 @@ public sealed class ApartmentLayout
         if (doc is null) return null;
         var root = doc.RootElement;
         if (!reader.IsObject(root, "file")) return null;
-        reader.OnlyFields(root, "file", TopFields);
+        reader.OnlyTopFields(root, "file", TopFields);
         var avatar = Point3(reader, root, "file", "avatar");
         if (avatar.Y < 0f || avatar.Y > MaxStandHeight)
             reader.Error("file", "avatar", $"must stand on a floor: its height (the second number) must be from 0 to {MaxStandHeight}, not {avatar.Y}");

@@ -34,7 +34,7 @@ public sealed class CharacterCatalog
         if (json is null) return null;
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
-        reader.OnlyFields(doc.RootElement, "file", "characters");
+        reader.OnlyTopFields(doc.RootElement, "file", "characters");
         var looks = new Dictionary<string, CharacterLook>(StringComparer.Ordinal);
         foreach (var (e, index) in reader.Items(doc.RootElement, "file", "characters", required: true))
         {

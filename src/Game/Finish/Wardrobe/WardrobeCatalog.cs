@@ -63,7 +63,7 @@ public sealed class WardrobeCatalog
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
         var root = doc.RootElement;
-        reader.OnlyFields(root, "file", "stands", "items", "rows", "effects");
+        reader.OnlyTopFields(root, "file", "stands", "items", "rows", "effects");
         var stands = Stands(reader, root);
         var items = new Dictionary<itemName, WardrobeItem>();
         foreach (var (e, entry) in reader.Items(root, "file", "items", required: true))

@@ -13,7 +13,7 @@ namespace Vestra.Game;
 public static class GameScene
 {
     public const string Name = "Game";
-    public static readonly Color Sky = Color.FromHex("#BFE3FF");
+    public static readonly PaletteColor Sky = new("daySky");
 
     /// <summary>The runner characters, in the order of the menu's characters: the first one, the one a rewarded video earns, and the one only cash buys.</summary>
     public static readonly (string Name, string Look)[] Runners =

@@ -12,6 +12,7 @@ namespace Vestra.Game;
 /// </summary>
 public static class ApartmentScene
 {
+    private static readonly PaletteColor Sky = new("apartmentSky");
     public const string Name = "Apartment";
     public const string AvatarName = "Avatar";
 
@@ -128,7 +129,7 @@ public static class ApartmentScene
         main.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 55f;
-            c.ClearColor = new Color(0.55f, 0.72f, 0.86f);
+            c.ClearColor = Sky;
         });
         main.AddComponent<CameraBrain>(b => b.DefaultBlendTime = 0f);
         var follow = new GameObject("FollowCamera");

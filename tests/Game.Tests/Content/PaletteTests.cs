@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Engine;
 
 namespace Vestra.Game.Tests.Content;
@@ -21,8 +22,9 @@ public sealed class PaletteTests : IDisposable
     [InlineData("wardrobe.json", "\"color\": \"#FFF6FA\"", "\"color\": \"ivory\"", "wardrobe.json: item 'dress' right[0]: color: \"ivory\" is neither a colour of the palette")]
     [InlineData("scenery.json", "\"arch\": \"beachArch\"", "\"arch\": \"beachArc\"", "scenery.json: style 'Beach': arch: \"beachArc\" is not a colour of the palette (palette.json)")]
     [InlineData("scenery.json", "{\"prop\": \"palm\"}", "{\"prop\": \"palms\"}", "scenery.json: style 'Beach' props[0]: prop: \"palms\" is not a prop of the file's props")]
+    [InlineData("scenery.json", "{\"name\": \"palm\", \"pieces\": [", "{\"name\": \"palm\", \"pieces\": [{\"shape\": \"Box\", \"color\": \"white\", \"alpha\": 0.5},", "scenery.json: prop 'palm'[0]: alpha: only a slot's colour takes an alpha")]
     [InlineData("scenery.json", "\"color\": \"$tint\"", "\"color\": \"$tnt\"", "scenery.json: prop 'umbrella'[1]: color: \"$tnt\" is not a colour slot here")]
-    [InlineData("scenery.json", "\"Royal\": {", "\"Regal\": {", "scenery.json: style 'Regal': is not a scenery style")]
+    [InlineData("scenery.json", "{\"style\": \"Royal\",", "{\"style\": \"Regal\",", "scenery.json: style 'Royal': style: is missing: levels may use it")]
     public void A_colour_the_palette_lacks_is_refused_with_its_file_entry_and_field(string file, string find, string replace, string expected)
     {
         var errors = ContentCheck.Run(BrokenContentTests.BrokenCopy(_folder, file, find, replace)).Select(e => e.ToString()).ToList();
@@ -43,11 +45,11 @@ public sealed class PaletteTests : IDisposable
     [Fact]
     public void Every_colour_the_code_names_is_in_the_shipped_palette_with_its_value()
     {
-        var names = PaletteCheck.CodeNames();
+        var names = PaletteContent.CodeNames();
         Assert.Contains("green", names);
         Assert.Contains("zoneTop", names);
         Assert.Equal(Color.FromHex("#34C77B"), (Color)GameUi.Green);
-        Assert.All(names, name => Assert.True(GameContent.Palette.Contains(name), name));
+        Assert.All(names, name => Assert.True(ShippedContent.Set.Palette.Contains(name), name));
     }
 
     [Theory]
@@ -59,5 +61,5 @@ public sealed class PaletteTests : IDisposable
     [InlineData("greenish", false)]
     [InlineData("#", false)]
     public void A_colour_is_a_palette_name_or_a_hex_value(string text, bool reads) =>
-        Assert.Equal(reads, GameContent.Palette.TryParse(text, out _));
+        Assert.Equal(reads, ShippedContent.Set.Palette.TryParse(text, out _));
 }

@@ -1,4 +1,4 @@
-using Vestra.Game.Tests.Economy;
+using Vestra.Testing;
 
 namespace Vestra.Game.Tests.Session;
 
@@ -14,11 +14,11 @@ internal sealed class GameSceneRun : IDisposable
     {
         if (withAdLayer)
         {
-            _layer = new AdLayer(_ => { });
+            _layer = AdLayer.Served(_ => { });
             Host = _layer.Host;
         }
         else Host = new HeadlessHost(options);
-        Host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
+        Host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
         Vestraconstant.currentLevel = level;
         beforeLoad?.Invoke();
         Host.Scenes.LoadScene(GameScenes.GameIndex);

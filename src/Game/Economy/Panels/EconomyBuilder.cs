@@ -8,7 +8,7 @@ namespace Vestra.Game;
 /// The game scene's economy: the wallet, the coin flight from the complete panel to the balance
 /// bar, the needle's coin burst, and the contents of the complete and power-ups panels.
 /// </summary>
-public static class EconomyScene
+public static class EconomyBuilder
 {
     /// <summary>Cash on the very first launch.</summary>
     public const int StartingCash = 200;
@@ -24,10 +24,10 @@ public static class EconomyScene
     public const int FlightLayer = 40;
 
     /// <summary>Builds the economy into the level session's panels and hands the coin flight to the game manager.</summary>
-    public static void Build(VestraGamePlay gameplay, VestraGameManager manager)
+    public static void Build(VestraGamePlay gameplay, VestraGameManager manager, AnimationLibrary animation)
     {
         new GameObject("CurrencyManager").AddComponent<CurrencyManager>(c => c.currentCash = StartingCash);
-        var picker = CompletePanelBuilder.Build(gameplay);
+        var picker = CompletePanelBuilder.Build(gameplay, animation);
         if (gameplay.powerUpsPanel is { } powerUps) PowerUpsPanelBuilder.Build(powerUps);
         var overlay = DialogWidgets.Screen(null, "CoinFlightCanvas", FlightLayer, null);
         var start = CompletePanelBuilder.FlightStart(gameplay);

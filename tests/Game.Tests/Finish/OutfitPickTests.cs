@@ -16,7 +16,7 @@ public class OutfitPickTests
         return run;
     }
 
-    public static TheoryData<int> Levels() => new(Enumerable.Range(1, GameContent.Levels.Length - 1));
+    public static TheoryData<int> Levels() => new(Enumerable.Range(1, ShippedContent.Set.LevelCount));
 
     /// <summary>The height on a 540 x 960 screen of a display's pieces: every corner of every piece's box projected through the camera.</summary>
     private static float ProjectedHeight(Camera camera, Transform display)

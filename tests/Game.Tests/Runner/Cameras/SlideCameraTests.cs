@@ -18,7 +18,7 @@ public class SlideCameraTests
         run.Until(() => Vestraconstant.isStartGame, "the run never started");
         var runner = run.Gameplay._playerObj!;
         var pc = runner.GetComponent<VestraPlayerController>()!;
-        var slide = GameContent.Levels[level]!.Section<ObstaclesSection>()!.Entries.First(e => e.Kind == ObstacleKind.Slide);
+        var slide = ShippedContent.Set.Levels[level]!.Section<ObstaclesSection>()!.Entries.First(e => e.Kind == ObstacleKind.Slide);
         run.Until(() => pc.isSliding, "the runner never reached the slide", maxSeconds: 90);
         // Where the dip ends the track comes back: everything above that rim on screen is the track ahead.
         var rim = new Vector3(0f, 0f, slide.Z + slide.Length + ObstacleLooks.SlideDipLength);

@@ -21,7 +21,7 @@ public class SlideCameraTests
         var slide = ShippedContent.Set.Levels[level]!.Section<ObstaclesSection>()!.Entries.First(e => e.Kind == ObstacleKind.Slide);
         run.Until(() => pc.isSliding, "the runner never reached the slide", maxSeconds: 90);
         // Where the dip ends the track comes back: everything above that rim on screen is the track ahead.
-        var rim = new Vector3(0f, 0f, slide.Z + slide.Length + ObstacleLooks.SlideDipLength);
+        var rim = new Vector3(0f, 0f, slide.Z + slide.Length + ObstacleBuilder.SlideDipLength);
         var view = new UiRect(0f, 0f, 1f, 1f);
         float lowestShare = float.MaxValue;
         int frames = 0;

@@ -46,11 +46,8 @@ public sealed partial class FinishSection
         var holder = Kind == FinishKind.LevelComplete ? stage : trigger;
         var point = level.Holder.vestraFinishPoint = holder.AddComponent<VestraFinishPoint>(f =>
         {
-            if (Kind == FinishKind.Line)
-            {
-                f.towardsNewPosition.Add(playerSpot);
-                f.towardsNewPosition.Add(opponentSpot);
-            }
+            f.towardsNewPosition.Add(playerSpot);
+            f.towardsNewPosition.Add(opponentSpot);
             f.NewCameras.Add(cameraObject);
             f.rotationvalue = new Vector3(0f, 180f, 0f);
             f.durationofmove = 0.8f;
@@ -62,7 +59,8 @@ public sealed partial class FinishSection
         {
             case FinishKind.RackWalk:
                 Racks(finish.Transform, point, playerSpot);
-                trigger.AddComponent<RackWalkStart>(r => r.finish = point);
+                // The walk's step picks the comparison camera too: each stop of the walk keeps the stage in view.
+                while (point.NewCameras.Count <= point.towardsRackPosition.Count) point.NewCameras.Add(cameraObject);
                 break;
             case FinishKind.LevelComplete:
                 trigger.AddComponent<DirectFinish>(d => d.finish = point);

@@ -21,16 +21,16 @@ public static class TrackPieceBuilder
     public const float BrickSize = 0.45f;
 
     // The parts and colours the looks of these kinds give.
-    public const string Look = "look", Note = "note", Top = "top", Bell = "bell", Brick = "brick", BrickAlt = "brickAlt", Skin = "skin";
+    public const string Body = "body", Note = "note", Top = "top", Bell = "bell", Brick = "brick", BrickAlt = "brickAlt", Skin = "skin";
 
     /// <summary>What a set piece's look must hold: its parts and its colours.</summary>
     public static (string[] Parts, string[] Colors) Needs(ObstacleKind kind) => kind switch
     {
         ObstacleKind.BrickPile => ([], [Brick, BrickAlt]),
-        ObstacleKind.CashDrop => ([Look, Note], []),
-        ObstacleKind.Spin => ([Look, Top], []),
-        ObstacleKind.Kettlebell => ([Look, Bell], [Skin]),
-        _ => ([Look], []),
+        ObstacleKind.CashDrop => ([Body, Note], []),
+        ObstacleKind.Spin => ([Body, Top], []),
+        ObstacleKind.Kettlebell => ([Body, Bell], [Skin]),
+        _ => ([Body], []),
     };
 
     public static void Build(Transform t, ObstaclesSection.Entry o, float trackWidth, AnimationLibrary animation, ObstacleLook look)
@@ -61,7 +61,7 @@ public static class TrackPieceBuilder
     /// <summary>A ramp across the track; the finish lies where the jump lands, at <see cref="FinalJumpReach"/>.</summary>
     private static void Kicker(Transform t, float width, ObstacleLook look, in ShapeFrame frame)
     {
-        Add(look, Look, t, frame);
+        Add(look, Body, t, frame);
         TriggerObject(t, "Destination", new Vector3(0f, 1f, 0f), new Vector3(width, 2f, 0.8f)).AddComponent<Destination>();
     }
 
@@ -92,7 +92,7 @@ public static class TrackPieceBuilder
     /// <summary>Notes hung on a rope above a lane, and a bar across the lane ahead of them that drops them into reach.</summary>
     private static void CashDrop(Transform t, float x, float length, ObstacleLook look, in ShapeFrame frame)
     {
-        Add(look, Look, t, frame);
+        Add(look, Body, t, frame);
         TriggerObject(t, "CashHitCollider", new Vector3(x, 1f, 0f), new Vector3(2f, 2f, 0.6f)).AddComponent<CashHitCollider>();
         var cash = new List<GameObject?>();
         for (float z = DropBarLead; z <= length + 1e-3f; z += CashSpacing)
@@ -118,7 +118,7 @@ public static class TrackPieceBuilder
     private static void MoneyBag(Transform t, float x, ObstacleLook look)
     {
         var bag = PickUp(t, "MoneyBag", x);
-        Add(look, Look, bag.Transform);
+        Add(look, Body, bag.Transform);
         bag.AddComponent<VestraCoinsCollecter>(c =>
         {
             c.iscashonly = true;
@@ -131,7 +131,7 @@ public static class TrackPieceBuilder
     private static void SpinPickUp(Transform t, float x, ObstacleLook look)
     {
         var spin = PickUp(t, "SpinPickUp", x);
-        Add(look, Look, spin.Transform);
+        Add(look, Body, spin.Transform);
         var top = new GameObject("Top", spin.Transform);
         top.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         top.AddComponent<TurnTable>();
@@ -161,7 +161,7 @@ public static class TrackPieceBuilder
         spot.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         // Facing the runner, so the swing reads from the runner's camera.
         spot.Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
-        Add(look, Look, spot.Transform);
+        Add(look, Body, spot.Transform);
         var body = new GameObject("Body", spot.Transform);
         body.Transform.LocalScale = new Vector3(LifterHeight / RunnerRig.RunnerSize.Y);
         var animator = body.AddComponent<Animator>(a =>

@@ -24,6 +24,8 @@ internal sealed class GameSceneRun : IDisposable
         Host.Scenes.LoadScene(GameScenes.GameIndex);
         // The scene loads at the end of the first frame, the session starts on the second, the level's controller on the third.
         Host.Frames(3);
+        // A half-built scene asks the program to quit; a test must not play on in it.
+        if (Host.Scenes.BuildFailure is { } failure) throw new InvalidOperationException(failure.Message);
     }
 
     public HeadlessHost Host { get; }

@@ -56,12 +56,13 @@ public class SettingsTests
     }
 
     [Theory]
-    [InlineData("\"isChildDirected\": false,", "\"isChildDirected\": tru,", 7)]
-    [InlineData("\"ItunesID\": \"id0000000000\",", "\"ItunesID\": \"id0000000000\"", 27)]   // the missing comma shows at the next field
-    public void A_syntax_error_beside_the_keys_names_file_and_line_and_neither_key(string good, string typo, int line)
+    [InlineData("\"isChildDirected\": false,", "\"isChildDirected\": tru,", 0)]
+    [InlineData("\"ItunesID\": \"id0000000000\",", "\"ItunesID\": \"id0000000000\"", 2)]   // the missing comma shows at the next field, past a blank line
+    public void A_syntax_error_beside_the_keys_names_file_and_line_and_neither_key(string good, string typo, int linesLater)
     {
         var shipped = File.ReadAllText(RevoraSettings.DefaultPath);
         Assert.Contains(good, shipped);
+        int line = shipped[..shipped.IndexOf(good, StringComparison.Ordinal)].Count(c => c == '\n') + 1 + linesLater;
         var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Parse(shipped.Replace(good, typo), "revora.json"));
         Assert.StartsWith($"revora.json: line {line}, ", error.Message);
         var settings = RevoraSettings.Load();

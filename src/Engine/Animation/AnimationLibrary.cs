@@ -23,6 +23,7 @@ public sealed class AnimationLibrary
     /// <summary>A character lifting a kettlebell, whose clip events drive the kettlebell handlers.</summary>
     public const string KettlebellTable = "kettlebell";
 
+    private static readonly string[] TopFields = [ContentFields.Schema, "clips", "tables"];
     private static AnimationLibrary? _shared;
     private readonly Dictionary<string, AnimationClip> _clips;
     private readonly Dictionary<string, AnimatorTable> _tables;
@@ -75,8 +76,8 @@ public sealed class AnimationLibrary
                 var doc = AnimationReader.Parse(json, file);
                 docs.Add((file, doc));
                 if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new AnimationContentException(file, "the top level must be an object with 'clips' and/or 'tables'.");
-                foreach (var p in doc.RootElement.EnumerateObject())
-                    if (p.Name is not ("clips" or "tables")) throw new AnimationContentException(file, $"'{p.Name}' is unknown at the top level; expected 'clips' and/or 'tables'.");
+                if (ContentFields.Unknown(file, doc.RootElement, TopFields) is [var unknown, ..])
+                    throw new AnimationContentException(file, $"'{unknown}' is unknown at the top level; expected 'clips' and/or 'tables'.");
             }
             var clips = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
             var clipFiles = new Dictionary<string, string>(StringComparer.Ordinal);

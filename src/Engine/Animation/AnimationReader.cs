@@ -22,6 +22,7 @@ internal sealed class AnimationReader
     private static readonly string[] RateFields = { "float", "per", "min", "max" };
     private static readonly string[] ConditionFields = { "bool", "is", "float", "above", "below", "int", "equals" };
     private static readonly string[] EventFields = { "name", "time" };
+    private static readonly string[] JointNames = Enum.GetNames<Joint>();
 
     private readonly string _file;
     private string _entry = "";
@@ -47,12 +48,10 @@ internal sealed class AnimationReader
         if (e.TryGetProperty("joints", out var js))
         {
             if (js.ValueKind != JsonValueKind.Object) throw Fault("joints", "must be an object of joint name to keys.");
+            if (ContentFields.Unknown(_file, js, JointNames) is [var unknown, ..])
+                throw Fault($"joints.{unknown}", $"is not a joint; joints are {string.Join(", ", JointNames)}.");
             foreach (var j in js.EnumerateObject())
-            {
-                if (!Enum.TryParse<Joint>(j.Name, out var joint) || !Enum.IsDefined(joint) || char.IsDigit(j.Name[0]))
-                    throw Fault($"joints.{j.Name}", $"is not a joint; joints are {string.Join(", ", Enum.GetNames<Joint>())}.");
-                joints[(int)joint] = Track(j.Value, $"joints.{j.Name}", duration, loop, angles: true, -MaxAngle, MaxAngle);
-            }
+                joints[(int)Enum.Parse<Joint>(j.Name)] = Track(j.Value, $"joints.{j.Name}", duration, loop, angles: true, -MaxAngle, MaxAngle);
         }
         var root = OptionalTrack(e, "root", duration, loop, angles: false, -MaxOffset, MaxOffset);
         var position = OptionalTrack(e, "position", duration, loop, angles: false, -MaxOffset, MaxOffset);
@@ -219,9 +218,8 @@ internal sealed class AnimationReader
     private void Object(JsonElement e, string field, string[] known)
     {
         if (e.ValueKind != JsonValueKind.Object) throw Fault(field.Length == 0 ? _entry : field, "must be an object.");
-        foreach (var p in e.EnumerateObject())
-            if (Array.IndexOf(known, p.Name) < 0)
-                throw Fault(field.Length == 0 ? p.Name : $"{field}.{p.Name}", $"is unknown here; known fields are {string.Join(", ", known)}.");
+        if (ContentFields.Unknown(_file, e, known) is [var name, ..])
+            throw Fault(field.Length == 0 ? name : $"{field}.{name}", $"is unknown here; known fields are {string.Join(", ", known)}.");
     }
 
     private string Name(JsonElement e, string name, string? field = null) =>

@@ -23,6 +23,8 @@ public sealed class RoomManager : Behaviour
     public GameObject? loadingPanel;
     public int levelNumber;
     public GameObject? roomPopUp;
+    /// <summary>The apartment's banner at "RoomBuilder".</summary>
+    public SceneBanner? banner;
     public int RoomPopUp;
 
     /// <summary>The level number of the game scene for the log lines; the game scene is unloaded here, so the saved session level stands in.</summary>
@@ -34,7 +36,7 @@ public sealed class RoomManager : Behaviour
         LayerStart.InitOnce();
         levelNumber = Prefs.GetInt(VisitKey, levelNumber) + 1;
         Prefs.SetInt(VisitKey, levelNumber);
-        Revora.Instance?.ShowBanner(BannerPlacement, AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
+        banner?.Show();
         RoomPopUp = Prefs.GetInt(PopUpKey, RoomPopUp);
         if (RoomPopUp == 0)
         {

@@ -9,7 +9,7 @@ namespace Vestra.Game;
 public sealed partial class CashSection : ILevelSection, ILevelSectionCheck
 {
     public const int MaxAmount = 1000, MaxCount = 50;
-    public static readonly Color CashColor = Color.FromHex("#5CCB7A");
+    public static readonly PaletteColor CashColor = new("cash");
 
     public readonly record struct Row(float X, float Z, int Count, float Spacing, int Amount);
 

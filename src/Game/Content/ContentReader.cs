@@ -8,7 +8,7 @@ namespace Vestra.Game;
 /// instead of stopping at the first, so an author sees them all at once. A field that is missing
 /// or wrong reads as its fallback, which keeps the rest of the file checkable.
 /// </summary>
-public sealed class ContentReader(string file)
+public sealed class ContentReader(string file, Palette? palette = null)
 {
     /// <summary>The most items any list of a content file holds: far above what a level or room needs, so a pasted or generated runaway list is refused.</summary>
     public const int MaxListItems = 500;
@@ -16,6 +16,8 @@ public sealed class ContentReader(string file)
     private readonly List<ContentError> _errors = new();
 
     public string File { get; } = file;
+    /// <summary>The named colours a colour field may use besides "#RRGGBB".</summary>
+    public Palette Palette { get; } = palette ?? Palette.Empty;
     public IReadOnlyList<ContentError> Errors => _errors;
     public bool HasErrors => _errors.Count > 0;
 
@@ -43,10 +45,13 @@ public sealed class ContentReader(string file)
     /// <summary>Records every field of the object that is not among the known ones, which catches misspelt names.</summary>
     public void OnlyFields(JsonElement obj, string entry, params string[] known)
     {
-        if (obj.ValueKind != JsonValueKind.Object) return;
-        foreach (var p in obj.EnumerateObject())
-            if (Array.IndexOf(known, p.Name) < 0) Error(entry, p.Name, $"is not a known field (known: {string.Join(", ", known)})");
+        foreach (var name in Engine.ContentFields.Unknown(File, obj, known))
+            Error(entry, name, $"is not a known field (known: {string.Join(", ", known)})");
     }
+
+    /// <summary>The fields of a file's top level: <paramref name="known"/> and the file's schema reference, which is accepted and ignored.</summary>
+    public void OnlyTopFields(JsonElement root, string entry, params string[] known) =>
+        OnlyFields(root, entry, [Engine.ContentFields.Schema, .. known]);
 
     public int Int(JsonElement obj, string entry, string field, int min, int max, int? fallback = null)
     {
@@ -78,6 +83,36 @@ public sealed class ContentReader(string file)
         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
         Error(entry, field, $"must be true or false, not {Describe(v)}");
         return fallback ?? false;
+    }
+
+    /// <summary>A colour: a name of the palette or "#RRGGBB" / "#RRGGBBAA".</summary>
+    public Engine.Color Colour(JsonElement obj, string entry, string field, Engine.Color? fallback = null)
+    {
+        if (!Field(obj, entry, field, fallback is not null, out var v)) return fallback ?? Engine.Color.White;
+        return Palette.Read(this, v, entry, field);
+    }
+
+    /// <summary>Three numbers within (min, max]; a min of 0 is exclusive, as sizes must be above 0. An absent field is the fallback.</summary>
+    public System.Numerics.Vector3 Vector3(JsonElement obj, string entry, string field, System.Numerics.Vector3 fallback, float min, float max)
+    {
+        if (!Field(obj, entry, field, optional: true, out var v)) return fallback;
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 3)
+        {
+            Error(entry, field, "must be a list of 3 numbers");
+            return fallback;
+        }
+        Span<float> xyz = stackalloc float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            bool ok = v[i].ValueKind == JsonValueKind.Number && v[i].TryGetSingle(out xyz[i]) && float.IsFinite(xyz[i])
+                && (min == 0f ? xyz[i] > 0f : xyz[i] >= min) && xyz[i] <= max;
+            if (!ok)
+            {
+                Error(entry, field, $"number {i + 1} must be {(min == 0f ? "above 0" : $"at least {min}")} and at most {max}, not {v[i].GetRawText()}");
+                return fallback;
+            }
+        }
+        return new System.Numerics.Vector3(xyz[0], xyz[1], xyz[2]);
     }
 
     /// <summary>One of an enumeration's member names, spelt exactly.</summary>

@@ -9,8 +9,8 @@ namespace Vestra.Game;
 public sealed partial class FinishSection : ILevelSection, ILevelSectionCheck
 {
     public const string FinishTag = "Finish";
-    public static readonly Color Arch = Color.FromHex("#FF6FAE");
-    public static readonly Color Checker = Color.FromHex("#2E2440");
+    public static readonly PaletteColor Arch = new("finishArch");
+    public static readonly PaletteColor Checker = new("night");
 
     public float Z { get; private set; }
     public FinishKind Kind { get; private set; }

@@ -35,7 +35,7 @@ public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPref
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return Empty;
         var root = doc.RootElement;
-        reader.OnlyFields(root, "settings", "privacyPolicyLink", "storeLinkPrefix", "notificationMessage");
+        reader.OnlyTopFields(root, "settings", "privacyPolicyLink", "storeLinkPrefix", "notificationMessage");
         var privacy = Link(reader, root, "privacyPolicyLink");
         var store = Link(reader, root, "storeLinkPrefix");
         return new GameSettings(privacy, store, reader.Text(root, "settings", "notificationMessage"));

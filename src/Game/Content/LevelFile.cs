@@ -37,9 +37,8 @@ public sealed class LevelFile
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
         var root = doc.RootElement;
-        foreach (var p in root.EnumerateObject())
-            if (LevelSections.Find(p.Name) is null)
-                reader.Error(p.Name, "", $"is not a known section (known: {string.Join(", ", NameList())})");
+        foreach (var name in Engine.ContentFields.Unknown(reader.File, root, TopFields.Value))
+            reader.Error(name, "", $"is not a known section (known: {string.Join(", ", NameList())})");
         var sections = new List<ILevelSection>();
         foreach (var kind in LevelSections.All)
         {
@@ -70,6 +69,9 @@ public sealed class LevelFile
         }
         return Parse(json, reader);
     }
+
+    /// <summary>What a level file's top level may hold: its sections and its schema reference.</summary>
+    private static readonly Lazy<string[]> TopFields = new(() => [Engine.ContentFields.Schema, .. NameList()]);
 
     private static IEnumerable<string> NameList()
     {

@@ -18,9 +18,9 @@ public sealed class TrackSection : ILevelSection
     /// <summary>Ground beyond both ends of the road, so the horizon is never empty.</summary>
     public const float Horizon = 100f;
 
-    public static readonly Color Road = Color.FromHex("#F4E1F2");
-    public static readonly Color Edge = Color.FromHex("#B388EB");
-    public static readonly Color Ground = Color.FromHex("#9ED9B5");
+    public static readonly PaletteColor Road = new("road");
+    public static readonly PaletteColor Edge = new("lavender");
+    public static readonly PaletteColor Ground = new("ground");
 
     private readonly List<(float From, float To)> _cuts = new();
 

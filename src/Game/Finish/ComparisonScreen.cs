@@ -17,7 +17,7 @@ public static class ComparisonScreen
 
     /// <summary>Room between a row's edge and its contents, and between its name and its mark.</summary>
     public const float RowEdge = 8f;
-    public static readonly Color Mark = Color.FromHex("#2E2440");
+    public static readonly PaletteColor Mark = new("night");
 
     public static ComaprisonController Build(GameObject screen)
     {

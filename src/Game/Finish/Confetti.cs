@@ -7,9 +7,9 @@ namespace Vestra.Game;
 public static class Confetti
 {
     public const string Name = "Confetti";
-    private static readonly Color[] Colours =
+    private static readonly PaletteColor[] Colours =
     [
-        Color.FromHex("#FF5C9A"), Color.FromHex("#FFD23F"), Color.FromHex("#34C77B"), Color.FromHex("#3DA5FF"), Color.FromHex("#B388FF"),
+        new PaletteColor("pink"), new PaletteColor("power"), new PaletteColor("green"), new PaletteColor("sky"), new PaletteColor("violet"),
     ];
 
     /// <summary>Builds the confetti hidden above the stage; showing it plays every burst from the start.</summary>

@@ -15,7 +15,7 @@ public static class FinishRig
     public const int DemoLayer = 8;
     public static readonly Vector3 OpponentStart = new(DressSection.RivalLane, 0f, 0f);
     public static readonly Vector3 DemoPlace = new(0f, -60f, 0f);
-    public static readonly Color DemoBackground = Color.FromHex("#EADCF7");
+    public static readonly PaletteColor DemoBackground = new("lilac");
 
     public static void Build(VestraGamePlay gameplay, VestraGameManager manager, Camera mainCamera, IReadOnlyList<LevelFile?> levels)
     {

@@ -18,7 +18,7 @@ public static class RaceBar
         var holder = Group(innerPanel, "RaceBar");
         RectTransform.Of(holder).AnchoredPosition = Position;
         var bar = Group(holder, "Content");
-        var line = Box(bar, "Line", new Vector2(Length, 16f), Vector2.Zero, new Color(0.16f, 0.1f, 0.24f, 0.45f), "pill");
+        var line = Box(bar, "Line", new Vector2(Length, 16f), Vector2.Zero, GameUi.Chip, "pill");
         Icon(bar, "Finish", "trophy", new Vector2(60f), new Vector2(Length / 2f + 40f, 0f), Gold).RaycastTarget = false;
         return holder.AddComponent<RaceProgress>(r =>
         {

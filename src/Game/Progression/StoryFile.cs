@@ -35,7 +35,7 @@ public sealed class StoryFile : IContentCheck
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return story;
         var root = doc.RootElement;
-        reader.OnlyFields(root, "file", "friend", "player", "stages");
+        reader.OnlyTopFields(root, "file", "friend", "player", "stages");
         story.Friend = reader.Text(root, "file", "friend");
         story.Player = reader.Text(root, "file", "player");
         foreach (var (item, entry) in reader.Items(root, "file", "stages", required: true))

@@ -36,11 +36,12 @@ public static class RunnerRig
     /// <summary>A wall knocks the runner this far back, over this long: enough to see, short enough to keep the run going.</summary>
     public const float FallbackDistance = 4f, FallbackDuration = 0.6f;
 
-    private static readonly Color PlayerSkin = new(0.96f, 0.8f, 0.69f);
-    private static readonly Color OpponentSkin = new(0.78f, 0.58f, 0.45f);
-    private static readonly Color CashGold = Color.FromHex("#FFD54F");
-    private static readonly Color PowerGlow = Color.FromHex("#80DEEA");
-    private static readonly Color Smoke = new(0.75f, 0.75f, 0.75f, 0.8f);
+    private static readonly PaletteColor PlayerSkin = new("playerSkin");
+    private static readonly PaletteColor OpponentSkin = new("opponentSkin");
+    private static readonly PaletteColor CashGold = new("cashGold");
+    private static readonly PaletteColor PowerGlow = new("powerGlow");
+    private static readonly PaletteColor Smoke = new("smoke");
+    private static readonly PaletteColor Trail = new("violet");
 
     public static CameraBrain BuildCamera(string name = "Main Camera", float blendTime = 1f, Transform? parent = null)
     {
@@ -157,7 +158,7 @@ public static class RunnerRig
         p.Lifetime = 0.5f;
         p.StartSpeed = 2.5f;
         p.StartSize = 0.12f;
-        p.StartColor = Color.FromHex("#B388FF");
+        p.StartColor = Trail;
         p.SpreadAngle = 85f;
         p.MaxParticles = 40;
     }

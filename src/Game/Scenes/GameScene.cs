@@ -14,7 +14,7 @@ namespace Vestra.Game;
 public static class GameScene
 {
     public const string Name = "Game";
-    public static readonly Color Sky = Color.FromHex("#BFE3FF");
+    public static readonly PaletteColor Sky = new("daySky");
 
     /// <summary>The runner characters, in the order of the menu's characters: the first one, the one a rewarded video earns, and the one only cash buys.</summary>
     public static readonly (string Name, string Look)[] Runners =
@@ -59,11 +59,23 @@ public static class GameScene
         menuSwitches.Bind(sound);
         menuSwitches.Follow(gameSwitches);
         FinishRig.Build(gameplay, manager, camera, GameContent.Levels);
+        Banner(gameplay, manager);
         new GameObject("ComparisonCover").AddComponent<CoveredPanel>(c =>
         {
             c.covered = gameplay.comparisonScreen;
             c.covers.AddRange([gameplay.levelCompletePanel, gameplay.levelFailedPanel, manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel]);
         });
         session.EnsureComplete();
+    }
+
+    /// <summary>The game banner and the panels it stays out from under; the end panels carry the big banner.</summary>
+    private static void Banner(VestraGamePlay g, VestraGameManager manager)
+    {
+        var banner = new GameObject("GameBanner").AddComponent<SceneBanner>(b => b.placement = VestraGamePlay.BannerPlacement);
+        g.gameBanner = banner;
+        BannerCover.On(banner, g.settingsPanel, g.settingMainMenu, g.temperoryWinPanel, g.NotificationPanel, g.loadingPanel, g.restartLoadingPanel,
+            manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel);
+        BannerCover.WithBigBanner(banner, g.levelCompletePanel, VestraGamePlay.CompleteBigBannerPlacement);
+        BannerCover.WithBigBanner(banner, g.levelFailedPanel, VestraGamePlay.FailedBigBannerPlacement);
     }
 }

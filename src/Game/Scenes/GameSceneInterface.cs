@@ -8,6 +8,8 @@ namespace Vestra.Game;
 /// <summary>The game scene's interface: start panel, in-run panel, end panels, offers, settings, prompts, loading screens and the holders other parts fill.</summary>
 public static class GameSceneInterface
 {
+    private static readonly PaletteColor SteerTrack = new("steerTrack");
+    private static readonly PaletteColor Glow = new("blush");
     public const string HudCanvasName = "GameHUD", CanvasName = "GameUI";
     /// <summary>The start and in-run screens draw at 0, the panels that end or pause a level at this order; the story sits between.</summary>
     public const int PanelsLayer = 10;
@@ -67,10 +69,10 @@ public static class GameSceneInterface
         g.objectiveTxt = Label(objective, "ObjectiveText", "", new Vector2(880f, 130f), new Vector2(0f, -75f), 52f, Ink);
         var hint = Group(panel, "SteerHint");
         Label(hint, "Hint", "Drag to steer", new Vector2(700f, 80f), new Vector2(0f, -220f), 50f, Ink, bold: true);
-        Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -310f), new Color(1f, 1f, 1f, 0.7f), "pill");
+        Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -310f), SteerTrack, "pill");
         var hand = Box(hint, "Hand", new Vector2(100f), new Vector2(-240f, -310f), Pink, "circle");
         var end = Box(hint, "HandEnd", new Vector2(100f), new Vector2(240f, -310f), Color.White, null);
-        end.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0f);
+        end.GetComponent<Image>()!.Color = Color.White.WithAlpha(0f);
         g.DemoStart = RectTransform.Of(hand);
         g.DemoEnd = RectTransform.Of(end);
         g.Demoduration = 1.2f;
@@ -86,7 +88,7 @@ public static class GameSceneInterface
         var target = Box(canvas, "TargetLook", new Vector2(400f, 470f), new Vector2(0f, 110f), Card);
         Label(target, "Caption", "TARGET LOOK", new Vector2(380f, 70f), new Vector2(0f, 195f), 42f, Muted, bold: true);
         g.matchModel = target;
-        var picture = Box(target, "PictureFrame", new Vector2(350f, 360f), new Vector2(0f, -30f), Color.FromHex("#EADCF7"), "rounded");
+        var picture = Box(target, "PictureFrame", new Vector2(350f, 360f), new Vector2(0f, -30f), FinishRig.DemoBackground, "rounded");
         Icon(picture, "Placeholder", "star", new Vector2(150f), new Vector2(0f, 30f), Gold).RaycastTarget = false;
         Label(picture, "PlaceholderText", "Pick up what suits the theme!", new Vector2(320f, 110f), new Vector2(0f, -110f), 34f, Muted);
         // Shown once the outfit's camera gives it a picture.
@@ -107,9 +109,9 @@ public static class GameSceneInterface
         var pill = Box(panel, "LevelPill", new Vector2(330f, 100f), new Vector2(0f, 850f), Pink, "pill");
         Label(pill, "Caption", "LEVEL", new Vector2(180f, 100f), new Vector2(-60f, 0f), 46f, Color.White, bold: true);
         g.lvltxt = Label(pill, "LevelNumber", "1", new Vector2(120f, 100f), new Vector2(90f, 0f), 60f, Color.White, bold: true);
-        var power = Box(panel, "PowerBar", new Vector2(760f, 92f), new Vector2(0f, 730f), new Color(0.16f, 0.1f, 0.24f, 0.45f), "pill");
+        var power = Box(panel, "PowerBar", new Vector2(760f, 92f), new Vector2(0f, 730f), Chip, "pill");
         Icon(power, "Heart", "heart", new Vector2(80f), new Vector2(-330f, 0f), Pink);
-        g.levelprogression = Bar(power, "Meter", new Vector2(600f, 44f), new Vector2(40f, 0f), new Color(1f, 1f, 1f, 0.35f), Gold);
+        g.levelprogression = Bar(power, "Meter", new Vector2(600f, 44f), new Vector2(40f, 0f), BarBack, Gold);
         Label(power, "Caption", "POWER", new Vector2(300f, 44f), new Vector2(40f, 0f), 32f, Ink, bold: true);
         var drone = Box(panel, "DroneButton", new Vector2(190f, 190f), new Vector2(430f, 120f), Sky, "circle");
         ButtonNote.GuardVideo(drone.AddComponent<Button>(), g.WatchVideoToDroneRide);
@@ -125,7 +127,7 @@ public static class GameSceneInterface
 
     private static void CashBar(GameObject canvas, VestraGamePlay g)
     {
-        var bar = Anchored(canvas, "CashBar", TopRight, new Vector2(300f, 100f), new Vector2(-30f, -60f), new Color(0.16f, 0.1f, 0.24f, 0.45f), "pill");
+        var bar = Anchored(canvas, "CashBar", TopRight, new Vector2(300f, 100f), new Vector2(-30f, -60f), Chip, "pill");
         Icon(bar, "Coin", "coin", new Vector2(84f), new Vector2(-100f, 0f));
         g.coinsGpTxt = Label(bar, "Amount", "0", new Vector2(190f, 90f), new Vector2(40f, 0f), 54f, Color.White, bold: true);
         bar.AddComponent<BalanceLabel>(b => b.Label = g.coinsGpTxt);
@@ -141,7 +143,7 @@ public static class GameSceneInterface
     {
         var panel = Group(canvas, "PowerUpsPanel");
         var tap = Group(panel, "TapToPlay");
-        tap.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0f));
+        tap.AddComponent<Image>(i => i.Color = Color.Clear);
         tap.AddComponent<Button>().OnClick.AddListener(g.waitToStart);
         // High enough that the out-of-cash note rising from the power-ups below stays clear of it.
         var sign = Box(tap, "Sign", new Vector2(640f, 150f), new Vector2(0f, -370f), Pink, "pill");
@@ -199,14 +201,14 @@ public static class GameSceneInterface
     private static void HomeLink(GameObject card, Vector2 at, VestraGamePlay g)
     {
         var home = Button(card, "HomeButton", "Main menu", new Vector2(360f, 90f), at, Grey, g.homebtnpressed, 42f);
-        home.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        home.GetComponent<Image>()!.Color = Color.Clear;
         home.GetComponentInChildren<Text>()!.Color = Muted;
     }
 
     private static void NewCharacterOffer(GameObject canvas, VestraGamePlay g)
     {
         var (sheet, card) = Sheet(canvas, "NewCharacterPanel", "NEW RUNNER!", new Vector2(920f, 960f), Pink, 40f);
-        Box(card, "Glow", new Vector2(300f), new Vector2(0f, 235f), Color.FromHex("#FFE3EF"), "circle");
+        Box(card, "Glow", new Vector2(300f), new Vector2(0f, 235f), Glow, "circle");
         Icon(card, "Star", "star", new Vector2(200f), new Vector2(0f, 235f), Gold);
         Label(card, "Name", GameScene.Runners[1].Name, new Vector2(800f, 100f), new Vector2(0f, 20f), 80f, Purple, bold: true);
         Label(card, "Text", "Watch a video to run as " + GameScene.Runners[1].Name + " from the next level on!", new Vector2(800f, 130f), new Vector2(0f, -90f), 44f, Ink);
@@ -214,7 +216,7 @@ public static class GameSceneInterface
         ButtonNote.GuardVideo(unlock, g.WatchVideoToGetNewCharacter);
         Icon(unlock.GameObject, "Video", "video", new Vector2(80f), new Vector2(-230f, 0f)).RaycastTarget = false;
         var skip = Button(card, "NoThanksButton", "No thanks", new Vector2(400f, 100f), new Vector2(0f, -390f), Grey, g.waitToLoadNext, 44f);
-        skip.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        skip.GetComponent<Image>()!.Color = Color.Clear;
         skip.GetComponentInChildren<Text>()!.Color = Muted;
         g.temperoryWinPanel = sheet;
         sheet.SetActive(false);
@@ -276,7 +278,7 @@ public static class GameSceneInterface
         Label(card, "Text", "Get a daily reminder when new looks are waiting?", new Vector2(780f, 150f), new Vector2(0f, 10f), 48f, Ink);
         Button(card, "AllowButton", "ALLOW", new Vector2(560f, 150f), new Vector2(0f, -150f), Green, g.EnableNotification, 64f);
         var later = Button(card, "LaterButton", "Not now", new Vector2(400f, 100f), new Vector2(0f, -290f), Grey, g.CloseNotificationDialog, 44f);
-        later.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        later.GetComponent<Image>()!.Color = Color.Clear;
         later.GetComponentInChildren<Text>()!.Color = Muted;
         g.NotificationPanel = sheet;
         // Asked once, after the first won level, so a first run starts on the level itself.

@@ -7,18 +7,25 @@ namespace Vestra.Game;
 /// <summary>The game's interface pieces in canvas units of the 1080 x 1920 reference, in one palette.</summary>
 public static class GameUi
 {
-    public static readonly Color Ink = DialogWidgets.Ink;
-    public static readonly Color Muted = Color.FromHex("#7C6F92");
-    public static readonly Color Card = DialogWidgets.PanelColor;
-    public static readonly Color Purple = DialogWidgets.Accent;
-    public static readonly Color Pink = Color.FromHex("#FF5C9A");
-    public static readonly Color Green = Color.FromHex("#34C77B");
-    public static readonly Color Gold = Color.FromHex("#FFB23F");
-    public static readonly Color Red = Color.FromHex("#FF5A6A");
-    public static readonly Color Sky = Color.FromHex("#3DA5FF");
-    public static readonly Color Grey = Color.FromHex("#B8B0C6");
-    public static readonly Color Shade = new(0.16f, 0.1f, 0.24f, 0.55f);
-    public static readonly Color Glass = new(1f, 1f, 1f, 0.22f);
+    public static readonly PaletteColor Ink = new("ink");
+    public static readonly PaletteColor Muted = new("muted");
+    public static readonly PaletteColor Card = new("card");
+    public static readonly PaletteColor Purple = new("accent");
+    public static readonly PaletteColor Pink = new("pink");
+    public static readonly PaletteColor Green = new("green");
+    public static readonly PaletteColor Gold = new("gold");
+    public static readonly PaletteColor Red = new("red");
+    public static readonly PaletteColor Sky = new("sky");
+    public static readonly PaletteColor Grey = new("grey");
+    public static readonly PaletteColor Shade = new("shade");
+    /// <summary>The dark see-through backing of chips and bars over the scene.</summary>
+    public static readonly PaletteColor Chip = new("chip");
+    /// <summary>White cards over the scene, a little see-through.</summary>
+    public static readonly PaletteColor Paper = new("paper");
+    /// <summary>The light back of a bar that fills.</summary>
+    public static readonly PaletteColor BarBack = new("barBack");
+    private static readonly PaletteColor AdLine = new("adLine");
+    public static readonly PaletteColor Glass = new("glass");
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
@@ -131,14 +138,14 @@ public static class GameUi
     /// <summary>A native-ad placeholder: a card marked "Sponsored" where the platform would place its ad.</summary>
     public static GameObject NativeAd(GameObject parent, string name, Vector2 size, Vector2 position)
     {
-        var go = Box(parent, name, size, position, new Color(1f, 1f, 1f, 0.92f));
+        var go = Box(parent, name, size, position, Paper);
         float picture = size.Y - 40f, left = -size.X / 2f;
         Box(go, "Picture", new Vector2(picture), new Vector2(left + 20f + picture / 2f, 0f), Grey, "rounded");
         float lines = size.X - picture - 80f;
         if (lines > 120f)
         {
-            Box(go, "Line1", new Vector2(lines, 26f), new Vector2(left + picture + 40f + lines / 2f, 18f), new Color(0.85f, 0.82f, 0.9f), "pill");
-            Box(go, "Line2", new Vector2(lines * 0.6f, 26f), new Vector2(left + picture + 40f + lines * 0.3f, -26f), new Color(0.85f, 0.82f, 0.9f), "pill");
+            Box(go, "Line1", new Vector2(lines, 26f), new Vector2(left + picture + 40f + lines / 2f, 18f), AdLine, "pill");
+            Box(go, "Line2", new Vector2(lines * 0.6f, 26f), new Vector2(left + picture + 40f + lines * 0.3f, -26f), AdLine, "pill");
         }
         var tag = Box(go, "Tag", new Vector2(200f, 50f), new Vector2(left + 120f, size.Y / 2f), Gold, "pill");
         Label(tag, "Sponsored", "Sponsored", new Vector2(200f, 50f), Vector2.Zero, 30f, Color.White, bold: true);
@@ -148,7 +155,7 @@ public static class GameUi
     /// <summary>The coin balance chip; returns its number.</summary>
     public static Text CoinChip(GameObject parent, string name, Vector2 anchor, Vector2 position)
     {
-        var chip = Anchored(parent, name, anchor, new Vector2(300f, 96f), position, new Color(0.16f, 0.1f, 0.24f, 0.45f), "pill");
+        var chip = Anchored(parent, name, anchor, new Vector2(300f, 96f), position, Chip, "pill");
         Icon(chip, "Coin", "coin", new Vector2(84f), new Vector2(-100f, 0f));
         return Label(chip, "Amount", "0", new Vector2(190f, 90f), new Vector2(40f, 0f), 54f, Color.White, bold: true);
     }

@@ -17,7 +17,7 @@ public static class LoadingScreen
         Box(panel, "Glow", new Vector2(760f), new Vector2(0f, 220f), Glass, "circle");
         Icon(panel, "Star", "star", new Vector2(240f), new Vector2(0f, 260f), Gold);
         Label(panel, "Title", "LOADING", new Vector2(900f, 140f), new Vector2(0f, -60f), 96f, Color.White, bold: true);
-        var bar = Bar(panel, "Bar", new Vector2(760f, 60f), new Vector2(0f, -220f), new Color(1f, 1f, 1f, 0.3f), Gold);
+        var bar = Bar(panel, "Bar", new Vector2(760f, 60f), new Vector2(0f, -220f), BarBack, Gold);
         var text = Label(panel, "Tip", tip, new Vector2(900f, 120f), new Vector2(0f, -340f), 46f, Color.White);
         panel.SetActive(false);
         var loading = panel.AddComponent<VestraLoading>(l =>

@@ -9,12 +9,13 @@ public static class MainMenuScene
 {
     public const string MainPanelName = "MainMenuPanel", CharacterPanelName = "CharcterPanel", LevelPanelName = "LevelPanel", LoadingPanelName = "LoadingPanel";
 
-    public static readonly Color Sky = Color.FromHex("#C9A8F5");
-    public static readonly Color Floor = Color.FromHex("#F6D6EC");
+    public static readonly PaletteColor Sky = new("menuSky");
+    public static readonly PaletteColor Floor = new("menuFloor");
     /// <summary>The green of "Unlocked" on the light card: deeper than the buttons' green so the word reads.</summary>
-    public static readonly Color OwnedGreen = Color.FromHex("#1E9E5A");
+    public static readonly PaletteColor OwnedGreen = new("right");
     /// <summary>A locked level's tile: muted, yet dark enough that its white number reads.</summary>
-    public static readonly Color LockedTile = Color.FromHex("#978DAB");
+    public static readonly PaletteColor LockedTile = new("lockedTile");
+    private static readonly PaletteColor PanelBackdrop = new("mist");
     /// <summary>Where a character card's price starts, the coin just left of it.</summary>
     public const float PriceLeft = -30f;
 
@@ -146,7 +147,7 @@ public static class MainMenuScene
     private static GameObject LevelPanel(GameObject canvas, VestraMainMenu menu)
     {
         var panel = Group(canvas, LevelPanelName);
-        Backdrop(panel, "Backdrop", Color.FromHex("#F3EAFB"));
+        Backdrop(panel, "Backdrop", PanelBackdrop);
         var selection = panel.AddComponent<VestraLevelSelection>();
         Label(panel, "Title", "SELECT LEVEL", new Vector2(1000f, 140f), new Vector2(0f, 760f), 80f, Ink, bold: true);
         RoundButton(panel, "BackButton", "back", "", 130f, new Vector2(-440f, 860f), Purple, menu.backLevelSelection);

@@ -34,7 +34,7 @@ public sealed record SettingsSwitches(Button Sound, GameObject SoundOff, Button 
     private static (Button, GameObject) Switch(GameObject card, string name, string sprite, Vector2 at, Color color)
     {
         var button = RoundButton(card, name + "Switch", sprite, "", 190f, at, color, null);
-        var off = Box(button.GameObject, "Off", new Vector2(190f), Vector2.Zero, new Color(0.16f, 0.1f, 0.24f, 0.55f), "circle");
+        var off = Box(button.GameObject, "Off", new Vector2(190f), Vector2.Zero, Shade, "circle");
         off.GetComponent<Image>()!.RaycastTarget = false;
         Icon(off, "Cross", "cross", new Vector2(110f), Vector2.Zero, Red).RaycastTarget = false;
         off.SetActive(false);

@@ -10,7 +10,7 @@ namespace Vestra.Game;
 /// </summary>
 public static class SplashScene
 {
-    public static readonly Color Background = new(0.33f, 0.13f, 0.45f);
+    public static readonly PaletteColor Background = new("splash");
 
     public static void Build(Scene scene, RevoraSettings settings, string? handOffScene = null)
     {
@@ -20,7 +20,7 @@ public static class SplashScene
         var look = DialogWidgets.Screen(null, "SplashLook", 0, Background);
         var logo = GameUi.Canvas("SplashLogo", 1);
         TitleLogo.Build(logo, new Vector2(0f, 300f));
-        var fill = GameUi.Bar(logo, "Progress", new Vector2(760f, 60f), new Vector2(0f, -420f), new Color(1f, 1f, 1f, 0.3f), GameUi.Gold);
+        var fill = GameUi.Bar(logo, "Progress", new Vector2(760f, 60f), new Vector2(0f, -420f), GameUi.BarBack, GameUi.Gold);
         look.AddComponent<SplashProgress>(p => p.Fill = fill);
     }
 }

@@ -82,7 +82,12 @@ public sealed partial class VestraGamePlay : Behaviour
         });
     }
 
-    protected override void OnDestroy() => _meterBinding?.Dispose();
+    protected override void OnDestroy()
+    {
+        _meterBinding?.Dispose();
+        // The layer outlives the scene: a level left any way (home, restart, next) takes its ad breaks with it.
+        StopAdBreaks();
+    }
 
     protected override void OnEnable()
     {
@@ -131,7 +136,7 @@ public sealed partial class VestraGamePlay : Behaviour
     public void startbtnPressed()
     {
         EnableMainMenuNativeAd(false);
-        Revora.Instance?.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
+        gameBanner?.Show();
         Time.TimeScale = 1f;
         Show(innerPanel, true);
         Show(startPanel, false);
@@ -153,6 +158,7 @@ public sealed partial class VestraGamePlay : Behaviour
         Show(powerUpsPanel, false);
         Vestraconstant.isStartGame = true;
         Show(droneBtn, true);
+        StartAdBreaks();
     }
 
     /// <summary>Cash picked up or lost on the track goes to the balance at once; the level's reward counts only what the balance took.</summary>
@@ -188,6 +194,7 @@ public sealed partial class VestraGamePlay : Behaviour
     /// <summary>The comparison's win: the dance and the save, then after a second the progression step, which ends in <see cref="winGame"/> exactly once.</summary>
     public void Win()
     {
+        StopAdBreaks();
         Session.StartWinDance.Run();
         Log.Debug("WIN");
         SaveWin(storyMayFollow: true);
@@ -217,6 +224,7 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         if (_won) return;
         _won = true;
+        StopAdBreaks();
         if (levelRewardText is not null) levelRewardText.Value = levelReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Vestraconstant.isStartGame = false;
         Time.TimeScale = 1f;
@@ -259,6 +267,7 @@ public sealed partial class VestraGamePlay : Behaviour
 
     public void FailedGame()
     {
+        StopAdBreaks();
         Time.TimeScale = 0f;
         Session.Fail();
         DropSettingsPanel();
@@ -285,6 +294,7 @@ public sealed partial class VestraGamePlay : Behaviour
         Session.Continue(ContinuePower);
         click();
         Show(levelFailedPanel, false);
+        StartAdBreaks();
     }
 
     public void Restartbtn()

@@ -131,7 +131,7 @@ public sealed record RevoraSettings
                 NotificationHours = r.Whole("NotificationHours", 1, 24 * 365),
                 NotificationMessageText = r.Text("NotificationMessageText"),
             };
-            r.Unknown(typeof(RevoraSettings).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).Select(p => p.Name));
+            r.Unknown(file, [Engine.ContentFields.Schema, .. typeof(RevoraSettings).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).Select(p => p.Name)]);
             // Without a fetch nothing asks the open-ad manager to start, so the splash would never hand off.
             if (r.Has("GetValuesFromFirebase") && !settings.GetValuesFromFirebase)
                 r.Problem("GetValuesFromFirebase", "has value false; it must be true, or the start-up never leaves the splash scene.");
@@ -157,11 +157,9 @@ public sealed record RevoraSettings
         /// <summary>Whether the field was read without a problem, so checks across fields only speak of real values.</summary>
         public bool Has(string field) => !_bad.Contains(field);
 
-        public void Unknown(IEnumerable<string> known)
+        public void Unknown(string file, IReadOnlyList<string> known)
         {
-            var names = new HashSet<string>(known, StringComparer.Ordinal);
-            foreach (var p in root.EnumerateObject())
-                if (!names.Contains(p.Name)) Problem(p.Name, "is not a known field; check its spelling.");
+            foreach (var name in Engine.ContentFields.Unknown(file, root, known)) Problem(name, "is not a known field; check its spelling.");
         }
 
         private JsonElement? Field(string name, JsonValueKind kind, string expected, bool secret = false)

@@ -28,16 +28,18 @@ public sealed class StartupFailureTests : IDisposable
         var program = Path.Combine(_root, "program");
         ProgramRun.CopyProgram(program);
         var file = Path.Combine(program, "content", "services", "revora.json");
-        File.WriteAllText(file, File.ReadAllText(file).Replace("\"isChildDirected\": false,", "\"isChildDirected\": tru,"));
+        var text = File.ReadAllText(file);
+        int line = text[..text.IndexOf("\"isChildDirected\"", StringComparison.Ordinal)].Count(c => c == '\n') + 1;
+        File.WriteAllText(file, text.Replace("\"isChildDirected\": false,", "\"isChildDirected\": tru,"));
         var settings = RevoraSettings.Load();
 
         var (code, output) = ProgramRun.Run(display: false, program, "--headless", "--frames", "5", "--data-dir", Data);
 
         Assert.Equal(ExitCodes.BadSetup, code);
-        Assert.Contains("revora.json: file: line 7, column", output);
+        Assert.Contains($"revora.json: file: line {line}, column", output);
         Assert.DoesNotContain("   at ", output);
         var log = File.ReadAllText(Path.Combine(Data, "log.txt"));
-        Assert.Contains("revora.json: file: line 7, column", log);
+        Assert.Contains($"revora.json: file: line {line}, column", log);
         foreach (var key in new[] { settings.ApplovinSDKKey, settings.AppsFlyerDevKey })
         {
             Assert.DoesNotContain(key, output);

@@ -39,7 +39,7 @@ public sealed class BrokenContentTests : IDisposable
         { "services/revora.json", "\"AdmobBannerID\": \"ca-app-pub-1111111111111111/1000000002\"", "\"AdmobBannerID\": \" \"", "services/revora.json: settings: AdmobBannerID: has value \" \"; expected a non-empty text" },
         { "services/revora.json", "\"SplashSceneName\": \"Splash\"", "\"SplashSceneName\": \"game\"", "services/revora.json: settings: SplashSceneName: is \"game\", the name of another scene" },
         { "services/revora.json", "\"MainMenuSceneName\": \"MainMenu\"", "\"MainMenuSceneName\": \"Splash\"", "services/revora.json: settings: MainMenuSceneName: is \"Splash\", the name of another scene" },
-        { "services/revora.json", "{", "[", "services/revora.json: file: line 2, column 20: not valid JSON" },
+        { "services/revora.json", "{", "[", "services/revora.json: file: line 2, column 12: not valid JSON" },
         { "animation/objects.json", "\"name\": \"cutter-spin\"", "\"name\": \"cutter-spun\"", "animation/: clip 'cutter-spin': name: no file has this clip, which the cutter obstacle plays" },
         { "animation/objects.json", "\"name\": \"drone-fly-off\"", "\"name\": \"drone-away\"", "animation/: clip 'drone-fly-off': name: no file has this clip, which the drone ride plays" },
         { "animation/locomotion.json", "\"name\": \"menu\"", "\"name\": \"menus\"", "animation/: table 'menu': name: no file has this table" },

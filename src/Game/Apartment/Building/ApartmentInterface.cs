@@ -19,11 +19,15 @@ public sealed class ApartmentInterface
     public const string ColourTabName = "ColourTab";
     public const float StickHeight = -640f, StickSize = 340f, KnobSize = 150f;
 
-    private static readonly Color Panel = DialogWidgets.PanelColor;
-    private static readonly Color Accent = DialogWidgets.Accent;
-    private static readonly Color Dark = new(0.12f, 0.1f, 0.18f, 0.85f);
-    private static readonly Color Frame = new(0.98f, 0.76f, 0.2f);
-    private static readonly Color Go = new(0.2f, 0.7f, 0.35f);
+    private static readonly PaletteColor Panel = new("card");
+    private static readonly PaletteColor Accent = new("accent");
+    private static readonly PaletteColor Dark = new("note");
+    private static readonly PaletteColor NoteInk = new("noteInk");
+    private static readonly PaletteColor Frame = new("sun");
+    private static readonly PaletteColor Go = new("go");
+    private static readonly PaletteColor Stick = new("stick");
+    private static readonly PaletteColor Knob = new("knob");
+    private static readonly PaletteColor PreviewCard = new("previewCard");
 
     private ApartmentInterface() { }
 
@@ -57,13 +61,13 @@ public sealed class ApartmentInterface
         GameUi.Pin(back.GameObject, GameUi.TopLeft);
         back.GameObject.GetComponent<Image>()!.Sprite = "circle";
         DialogWidgets.Box(back.GameObject, "Arrow", new(70f, 70f), Vector2.Zero, Color.White, "back");
-        var stick = DialogWidgets.Box(buttons, JoystickName, new(StickSize, StickSize), new(0f, StickHeight), new(1f, 1f, 1f, 0.25f), "circle");
-        var handle = DialogWidgets.Box(stick, "Handle", new(KnobSize, KnobSize), Vector2.Zero, new(1f, 1f, 1f, 0.85f), "circle");
+        var stick = DialogWidgets.Box(buttons, JoystickName, new(StickSize, StickSize), new(0f, StickHeight), Stick, "circle");
+        var handle = DialogWidgets.Box(stick, "Handle", new(KnobSize, KnobSize), Vector2.Zero, Knob, "circle");
         handle.GetComponent<Image>()!.RaycastTarget = false;
         var joystick = stick.AddComponent<Joystick>(j => j.Handle = RectTransform.Of(handle));
         // Above the reach of the knob (its centre travels to the stick's rim), on a plate so it reads on any floor.
         float hintHeight = StickHeight + StickSize / 2f + KnobSize / 2f + 70f;
-        var hint = DialogWidgets.Box(buttons, "HintPlate", new(680f, 80f), new(0f, hintHeight), new Color(0.12f, 0.1f, 0.18f, 0.6f), "pill");
+        var hint = DialogWidgets.Box(buttons, "HintPlate", new(680f, 80f), new(0f, hintHeight), NoteInk.WithAlpha(0.6f), "pill");
         hint.GetComponent<Image>()!.RaycastTarget = false;
         GameUi.Label(hint, "Hint", "Stand on a spot to buy it", new(660f, 70f), Vector2.Zero, 42f, Color.White, bold: true);
 
@@ -127,7 +131,7 @@ public sealed class ApartmentInterface
             frames[i] = DialogWidgets.Box(sheet, $"Frame{i}", new(300f, 330f), new(x, -10f), Frame, "rounded");
             var card = DialogWidgets.Box(sheet, $"{names[i]}Choice", new(270f, 300f), new(x, -10f), Color.White, "rounded");
             choices[i] = card.AddComponent<Button>();
-            previews[i] = DialogWidgets.Box(card, "Preview", new(230f, 210f), new(0f, 30f), new(0.93f, 0.93f, 0.96f), RoomObjectBuilder.PreviewSprite).GetComponent<Image>()!;
+            previews[i] = DialogWidgets.Box(card, "Preview", new(230f, 210f), new(0f, 30f), PreviewCard, RoomObjectBuilder.PreviewSprite).GetComponent<Image>()!;
             previews[i].RaycastTarget = false;
             labels[i] = DialogWidgets.Label(card, "Name", "", new(260f, 60f), new(0f, -112f), 42f, bold: true);
         }

@@ -12,6 +12,7 @@ namespace Vestra.Game;
 /// </summary>
 public static class ApartmentScene
 {
+    private static readonly PaletteColor Sky = new("apartmentSky");
     public const string Name = "Apartment";
     public const string AvatarName = "Avatar";
 
@@ -79,8 +80,17 @@ public static class ApartmentScene
         {
             m.loadingPanel = ui.LoadingPanel;
             m.roomPopUp = ui.PopUp;
+            m.banner = Banner(ui);
         });
         ui.BackButton.OnClick.AddListener(roomManager.GamePlayButton);
+    }
+
+    /// <summary>The apartment's banner, down under the first-visit pop-up, the item choice over the stick and the loading screen.</summary>
+    private static SceneBanner Banner(ApartmentInterface ui)
+    {
+        var banner = new GameObject("RoomBanner").AddComponent<SceneBanner>(b => b.placement = RoomManager.BannerPlacement);
+        BannerCover.On(banner, ui.PopUp, ui.Selection.itemSelectionScreen, ui.LoadingPanel);
+        return banner;
     }
 
     private static void Wallet(ApartmentInterface ui)
@@ -119,7 +129,7 @@ public static class ApartmentScene
         main.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 55f;
-            c.ClearColor = new Color(0.55f, 0.72f, 0.86f);
+            c.ClearColor = Sky;
         });
         main.AddComponent<CameraBrain>(b => b.DefaultBlendTime = 0f);
         var follow = new GameObject("FollowCamera");

@@ -14,15 +14,15 @@ public static class RoomObjectBuilder
     public const float SpotSize = 1.3f;
     public const string PreviewSprite = "rounded";
 
-    private static readonly Color IdleRing = new(1f, 1f, 1f);
-    private static readonly Color IdleInner = new(0.36f, 0.55f, 0.86f);
-    private static readonly Color BusyRing = new(0.3f, 0.85f, 0.4f);
-    private static readonly Color BusyInner = new(0.85f, 1f, 0.85f);
-    private static readonly Color PadInner = new(0.95f, 0.75f, 0.2f);
-    private static readonly Color TagInk = new(0.12f, 0.1f, 0.18f);
-    private static readonly Color BarPaid = new(0.36f, 0.85f, 0.42f);
-    private static readonly Color BarLeft = new(0.15f, 0.12f, 0.2f, 0.85f);
-    private static readonly Color Warning = new(0.9f, 0.2f, 0.2f);
+    private static readonly PaletteColor IdleRing = new("ringIdle");
+    private static readonly PaletteColor IdleInner = new("ringIdleInner");
+    private static readonly PaletteColor BusyRing = new("paid");
+    private static readonly PaletteColor BusyInner = new("ringBusyInner");
+    private static readonly PaletteColor PadInner = new("sun");
+    private static readonly PaletteColor TagInk = new("noteInk");
+    private static readonly PaletteColor BarPaid = new("paid");
+    private static readonly PaletteColor BarLeft = new("note");
+    private static readonly PaletteColor Warning = new("warning");
 
     public static InteractableRoomObject Build(ApartmentObjectEntry entry, Transform room, GameObject labels)
     {
@@ -141,7 +141,7 @@ public static class RoomObjectBuilder
         name.Color = Color.White;
         var label = name;
         plate.AddComponent<TextBacking>(b => b.text = label);
-        costSign = DialogWidgets.Box(tag, "Price", new(170f, 50f), new(0f, -6f), new Color(1f, 1f, 1f, 0.92f), "pill");
+        costSign = DialogWidgets.Box(tag, "Price", new(170f, 50f), new(0f, -6f), GameUi.Paper, "pill");
         // The coin of the balance, so a price reads in the money the player holds.
         DialogWidgets.Box(costSign, "Coin", new(40f, 40f), new(-52f, 0f), Color.White, "coin");
         cost = DialogWidgets.Label(costSign, "Cost", NumberText.Of(entry.Price), new(110f, 46f), new(20f, 0f), 32f, bold: true);

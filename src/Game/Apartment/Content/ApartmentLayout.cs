@@ -46,7 +46,7 @@ public sealed class ApartmentLayout
     public static ApartmentLayout Load(string? path = null)
     {
         path ??= DefaultPath;
-        var reader = new ContentReader(Path.GetFileName(path));
+        var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
         string json;
         try { json = DataFiles.ReadText(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -64,7 +64,7 @@ public sealed class ApartmentLayout
         if (doc is null) return null;
         var root = doc.RootElement;
         if (!reader.IsObject(root, "file")) return null;
-        reader.OnlyFields(root, "file", TopFields);
+        reader.OnlyTopFields(root, "file", TopFields);
         var avatar = Point3(reader, root, "file", "avatar");
         if (avatar.Y < 0f || avatar.Y > MaxStandHeight)
             reader.Error("file", "avatar", $"must stand on a floor: its height (the second number) must be from 0 to {MaxStandHeight}, not {avatar.Y}");
@@ -127,7 +127,7 @@ public sealed class ApartmentLayout
         if (pad && type != ItemType.Ad) r.Error(entry, "type", "the Cash50 pad pays out after a video and must be Ad");
         var materials = new List<Color>();
         foreach (var (value, _) in r.Items(o, entry, "materials", required: !pad))
-            materials.Add(ColorOf(r, value, entry, "materials"));
+            materials.Add(r.Palette.Read(r, value, entry, "materials"));
         var colours = new List<string>();
         foreach (var (value, cEntry) in r.Items(o, entry, "colours", required: !pad))
         {
@@ -219,23 +219,11 @@ public sealed class ApartmentLayout
         var at = Point3(r, p, entry, "at");
         var size = Point3(r, p, entry, "size", 2f * Extent);
         if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) r.Error(entry, "size", "every side must be above 0");
-        var color = p.TryGetProperty("color", out var c) ? ColorOf(r, c, entry, "color") : Color.White;
-        if (!p.TryGetProperty("color", out _)) r.Error(entry, "color", "is missing");
+        var color = r.Colour(p, entry, "color");
         float turn = r.Float(p, entry, "turn", -360f, 360f, 0f);
         bool solid = r.Flag(p, entry, "solid", false);
         bool paint = r.Flag(p, entry, "paint", false);
         return new ApartmentPart(shape, at, size, color, turn, solid, paint);
-    }
-
-    private static Color ColorOf(ContentReader r, JsonElement value, string entry, string field)
-    {
-        if (value.ValueKind == JsonValueKind.String)
-        {
-            try { return Color.FromHex(value.GetString()!); }
-            catch (FormatException) { }
-        }
-        r.Error(entry, field, $"must be a colour \"#RRGGBB\", not {value.GetRawText()}");
-        return Color.White;
     }
 
     private static Vector3 Point3(ContentReader r, JsonElement obj, string entry, string field, float limit = Extent)

@@ -16,6 +16,7 @@ public static class PowerUpsPanelBuilder
     /// <summary>Height of the out-of-cash note's lane over the rows' centre: clear above the tap-to-play sign.</summary>
     public const float NoteLaneHeight = 480f;
 
+    private static readonly PaletteColor Sparkle = new("boostSparkle");
     private static readonly (string Name, string Icon)[] Boosts = [("Speed", "arrow_up"), ("Power", "star"), ("Power", "heart"), ("Power", "star")];
 
     public static PowerUpsManager Build(GameObject panel)
@@ -60,10 +61,10 @@ public static class PowerUpsPanelBuilder
         {
             f.text = noCashText;
             f.shape = pill;
-            f.opacity = EconomyLook.Note.A;
+            f.opacity = EconomyLook.Note.Value.A;
         });
         noCash.SetActive(false);
-        var particles = DialogWidgets.Box(group, "BoostSparkle", new(1000, 360), Vector2.Zero, new Color(1f, 0.85f, 0.3f, 0.35f), "panel");
+        var particles = DialogWidgets.Box(group, "BoostSparkle", new(1000, 360), Vector2.Zero, Sparkle, "panel");
         particles.GetComponent<Image>()!.RaycastTarget = false;
         particles.SetActive(false);
         var manager = group.AddComponent<PowerUpsManager>(m =>

@@ -18,7 +18,7 @@ public sealed partial class DressSection : ILevelSection, ILevelSectionCheck
     public const float GoodRunPower = 0.9f;
     /// <summary>The middle of the rival's runway, right of the player's, and its width.</summary>
     public const float RivalLane = 7.5f, RivalWidth = 6f, RoadGap = 1.5f;
-    public static readonly Color RivalRoadColor = Color.FromHex("#E9E0FA");
+    public static readonly PaletteColor RivalRoadColor = new("rivalRoad");
 
     public readonly record struct Choice(float X, itemName Kind, bool Right);
     public readonly record struct DressRow(float Z, IReadOnlyList<Choice> Choices);

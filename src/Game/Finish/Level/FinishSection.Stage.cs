@@ -8,9 +8,9 @@ public sealed partial class FinishSection
     /// <summary>How far past the line the comparison stage stands, and how far apart its podiums.</summary>
     public const float StageDistance = 7f, PodiumSpacing = 1.4f, PodiumHeight = 0.6f;
     public const string StageName = "ComparisonStage";
-    public static readonly Color PlayerPodium = Color.FromHex("#FF8FC0");
-    public static readonly Color OpponentPodium = Color.FromHex("#B79CFF");
-    public static readonly Color StageFloor = Color.FromHex("#FFF2C9");
+    public static readonly PaletteColor PlayerPodium = new("playerPodium");
+    public static readonly PaletteColor OpponentPodium = new("opponentPodium");
+    public static readonly PaletteColor StageFloor = new("stageFloor");
 
     /// <summary>
     /// The finish line ends the run through the comparison rather than winning at once, so its

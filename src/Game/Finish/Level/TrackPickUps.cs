@@ -10,15 +10,15 @@ namespace Vestra.Game;
 /// </summary>
 public static class TrackPickUps
 {
-    public static readonly Color RightPedestal = Color.FromHex("#7EE0A1");
-    public static readonly Color WrongPedestal = Color.FromHex("#8A7B72");
-    public static readonly Color Tick = Color.FromHex("#1FA74A");
-    public static readonly Color Cross = Color.FromHex("#D93636");
-    public static readonly Color PowerColor = Color.FromHex("#FFD23F");
-    public static readonly Color BinColor = Color.FromHex("#4B6B3A");
-    public static readonly Color PipeColor = Color.FromHex("#B8C4D6");
-    public static readonly Color WaterColor = Color.FromHex("#5EC8F2");
-    public static readonly Color SpecialColor = Color.FromHex("#FFC21A");
+    public static readonly PaletteColor RightPedestal = new("rightPedestal");
+    public static readonly PaletteColor WrongPedestal = new("wrongPedestal");
+    public static readonly PaletteColor Tick = new("right");
+    public static readonly PaletteColor Cross = new("wrong");
+    public static readonly PaletteColor PowerColor = new("power");
+    public static readonly PaletteColor BinColor = new("bin");
+    public static readonly PaletteColor PipeColor = new("pipe");
+    public static readonly PaletteColor WaterColor = new("shower");
+    public static readonly PaletteColor SpecialColor = new("special");
 
     /// <summary>Pieces are shown at least this much larger than worn, so they read from the runner's camera.</summary>
     public const float DisplayScale = 2.6f;
@@ -28,7 +28,9 @@ public static class TrackPickUps
     public const float DisplayHeight = 1.9f;
     /// <summary>From this level on the right and wrong choices look alike until picked: the theme is the player's to judge.</summary>
     public const int BlindFromLevel = 4;
-    public static readonly Color BlindPedestal = Color.FromHex("#C9B8E8");
+    public static readonly PaletteColor BlindPedestal = new("blindPedestal");
+    private static readonly PaletteColor BinLid = new("binLid");
+    private static readonly PaletteColor Peel = new("peel");
     public static readonly Vector3 PickUpSize = new(1.6f, 3f, 1.2f);
 
     public static GameObject DressItem(Transform row, DressSection.Choice choice, WardrobeCatalog wardrobe, CharacterLook look, bool blind = false)
@@ -135,8 +137,8 @@ public static class TrackPickUps
         var go = new GameObject("Trash", parent);
         go.Transform.LocalPosition = new Vector3(spot.X, 0f, spot.Z);
         SceneShapes.Add(go.Transform, "Bin", Shape.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(0.8f, 0.9f, 0.8f), BinColor);
-        SceneShapes.Add(go.Transform, "Lid", Shape.Cylinder, new Vector3(0f, 0.95f, 0f), new Vector3(0.9f, 0.08f, 0.9f), Color.FromHex("#364D29"));
-        SceneShapes.Add(go.Transform, "Peel", Shape.Sphere, new Vector3(0.15f, 1.05f, 0.1f), new Vector3(0.25f, 0.12f, 0.2f), Color.FromHex("#E6D54A"));
+        SceneShapes.Add(go.Transform, "Lid", Shape.Cylinder, new Vector3(0f, 0.95f, 0f), new Vector3(0.9f, 0.08f, 0.9f), BinLid);
+        SceneShapes.Add(go.Transform, "Peel", Shape.Sphere, new Vector3(0.15f, 1.05f, 0.1f), new Vector3(0.25f, 0.12f, 0.2f), Peel);
         SceneShapes.Add(go.Transform, "Fly", Shape.Sphere, new Vector3(-0.3f, 1.4f, 0f), new Vector3(0.08f, 0.08f, 0.08f), Color.Black);
         go.AddComponent<Trash>();
         SceneShapes.Trigger(go, new Vector3(1.6f, 3f, 1f)).Center = new Vector3(0f, 1f, 0f);

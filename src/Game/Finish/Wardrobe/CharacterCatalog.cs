@@ -25,7 +25,7 @@ public sealed class CharacterCatalog
 
     public static CharacterCatalog Load(string path)
     {
-        var reader = new ContentReader(Path.GetFileName(path));
+        var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
         return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
     }
 
@@ -34,7 +34,7 @@ public sealed class CharacterCatalog
         if (json is null) return null;
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
-        reader.OnlyFields(doc.RootElement, "file", "characters");
+        reader.OnlyTopFields(doc.RootElement, "file", "characters");
         var looks = new Dictionary<string, CharacterLook>(StringComparer.Ordinal);
         foreach (var (e, index) in reader.Items(doc.RootElement, "file", "characters", required: true))
         {
@@ -48,23 +48,12 @@ public sealed class CharacterCatalog
             var entry = $"character '{id}'";
             reader.OnlyFields(e, entry, "id", "skin", "hair", "primary", "accent", "body");
             if (looks.ContainsKey(id)) reader.Error(entry, "id", "appears twice");
-            looks[id] = new CharacterLook(id, Hex(reader, e, entry, "skin"), Hex(reader, e, entry, "hair"),
-                Hex(reader, e, entry, "primary"), Hex(reader, e, entry, "accent"), Body(reader, e, entry));
+            looks[id] = new CharacterLook(id, reader.Colour(e, entry, "skin", Color.White), reader.Colour(e, entry, "hair", Color.White),
+                reader.Colour(e, entry, "primary", Color.White), reader.Colour(e, entry, "accent", Color.White), Body(reader, e, entry));
         }
         foreach (var id in RequiredIds)
             if (!looks.ContainsKey(id)) reader.Error($"character '{id}'", "id", "is missing: the game needs this character");
         return reader.HasErrors ? null : new CharacterCatalog(looks);
-    }
-
-    private static Color Hex(ContentReader reader, JsonElement e, string entry, string field)
-    {
-        var s = reader.Text(e, entry, field, "#FFFFFF");
-        try { return Color.FromHex(s); }
-        catch (FormatException ex)
-        {
-            reader.Error(entry, field, ex.Message);
-            return Color.White;
-        }
     }
 
     private static float[] Body(ContentReader reader, JsonElement e, string entry)

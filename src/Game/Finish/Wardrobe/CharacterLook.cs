@@ -6,16 +6,17 @@ namespace Vestra.Game;
 /// <summary>One runner's own colours and body proportions (blend-shape weights, in percent).</summary>
 public sealed record CharacterLook(string Id, Color Skin, Color Hair, Color Primary, Color Accent, IReadOnlyList<float> Body)
 {
-    public static readonly string[] PaletteSlots = { "$skin", "$hair", "$primary", "$accent" };
+    /// <summary>The wearer's own colours a wardrobe piece may take, so one piece dresses every character in theirs.</summary>
+    public static readonly string[] ColourSlots = { "$skin", "$hair", "$primary", "$accent" };
 
-    /// <summary>A wardrobe colour for this character: a palette slot or a literal "#RRGGBB".</summary>
+    /// <summary>A wardrobe colour for this character: one of its colour slots, else a palette name or "#RRGGBB".</summary>
     public Color Resolve(string color) => color switch
     {
         "$skin" => Skin,
         "$hair" => Hair,
         "$primary" => Primary,
         "$accent" => Accent,
-        _ => Color.FromHex(color),
+        _ => GameContent.Palette.TryParse(color, out var c) ? c : throw new KeyNotFoundException($"The palette has no colour \"{color}\"."),
     };
 
     /// <summary>

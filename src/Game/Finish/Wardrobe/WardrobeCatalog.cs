@@ -52,7 +52,7 @@ public sealed class WardrobeCatalog
     /// <summary>Reads the file; a file with problems throws them all in one <see cref="ContentException"/>.</summary>
     public static WardrobeCatalog Load(string path)
     {
-        var reader = new ContentReader(Path.GetFileName(path));
+        var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
         return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
     }
 
@@ -63,7 +63,7 @@ public sealed class WardrobeCatalog
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
         var root = doc.RootElement;
-        reader.OnlyFields(root, "file", "items", "rows", "effects");
+        reader.OnlyTopFields(root, "file", "items", "rows", "effects");
         var items = new Dictionary<itemName, WardrobeItem>();
         foreach (var (e, entry) in reader.Items(root, "file", "items", required: true))
         {
@@ -137,12 +137,12 @@ public sealed class WardrobeCatalog
             var anchor = reader.Text(e, entry, "at", "torso");
             if (!WardrobeAnchors.Names.Contains(anchor))
                 reader.Error(entry, "at", $"\"{anchor}\" is not a body anchor ({string.Join(", ", WardrobeAnchors.Names)})");
-            var color = reader.Text(e, entry, "color", "#FFFFFF");
-            CheckColor(reader, entry, "color", color);
+            var color = reader.Text(e, entry, "color");
+            if (color.Length > 0) CheckColor(reader, entry, "color", color);
             list.Add(new WardrobePiece(anchor, reader.Choice<Shape>(e, entry, "shape"),
-                Vector(reader, e, entry, "pos", Vector3.Zero, -MaxOffset, MaxOffset),
-                Vector(reader, e, entry, "size", Vector3.One, 0f, MaxOffset),
-                Vector(reader, e, entry, "rot", Vector3.Zero, -MaxAngle, MaxAngle),
+                reader.Vector3(e, entry, "pos", Vector3.Zero, -MaxOffset, MaxOffset),
+                reader.Vector3(e, entry, "size", Vector3.One, 0f, MaxOffset),
+                reader.Vector3(e, entry, "rot", Vector3.Zero, -MaxAngle, MaxAngle),
                 color, reader.Flag(e, entry, "mirror", false)));
         }
         if (required && count == 0 && owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(field, out _))
@@ -150,40 +150,17 @@ public sealed class WardrobeCatalog
         return list;
     }
 
-    /// <summary>A colour is "#RRGGBB" or one of the wearer's palette slots.</summary>
+    /// <summary>A colour is one of the wearer's own colour slots, a palette name or "#RRGGBB".</summary>
     private static void CheckColor(ContentReader reader, string entry, string field, string color)
     {
         if (color.StartsWith('$'))
         {
-            if (Array.IndexOf(CharacterLook.PaletteSlots, color) < 0)
-                reader.Error(entry, field, $"\"{color}\" is not a palette slot ({string.Join(", ", CharacterLook.PaletteSlots)})");
+            if (Array.IndexOf(CharacterLook.ColourSlots, color) < 0)
+                reader.Error(entry, field, $"\"{color}\" is not a wearer's colour slot ({string.Join(", ", CharacterLook.ColourSlots)})");
             return;
         }
-        try { Color.FromHex(color); }
-        catch (FormatException ex) { reader.Error(entry, field, ex.Message); }
-    }
-
-    /// <summary>Three numbers within (min, max]; a min of 0 is exclusive, as sizes must be above 0.</summary>
-    private static Vector3 Vector(ContentReader reader, JsonElement obj, string entry, string field, Vector3 fallback, float min, float max)
-    {
-        if (!obj.TryGetProperty(field, out var v)) return fallback;
-        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 3)
-        {
-            reader.Error(entry, field, "must be a list of 3 numbers");
-            return fallback;
-        }
-        Span<float> xyz = stackalloc float[3];
-        for (int i = 0; i < 3; i++)
-        {
-            bool ok = v[i].ValueKind == JsonValueKind.Number && v[i].TryGetSingle(out xyz[i]) && float.IsFinite(xyz[i])
-                && (min == 0f ? xyz[i] > 0f : xyz[i] >= min) && xyz[i] <= max;
-            if (!ok)
-            {
-                reader.Error(entry, field, $"number {i + 1} must be {(min == 0f ? "above 0" : $"at least {min}")} and at most {max}, not {v[i].GetRawText()}");
-                return fallback;
-            }
-        }
-        return new Vector3(xyz[0], xyz[1], xyz[2]);
+        if (!reader.Palette.TryParse(color, out _))
+            reader.Error(entry, field, $"\"{color}\" is neither a colour of the palette ({Palette.FileName}) nor of the form #RRGGBB or #RRGGBBAA");
     }
 
     private static bool SameShapes(IReadOnlyList<WardrobePiece> a, IReadOnlyList<WardrobePiece> b)

@@ -13,7 +13,7 @@ public static class ProgressionScene
     public const float BarWidth = 760f;
 
     /// <summary>The stage plate's tint, a light lilac the title reads on.</summary>
-    public static readonly Color StageTint = new(0.86f, 0.78f, 0.95f);
+    public static readonly PaletteColor StageTint = new("stageTint");
 
     /// <summary>
     /// Builds the game scene's story panels into the level session's interface, just below its
@@ -53,7 +53,7 @@ public static class ProgressionScene
     /// <summary>The main menu's copy of the bar, filled to the saved progress a second after the menu opens.</summary>
     public static ProgressionStages BuildMainMenuBar(GameObject parent, Vector2 position)
     {
-        var plate = DialogWidgets.Box(parent, "StageBar", new(BarWidth + 120, 190), position, new Color(1f, 1f, 1f, 0.92f), "panel");
+        var plate = DialogWidgets.Box(parent, "StageBar", new(BarWidth + 120, 190), position, GameUi.Paper, "panel");
         var title = DialogWidgets.Label(plate, "StageTitle", "", new(BarWidth, 70), new(0, 45), 46f, bold: true);
         var fill = Bar(plate, new(30, -35), out _);
         DialogWidgets.Box(plate, "Heart", new(84, 84), new(-BarWidth / 2 - 10, -35), StoryLook.Bar, "heart");
@@ -95,7 +95,7 @@ public static class ProgressionScene
     {
         var panel = new GameObject(name, canvas.Transform);
         RectTransform.Of(panel).Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, -260), new(0, -130));
-        panel.AddComponent<Image>(i => i.Color = StoryLook.Backdrop with { A = 0.94f });
+        panel.AddComponent<Image>(i => i.Color = StoryLook.Backdrop.WithAlpha(0.94f));
         return panel;
     }
 

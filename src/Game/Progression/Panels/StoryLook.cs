@@ -5,13 +5,13 @@ namespace Vestra.Game;
 /// <summary>The colours of the story panels.</summary>
 public static class StoryLook
 {
-    public static readonly Color Backdrop = Color.FromHex("#2B1B3D");
-    public static readonly Color Bar = Color.FromHex("#F06A8F");
-    public static readonly Color BarBack = Color.FromHex("#4A3560");
-    public static readonly Color FriendBubble = Color.FromHex("#FFFFFF");
-    public static readonly Color PlayerBubble = Color.FromHex("#FFD6E3");
-    public static readonly Color FriendAvatar = Color.FromHex("#5B9BE0");
-    public static readonly Color PlayerAvatar = Color.FromHex("#F06A8F");
-    public static readonly Color Special = Color.FromHex("#F2A93B");
-    public static readonly Color Hint = Color.FromHex("#D9C8EE");
+    public static readonly PaletteColor Backdrop = new("storyBackdrop");
+    public static readonly PaletteColor Bar = new("rose");
+    public static readonly PaletteColor BarBack = new("storyBarBack");
+    public static readonly PaletteColor FriendBubble = new("friendBubble");
+    public static readonly PaletteColor PlayerBubble = new("playerBubble");
+    public static readonly PaletteColor FriendAvatar = new("friendAvatar");
+    public static readonly PaletteColor PlayerAvatar = new("rose");
+    public static readonly PaletteColor Special = new("amber");
+    public static readonly PaletteColor Hint = new("storyHint");
 }

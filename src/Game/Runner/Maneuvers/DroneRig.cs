@@ -14,10 +14,10 @@ public static class DroneRig
     public const float HangLift = 0.7f;
     public static readonly Vector3 HangOffset = new(0f, 2.7f + HangLift, 0f);
 
-    private static readonly Color Shell = Color.FromHex("#3A3F58");
-    private static readonly Color Trim = Color.FromHex("#FFB703");
-    private static readonly Color Rotor = new(0.85f, 0.9f, 1f, 0.7f);
-    private static readonly Color Light = Color.FromHex("#06D6A0");
+    private static readonly PaletteColor Shell = new("droneShell");
+    private static readonly PaletteColor Trim = new("pad");
+    private static readonly PaletteColor Rotor = new("droneRotor");
+    private static readonly PaletteColor Light = new("mint");
 
     public static void Attach(VestraPlayerController runner)
     {

@@ -22,34 +22,36 @@ public static class ObstacleLooks
     /// <summary>Runners whose middle is right of this take the big hole, left of it the small one.</summary>
     public const float HoleSplit = -0.1f;
 
-    private static readonly Color BrickRed = Color.FromHex("#C8553D");
-    private static readonly Color BrickLight = Color.FromHex("#E07A5F");
-    private static readonly Color GlassBlue = new(0.62f, 0.86f, 1f, 0.45f);
-    private static readonly Color Frame = Color.FromHex("#7B8CA6");
-    private static readonly Color Concrete = Color.FromHex("#6B7280");
-    private static readonly Color HazardYellow = Color.FromHex("#FFC93C");
-    private static readonly Color HazardDark = Color.FromHex("#2E2440");
-    private static readonly Color Cardboard = Color.FromHex("#C69C6D");
-    private static readonly Color Tape = Color.FromHex("#EAD7A3");
-    private static readonly Color Tyre = Color.FromHex("#26232B");
-    private static readonly Color Window = Color.FromHex("#A8DADC");
-    private static readonly Color HoleWallPaint = Color.FromHex("#9D8CD6");
-    private static readonly Color Danger = Color.FromHex("#E63946");
-    private static readonly Color Pad = Color.FromHex("#FFB703");
-    private static readonly Color PadStripe = Color.FromHex("#FB8500");
-    private static readonly Color Wood = Color.FromHex("#D4A373");
-    private static readonly Color Water = new(0.30f, 0.72f, 0.95f, 0.8f);
-    private static readonly Color DeepWater = Color.FromHex("#2B6CB0");
-    private static readonly Color Bank = Color.FromHex("#7FC49B");
-    private static readonly Color Tile = Color.FromHex("#F8F9FA");
-    private static readonly Color SlidePink = Color.FromHex("#FF70A6");
-    private static readonly Color DipFloor = Color.FromHex("#B388EB");
-    private static readonly Color Steel = Color.FromHex("#D9DEE5");
-    private static readonly Color BombShell = Color.FromHex("#24212B");
-    private static readonly Color Spark = Color.FromHex("#FFD166");
+    private static readonly PaletteColor BrickRed = new("brickRed");
+    private static readonly PaletteColor BrickLight = new("brickLight");
+    private static readonly PaletteColor GlassBlue = new("glassPane");
+    private static readonly PaletteColor Shine = new("glassShine");
+    private static readonly PaletteColor Shard = new("glassShard");
+    private static readonly PaletteColor Frame = new("steelFrame");
+    private static readonly PaletteColor Concrete = new("concrete");
+    private static readonly PaletteColor HazardYellow = new("hazardYellow");
+    private static readonly PaletteColor HazardDark = new("night");
+    private static readonly PaletteColor Cardboard = new("cardboard");
+    private static readonly PaletteColor Tape = new("tape");
+    private static readonly PaletteColor Tyre = new("tyre");
+    private static readonly PaletteColor Window = new("carWindow");
+    private static readonly PaletteColor HoleWallPaint = new("holeWall");
+    private static readonly PaletteColor Danger = new("scarlet");
+    private static readonly PaletteColor Pad = new("pad");
+    private static readonly PaletteColor PadStripe = new("padStripe");
+    private static readonly PaletteColor Wood = new("wood");
+    private static readonly PaletteColor Water = new("poolWater");
+    private static readonly PaletteColor DeepWater = new("deepWater");
+    private static readonly PaletteColor Bank = new("bank");
+    private static readonly PaletteColor Tile = new("tile");
+    private static readonly PaletteColor SlidePink = new("slidePink");
+    private static readonly PaletteColor DipFloor = new("lavender");
+    private static readonly PaletteColor Steel = new("steel");
+    private static readonly PaletteColor BombShell = new("bombShell");
+    private static readonly PaletteColor Spark = new("yellow");
 
-    private static readonly Color[] CarColors = { Color.FromHex("#3A86FF"), Color.FromHex("#E63946"), Color.FromHex("#06D6A0") };
-    private static readonly Color[] MarkerColors = { Color.FromHex("#06D6A0"), Color.FromHex("#FFD166"), Color.FromHex("#EF476F") };
+    private static readonly PaletteColor[] CarColors = [new("blue"), new("scarlet"), new("mint")];
+    private static readonly PaletteColor[] MarkerColors = [new("mint"), new("yellow"), new("flagRed")];
 
     public static float DefaultWidth(ObstacleKind kind) => kind switch
     {
@@ -159,11 +161,11 @@ public static class ObstacleLooks
     {
         var intact = new GameObject("Intact", t);
         Piece(intact.Transform, "Pane", Shape.Box, new Vector3(0f, WallHeight / 2f, 0f), new Vector3(width, WallHeight, 0.12f), GlassBlue);
-        Piece(intact.Transform, "Shine", Shape.Box, new Vector3(-width / 4f, WallHeight * 0.6f, -0.07f), new Vector3(0.15f, WallHeight * 0.6f, 0.02f), new Color(1f, 1f, 1f, 0.6f));
+        Piece(intact.Transform, "Shine", Shape.Box, new Vector3(-width / 4f, WallHeight * 0.6f, -0.07f), new Vector3(0.15f, WallHeight * 0.6f, 0.02f), Shine);
         Piece(t, "FrameTop", Shape.Box, new Vector3(0f, WallHeight, 0f), new Vector3(width + 0.3f, 0.15f, 0.2f), Frame);
         Piece(t, "PostLeft", Shape.Box, new Vector3(-width / 2f - 0.1f, WallHeight / 2f, 0f), new Vector3(0.15f, WallHeight, 0.2f), Frame);
         Piece(t, "PostRight", Shape.Box, new Vector3(width / 2f + 0.1f, WallHeight / 2f, 0f), new Vector3(0.15f, WallHeight, 0.2f), Frame);
-        var broken = Rubble(t, "Shards", 24, new Vector3(0.45f, 0.06f, 0.35f), width, WallHeight, GlassBlue, new Color(0.85f, 0.95f, 1f, 0.7f), 23);
+        var broken = Rubble(t, "Shards", 24, new Vector3(0.45f, 0.06f, 0.35f), width, WallHeight, GlassBlue, Shard, 23);
         WallTrigger(t, Wall.Glass, new Vector3(0f, 1.1f, 0f), new Vector3(width, 2.2f, 0.6f), intact, broken);
     }
 

@@ -33,20 +33,21 @@ public sealed class ScenerySection : ILevelSection
         var track = level.File.Section<TrackSection>();
         float length = track?.Length ?? 100f, width = track?.Width ?? 6f;
         var root = level.Add("Scenery", Vector3.Zero).Transform;
-        var look = SceneryLook.Of(Style);
+        var scenery = GameContent.Scenery;
+        var look = scenery[Style];
         if (look.Ground is { } ground)
         {
             float span = length + 2f * TrackSection.RunUp + 60f, middle = length / 2f;
             SceneShapes.Add(root, "GroundLeft", Shape.Plane, new Vector3(LeftX - 12f, -0.02f, middle), new Vector3(30f, 1f, span), ground);
             SceneShapes.Add(root, "GroundRight", Shape.Plane, new Vector3(RightX + 12f, -0.02f, middle), new Vector3(30f, 1f, span), ground);
         }
-        SceneryProps.StartArch(root, width, look);
+        SceneryBuilder.StartArch(root, width, look);
         int slot = 0;
         for (float z = Spacing / 2f; z < length + TrackSection.RunUp; z += Spacing, slot++)
         {
-            SceneryProps.Build(root, Style, slot, new Vector3(LeftX, 0f, z));
-            SceneryProps.Build(root, Style, slot + 1, new Vector3(RightX, 0f, z + Spacing / 2f));
-            if ((slot & 1) == 0) SceneryProps.Build(root, Style, slot + 2, new Vector3(LeftX - FarOffset, 0f, z + Spacing / 3f));
+            SceneryBuilder.Build(root, scenery, look, slot, new Vector3(LeftX, 0f, z));
+            SceneryBuilder.Build(root, scenery, look, slot + 1, new Vector3(RightX, 0f, z + Spacing / 2f));
+            if ((slot & 1) == 0) SceneryBuilder.Build(root, scenery, look, slot + 2, new Vector3(LeftX - FarOffset, 0f, z + Spacing / 3f));
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed class Palette
         if (json is null) return null;
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
-        reader.OnlyFields(doc.RootElement, "file", "$schema", "colors");
+        reader.OnlyTopFields(doc.RootElement, "file", "colors");
         var colors = new Dictionary<string, Color>(StringComparer.Ordinal);
         if (!doc.RootElement.TryGetProperty("colors", out var list))
         {

@@ -21,8 +21,9 @@ public sealed class PaletteTests : IDisposable
     [InlineData("wardrobe.json", "\"color\": \"#FFF6FA\"", "\"color\": \"ivory\"", "wardrobe.json: item 'dress' right[0]: color: \"ivory\" is neither a colour of the palette")]
     [InlineData("scenery.json", "\"arch\": \"beachArch\"", "\"arch\": \"beachArc\"", "scenery.json: style 'Beach': arch: \"beachArc\" is not a colour of the palette (palette.json)")]
     [InlineData("scenery.json", "{\"prop\": \"palm\"}", "{\"prop\": \"palms\"}", "scenery.json: style 'Beach' props[0]: prop: \"palms\" is not a prop of the file's props")]
+    [InlineData("scenery.json", "{\"name\": \"palm\", \"pieces\": [", "{\"name\": \"palm\", \"pieces\": [{\"shape\": \"Box\", \"color\": \"white\", \"alpha\": 0.5},", "scenery.json: prop 'palm'[0]: alpha: only a slot's colour takes an alpha")]
     [InlineData("scenery.json", "\"color\": \"$tint\"", "\"color\": \"$tnt\"", "scenery.json: prop 'umbrella'[1]: color: \"$tnt\" is not a colour slot here")]
-    [InlineData("scenery.json", "\"Royal\": {", "\"Regal\": {", "scenery.json: style 'Regal': is not a scenery style")]
+    [InlineData("scenery.json", "{\"style\": \"Royal\",", "{\"style\": \"Regal\",", "scenery.json: style 'Royal': style: is missing: levels may use it")]
     public void A_colour_the_palette_lacks_is_refused_with_its_file_entry_and_field(string file, string find, string replace, string expected)
     {
         var errors = ContentCheck.Run(BrokenContentTests.BrokenCopy(_folder, file, find, replace)).Select(e => e.ToString()).ToList();

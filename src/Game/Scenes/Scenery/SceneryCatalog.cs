@@ -39,48 +39,42 @@ public sealed class SceneryCatalog
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
         var root = doc.RootElement;
-        reader.OnlyFields(root, "file", "$schema", "bright", "styles", "props");
+        reader.OnlyTopFields(root, "file", "bright", "styles", "props");
         var bright = new List<Color>();
         foreach (var (value, entry) in reader.Items(root, "file", "bright", required: true))
             bright.Add(reader.Palette.Read(reader, value, "file", entry));
         if (bright.Count == 0 && root.TryGetProperty("bright", out _)) reader.Error("file", "bright", "needs at least one colour");
         var props = new Dictionary<string, IReadOnlyList<ShapePiece>>(StringComparer.Ordinal);
-        if (Member(reader, root, "props") is { } propList)
-            foreach (var p in propList.EnumerateObject())
-                props[p.Name] = ShapePiece.ReadList(reader, p.Value, $"prop '{p.Name}'", PieceSlots);
+        foreach (var (item, index) in reader.Items(root, "file", "props", required: true))
+        {
+            if (!reader.IsObject(item, index)) continue;
+            reader.OnlyFields(item, index, "name", "pieces");
+            var name = reader.Text(item, index, "name", "");
+            if (name.Length == 0) continue;
+            var entry = $"prop '{name}'";
+            if (props.ContainsKey(name)) reader.Error(entry, "name", "appears twice");
+            props[name] = item.TryGetProperty("pieces", out var pieces) ? ShapePiece.ReadList(reader, pieces, entry, PieceSlots) : [];
+            if (props[name].Count == 0) reader.Error(entry, "pieces", "needs at least one piece");
+        }
         var looks = new Dictionary<SceneryStyle, SceneryLook>();
-        if (Member(reader, root, "styles") is { } styles)
+        foreach (var (item, index) in reader.Items(root, "file", "styles", required: true))
         {
-            foreach (var s in styles.EnumerateObject())
-            {
-                var entry = $"style '{s.Name}'";
-                if (!Enum.TryParse<SceneryStyle>(s.Name, out var style) || !Enum.IsDefined(style) || int.TryParse(s.Name, out _))
-                {
-                    reader.Error(entry, "", $"is not a scenery style ({string.Join(", ", Enum.GetNames<SceneryStyle>())})");
-                    continue;
-                }
-                if (Style(reader, s.Value, entry, props) is { } look) looks[style] = look;
-            }
-            foreach (var style in Enum.GetValues<SceneryStyle>())
-                if (!styles.TryGetProperty(style.ToString(), out _)) reader.Error($"style '{style}'", "", "is missing: levels may use it");
+            if (!reader.IsObject(item, index)) continue;
+            var style = reader.Choice<SceneryStyle>(item, index, "style");
+            var entry = $"style '{style}'";
+            if (!item.TryGetProperty("style", out _) || !Enum.IsDefined(style)) continue;
+            if (looks.ContainsKey(style)) reader.Error(entry, "style", "appears twice");
+            if (Style(reader, item, entry, props) is { } look) looks[style] = look;
         }
+        foreach (var style in Enum.GetValues<SceneryStyle>())
+            if (!looks.ContainsKey(style)) reader.Error($"style '{style}'", "style", "is missing: levels may use it");
         return reader.HasErrors ? null : new SceneryCatalog(looks, bright);
-    }
-
-    private static JsonElement? Member(ContentReader reader, JsonElement root, string field)
-    {
-        if (!root.TryGetProperty(field, out var value))
-        {
-            reader.Error("file", field, "is missing");
-            return null;
-        }
-        return reader.IsObject(value, field) ? value : null;
     }
 
     private static SceneryLook? Style(ContentReader reader, JsonElement value, string entry, Dictionary<string, IReadOnlyList<ShapePiece>> props)
     {
         if (!reader.IsObject(value, entry)) return null;
-        reader.OnlyFields(value, entry, "ground", "arch", "accent", "props");
+        reader.OnlyFields(value, entry, "style", "ground", "arch", "accent", "props");
         Color? ground = value.TryGetProperty("ground", out _) ? reader.Colour(value, entry, "ground") : null;
         var arch = reader.Colour(value, entry, "arch");
         var accent = reader.Colour(value, entry, "accent");

@@ -28,6 +28,17 @@ internal sealed class GameSceneRun : IDisposable
         if (Host.Scenes.BuildFailure is { } failure) throw new InvalidOperationException(failure.Message);
     }
 
+    /// <summary>Level 1 half a second into its run: play pressed once the runner stands at the start, then the tap.</summary>
+    public static GameSceneRun Running(bool withAdLayer = false)
+    {
+        var run = new GameSceneRun(withAdLayer: withAdLayer);
+        run.Seconds(0.2);
+        run.Gameplay.startbtnPressed();
+        run.Gameplay.waitToStart();
+        run.Seconds(0.5);
+        return run;
+    }
+
     public HeadlessHost Host { get; }
 
     public VestraGamePlay Gameplay => VestraGamePlay.instance ?? throw new InvalidOperationException("no live level session");

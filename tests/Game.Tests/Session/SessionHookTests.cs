@@ -29,22 +29,12 @@ public class SessionHookTests
         if (session is not null) Assert.All(session.Hooks, h => Assert.True(h.IsRegistered, h.Name));
     }
 
-    private static GameSceneRun Running()
-    {
-        var run = new GameSceneRun();
-        run.Seconds(0.2);
-        run.Gameplay.startbtnPressed();
-        run.Gameplay.waitToStart();
-        run.Seconds(0.5);
-        return run;
-    }
-
     private static VestraPlayerController Runner(GameSceneRun run) => run.Gameplay._playerObj!.GetComponent<VestraPlayerController>()!;
 
     [Fact]
     public void After_a_continue_from_a_fall_back_that_emptied_the_bar_the_runner_gets_up_and_can_be_steered_again()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var runner = Runner(run);
         run.Gameplay.LevelProgress = 0.1f;
         runner.FallBack();
@@ -64,7 +54,7 @@ public class SessionHookTests
     [Fact]
     public void The_drone_button_starts_the_ride_of_the_levels_runner()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         run.Gameplay.DroneRide();
         run.Until(() => Runner(run).isDroneRide, "the runner hanging from the drone", maxSeconds: 3);
     }
@@ -72,7 +62,7 @@ public class SessionHookTests
     [Fact]
     public void A_respawn_puts_the_players_runner_back_where_it_started()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var runner = Runner(run);
         run.Seconds(1);
         Assert.True(runner.m_ZPos > 1f, "the runner never ran");
@@ -88,7 +78,7 @@ public class SessionHookTests
     [InlineData(20f, 2)]
     public void The_slides_stopping_marker_follows_the_target_speed_of_the_players_runner(float speed, int marker)
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var level = VestraGameManager.instance!.currentlevel!;
         var markers = new[] { new GameObject("Stop0"), new GameObject("Stop1"), new GameObject("Stop2") };
         level.stopingStates = [.. markers];
@@ -102,7 +92,7 @@ public class SessionHookTests
     [Fact]
     public void Half_a_second_after_play_the_comparison_has_a_row_for_each_item_of_the_level()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         Assert.Equal(Vestraconstant.totalarrayvalu, ComaprisonController.instance!.playerItems.Count);
         Assert.True(Vestraconstant.totalarrayvalu > 0);
     }
@@ -112,7 +102,7 @@ public class SessionHookTests
     [InlineData(40f, "loose", true)]
     public void A_decision_by_percentage_shows_the_players_pose_and_a_loss_cries(float percentage, string trigger, bool cries)
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var manager = VestraGameManager.instance!;
         manager.percntage = percentage;
         GameClips.Register(Engine.Audio.Current.Library);
@@ -127,7 +117,7 @@ public class SessionHookTests
     [Fact]
     public void The_comparisons_win_sets_the_player_dancing()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         run.Gameplay.LevelProgress = 0.9f;
         ComaprisonController.instance!.CheckWinFail();
         Assert.True(VestraGameManager.instance!.currentdressup!.animator!.GetBool("dance"));
@@ -136,7 +126,7 @@ public class SessionHookTests
     [Fact]
     public void Declining_the_multiplied_reward_flies_the_levels_reward_to_the_balance()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         run.Host.Prefs.SetInt("Coins", 100);
         run.Gameplay.levelReward = 40;
         run.Gameplay.winGame();

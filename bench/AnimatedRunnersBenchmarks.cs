@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
@@ -34,7 +35,7 @@ public class AnimatedRunnersBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        var library = AnimationLibrary.Shared;
+        var library = ShippedContent.Set.Animation;
         for (int i = 0; i < 2; i++)
         {
             var go = new GameObject("runner" + i);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
@@ -23,11 +24,11 @@ public class ApartmentFrameBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        var layout = ApartmentLayout.Load();
+        var layout = ShippedContent.Set.Apartment;
         foreach (var o in layout.Objects)
             if (o.Key || o.Room == RoomType.LivingRoom) _host.Prefs.SetInt("IsUnlocked" + o.Name, 1);
         _host.Prefs.SetInt(RoomManager.PopUpKey, 1);
-        GameScenes.Register(_host.Scenes);
+        GameScenes.Register(_host.Runtime, ShippedContent.Set);
         _host.Scenes.LoadScene(GameScenes.ApartmentIndex);
         _host.Frame();
         _input = InputState.Of(_host.Runtime);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
@@ -48,7 +49,7 @@ public class CompletePanelBenchmarks
             g.noThanksButtonLvlCmplt = declineHolder;
         });
         var manager = root.AddComponent<VestraGameManager>(m => m.gameplay = _gameplay);
-        EconomyScene.Build(_gameplay, manager);
+        EconomyScene.Build(_gameplay, manager, ShippedContent.Set.Animation);
         VestraGamePlay.instance = _gameplay;
         _panel.SetActive(false);
         _host.Frames(30);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
 using Vestra.Game;
@@ -18,7 +19,7 @@ public class GameSceneLoadBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        _host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
+        _host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
         LoadNextLevel();
     }
 

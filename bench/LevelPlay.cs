@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Engine;
 using Vestra.Game;
 
@@ -13,7 +14,7 @@ public sealed class LevelPlay : IDisposable
     public LevelPlay(int level)
     {
         _input = InputState.Of(_host.Runtime);
-        _host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
+        _host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
         Vestraconstant.currentLevel = level;
         // The session logs the comparison's decision as "WIN" or "FAIL".
         _host.Log.Written += e => Decided |= e.Message is "WIN" or "FAIL";

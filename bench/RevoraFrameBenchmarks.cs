@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
 using Vestra.Platform;
@@ -24,7 +25,7 @@ public class RevoraFrameBenchmarks
         _host = new HeadlessHost();
         _ = PlatformServices.Current;
         if (!WithLayer) return;
-        var settings = RevoraSettings.Load();
+        var settings = ShippedContent.Set.Revora;
         _host.Scenes.Register(0, settings.SplashSceneName, _ => RevoraServiceObject.Build(settings));
         _host.Scenes.Register(3, settings.MainMenuSceneName, _ => new GameObject("Menu"));
         _host.Scenes.LoadScene(0);

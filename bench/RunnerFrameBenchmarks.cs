@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
@@ -33,8 +34,8 @@ public class RunnerFrameBenchmarks
         new GameObject("Input").AddComponent<VestraInputManager>();
         RunnerRig.BuildCamera();
         new GameObject("PresetCamera").AddComponent<VestraCameraManager>(m => m.m_SmoothCameraFollow = true);
-        _player = RunnerRig.BuildRunner("Player", Vector3.Zero);
-        _opponent = RunnerRig.BuildRunner("Opponent", new Vector3(1f, 0f, 0f), isAi: true, configure: p =>
+        _player = RunnerRig.BuildRunner("Player", Vector3.Zero, ShippedContent.Set.Animation);
+        _opponent = RunnerRig.BuildRunner("Opponent", new Vector3(1f, 0f, 0f), ShippedContent.Set.Animation, isAi: true, configure: p =>
         {
             p.aiMini = -2f;
             p.aiMax = 2f;

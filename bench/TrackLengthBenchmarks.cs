@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vestra.Engine;
@@ -27,13 +28,13 @@ public class TrackLengthBenchmarks
     public void Setup()
     {
         var reader = new ContentReader($"level{LastLevel:00}.json (x{Copies})");
-        var json = LevelRepeat.EndToEnd(File.ReadAllText(Path.Combine(ContentCheck.DefaultFolder, "levels", $"level{LastLevel:00}.json")), Copies);
+        var json = LevelRepeat.EndToEnd(File.ReadAllText(Path.Combine(ShippedContent.Folder, "levels", $"level{LastLevel:00}.json")), Copies);
         var level = LevelFile.Parse(json, reader) ?? throw new InvalidOperationException(string.Join("; ", reader.Errors));
         _length = level.Section<TrackSection>()!.Length;
         _host = new HeadlessHost();
-        GameObject.Instantiate(LevelTemplates.Create(level), Vector3.Zero, Quaternion.Identity);
+        GameObject.Instantiate(LevelTemplates.Create(level, ShippedContent.Set), Vector3.Zero, Quaternion.Identity);
         RunnerRig.BuildCamera();
-        _runner = RunnerRig.BuildRunner("Runner", Vector3.Zero);
+        _runner = RunnerRig.BuildRunner("Runner", Vector3.Zero, ShippedContent.Set.Animation);
         _runner.GameObject.Tag = "Untagged";
         _host.Frame();
         Vestraconstant.isStartGame = true;

@@ -27,7 +27,7 @@ internal sealed class Layer : IDisposable
             var eq = pair.IndexOf('=');
             Platform.RemoteConfig.ServerValues[pair[..eq]] = pair[(eq + 1)..];
         }
-        var revoraSettings = RevoraSettings.Load();
+        var revoraSettings = ShippedSettings.Load();
         if (settings is not null) revoraSettings = settings(revoraSettings);
         Host.Scenes.Register(0, revoraSettings.SplashSceneName, _ =>
         {

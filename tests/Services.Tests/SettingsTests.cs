@@ -4,12 +4,12 @@ namespace Vestra.Services.Tests;
 
 public class SettingsTests
 {
-    private static JsonObject Shipped() => JsonNode.Parse(File.ReadAllText(RevoraSettings.DefaultPath))!.AsObject();
+    private static JsonObject Shipped() => JsonNode.Parse(File.ReadAllText(ShippedSettings.Path))!.AsObject();
 
     [Fact]
     public void The_shipped_file_is_valid_and_sets_the_scene_values()
     {
-        var settings = RevoraSettings.Load();
+        var settings = ShippedSettings.Load();
         Assert.Equal(("Splash", "MainMenu", true), (settings.SplashSceneName, settings.MainMenuSceneName, settings.GetValuesFromFirebase));
         Assert.Equal(60, settings.AdBreakTimer);
         Assert.NotEqual(settings.ApplovoinInterestitialUnitID, settings.ApplovoinInterestitial2UnitID);
@@ -47,8 +47,8 @@ public class SettingsTests
     public void Keys_reach_logs_and_records_only_masked()
     {
         using var layer = new Layer().Serve();
-        var key = RevoraSettings.Load().ApplovinSDKKey;
-        var devKey = RevoraSettings.Load().AppsFlyerDevKey;
+        var key = ShippedSettings.Load().ApplovinSDKKey;
+        var devKey = ShippedSettings.Load().AppsFlyerDevKey;
         Assert.DoesNotContain(layer.Log.Entries(), e => e.Message.Contains(key, StringComparison.Ordinal) || e.Message.Contains(devKey, StringComparison.Ordinal));
         Assert.DoesNotContain(layer.Platform.Records.All(), rec => rec.ToString().Contains(key, StringComparison.Ordinal) || rec.ToString().Contains(devKey, StringComparison.Ordinal));
         Assert.True(layer.Platform.Records.Contains("Attribution", "Start"));
@@ -60,12 +60,12 @@ public class SettingsTests
     [InlineData("\"ItunesID\": \"id0000000000\",", "\"ItunesID\": \"id0000000000\"", 2)]   // the missing comma shows at the next field, past a blank line
     public void A_syntax_error_beside_the_keys_names_file_and_line_and_neither_key(string good, string typo, int linesLater)
     {
-        var shipped = File.ReadAllText(RevoraSettings.DefaultPath);
+        var shipped = File.ReadAllText(ShippedSettings.Path);
         Assert.Contains(good, shipped);
         int line = shipped[..shipped.IndexOf(good, StringComparison.Ordinal)].Count(c => c == '\n') + 1 + linesLater;
         var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Parse(shipped.Replace(good, typo), "revora.json"));
         Assert.StartsWith($"revora.json: line {line}, ", error.Message);
-        var settings = RevoraSettings.Load();
+        var settings = ShippedSettings.Load();
         Assert.DoesNotContain(settings.ApplovinSDKKey, error.Message);
         Assert.DoesNotContain(settings.AppsFlyerDevKey, error.Message);
     }
@@ -79,7 +79,7 @@ public class SettingsTests
         Assert.Contains("field 'AppsFlyerDevKey' has a array; expected a text", error.Message);
         Assert.DoesNotContain("dev-key-in-a-list-7731", error.Message);
 
-        var settings = RevoraSettings.Load();
+        var settings = ShippedSettings.Load();
         var text = settings.ToString();
         Assert.Contains("SplashSceneName = Splash", text);
         Assert.Contains("ApplovinSDKKey = (set)", text);
@@ -93,7 +93,7 @@ public class SettingsTests
         var path = Path.Combine(Path.GetTempPath(), $"revora-{Guid.NewGuid():N}.json");
         try
         {
-            File.WriteAllText(path, File.ReadAllText(RevoraSettings.DefaultPath) + new string(' ', (int)Engine.DataFiles.MaxJsonBytes));
+            File.WriteAllText(path, File.ReadAllText(ShippedSettings.Path) + new string(' ', (int)Engine.DataFiles.MaxJsonBytes));
             var error = Assert.Throws<RevoraSettingsException>(() => RevoraSettings.Load(path));
             Assert.Contains($"more than the {Engine.DataFiles.MaxJsonBytes} bytes", error.Message);
             Assert.StartsWith(Path.GetFileName(path) + ": cannot be read (it is ", error.Message);

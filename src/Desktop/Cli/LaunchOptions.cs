@@ -5,6 +5,7 @@ using Vestra.Desktop.DevPanel;
 using Vestra.Desktop.Hosting;
 using Vestra.Desktop.Soak;
 using Vestra.Platform;
+using Vestra.Game;
 
 namespace Vestra.Desktop.Cli;
 
@@ -43,6 +44,8 @@ public sealed class LaunchOptions
     public string? Scene { get; private init; }
     public int? Level { get; private init; }
     public string? Autoplay { get; private init; }
+    /// <summary>The content folder the run is built from: --content, else the shipped one.</summary>
+    public string ContentFolder { get; private init; } = ContentSet.ShippedFolder;
     public bool CheckContent { get; private init; }
     public string? CheckContentFolder { get; private init; }
     /// <summary>The page --report writes, and the data folders it reads.</summary>
@@ -110,7 +113,8 @@ public sealed class LaunchOptions
         var showDialog = NameOption.Create("--show-dialog", "NAME", $"Open one of the monetization layer's screens once the menu is up: {DevShortcuts.Names}", () => DevShortcuts.All);
 
         var scene = NameOption.Create("--scene", "NAME", $"Start in a scene of the build list: {string.Join(", ", StartScenes.Names)}", () => StartScenes.Names);
-        var level = new Option<int?>("--level") { Description = $"Play level N (1 to {Game.Vestraconstant.totallevel}) once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
+        var level = new Option<int?>("--level") { Description = $"Play level N, one of the content's level files (1 to {Game.Vestraconstant.totallevel} shipped), once the menu is up, or at once with --scene {Game.GameScene.Name}", HelpName = "N" };
+        var content = new Option<string>("--content") { Description = "Build the game from the content folder DIR (laid out as the shipped one, which is the default; --check-content DIR checks it)", HelpName = "DIR" };
         var autoplay = NameOption.Create("--autoplay", "MODE", $"Play by pressing what a player would: {string.Join(", ", Game.Autoplayer.Modes)}", () => Game.Autoplayer.Modes);
         var checkContent = new Option<string>("--check-content") { Description = "Check every content file (the shipped ones, or those of the content folder given) and exit: 0 when all are sound, else 1 with a line per problem", HelpName = "FOLDER", Arity = ArgumentArity.ZeroOrOne };
         var record = new Option<string>("--record") { Description = "Write the run (its seed, options, saved values, frame times, input and ad fates) to FILE, so --replay can play it again exactly", HelpName = "FILE" };
@@ -134,10 +138,16 @@ public sealed class LaunchOptions
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
             if (!int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) result.AddError($"--level needs a level number, not '{token}'.");
-            else if (n < 1 || n > Game.Vestraconstant.totallevel) result.AddError($"--level must be a level from 1 to {Game.Vestraconstant.totallevel}, not {n}.");
+            // The levels are those of the content the run is built from; a missing folder is refused by --content itself.
+            else if (result.GetValue(content) is { } folder && !Directory.Exists(folder)) return null;
+            else if (LevelRange(result.GetValue(content)) is var count && (n < 1 || n > count)) result.AddError($"--level must be a level from 1 to {count}, not {n}.");
             else return n;
             return null;
         };
+        content.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is not { Length: > 0 } folder || !Directory.Exists(folder)) r.AddError($"--content needs a content folder; \"{r.GetValueOrDefault<string>()}\" is none.");
+        });
 
         dataDir.Validators.Add(r =>
         {
@@ -153,7 +163,7 @@ public sealed class LaunchOptions
         {
             dataDir, seed, headless, frames, seconds, screenshot, offline, showcase, measure,
             adsFill, adsLatency, adsViewer, consent, remoteConfig, landscape, window, devPanel, autoResolve, showDialog,
-            scene, level, autoplay, checkContent, checkRules, report, soak, jobs, killRate, record, replay,
+            scene, level, content, autoplay, checkContent, checkRules, report, soak, jobs, killRate, record, replay,
         };
         root.Validators.Add(r =>
         {
@@ -185,6 +195,7 @@ public sealed class LaunchOptions
             ShowDialog = r.GetValue(showDialog),
             Scene = r.GetValue(scene),
             Level = r.GetValue(level),
+            ContentFolder = r.GetValue(content) ?? ContentSet.ShippedFolder,
             Autoplay = r.GetValue(autoplay),
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
@@ -222,6 +233,13 @@ public sealed class LaunchOptions
     private static Option<string> Text(string name, string helpName, string description) => new(name) { Description = description, HelpName = helpName };
 
     /// <summary>A number option with its range, which the help states and the parser holds to.</summary>
+    /// <summary>The levels of the content folder (the shipped one when none is given): its level files, numbered from 1.</summary>
+    private static int LevelRange(string? folder)
+    {
+        var numbers = LevelLibrary.Numbers(folder ?? ContentSet.ShippedFolder, []);
+        return numbers.Count == 0 ? 0 : numbers.Max;
+    }
+
     private static Option<T?> Number<T>(string name, string helpName, string description, T min, T max, bool aboveMin = false) where T : struct, INumber<T>
     {
         string Text(T v) => v.ToString(null, CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vestra.Engine;
+using Vestra.Game;
 using Vestra.Platform;
 using Vestra.Services;
 using C = Vestra.Desktop.Rendering.ScreenColors;
@@ -9,7 +10,7 @@ namespace Vestra.Desktop.DevPanel;
 /// <summary>The developer panel's pages, each written into a <see cref="PanelContent"/>.</summary>
 public static class PanelPages
 {
-    public static readonly string[] Titles = ["Layer", "Ads", "Remote", "Stand-ins", "Events", "Log"];
+    public static readonly string[] Titles = ["Layer", "Ads", "Remote", "Stand-ins", "Events", "Content", "Log"];
 
     public const int ShownEvents = 60, ShownLogLines = 80;
     public const string LogPrefix = "Revora: ";
@@ -27,6 +28,7 @@ public static class PanelPages
             case 2: Remote(c); break;
             case 3: StandIns(c, runtime, say); break;
             case 4: Events(c); break;
+            case 5: Content(c, runtime, say); break;
             default: Log(c, runtime); break;
         }
     }
@@ -176,6 +178,22 @@ public static class PanelPages
             c.Value(e.Name, e.Time.ToString("0.0", CultureInfo.InvariantCulture) + " s", C.Muted);
             if (e.Parameters.Count > 0) c.Note(string.Join(", ", e.Parameters), C.Muted);
         }
+    }
+
+    private static void Content(PanelContent c, Runtime runtime, Action<string> say)
+    {
+        if (GameContent.Of(runtime) is not { } content)
+        {
+            c.Note("This run builds no game scene from content.", C.Muted);
+            return;
+        }
+        c.Value("folder", content.Current.Folder, C.Ink);
+        c.Value("levels", content.Current.LevelCount.ToString(CultureInfo.InvariantCulture), C.Ink);
+        c.Row();
+        c.Add("Reload and rebuild", false, () => say(ContentReload.Run(runtime, content)));
+        if (content.Problems.Count == 0) return;
+        c.Heading("The last reload was refused; the content before it stays");
+        foreach (var problem in content.Problems) c.Note(problem.ToString(), C.Pink);
     }
 
     private static void Log(PanelContent c, Runtime runtime)

@@ -13,20 +13,21 @@ namespace Vestra.Desktop.Hosting;
 /// <summary>The scenes the program knows, the one a run opens, and the stand-ins' settings from the command line.</summary>
 public static class StartScenes
 {
-    /// <summary>The game's scenes next to the showcase; the splash hands over to the given scene instead of the main menu.</summary>
-    public static void Register(SceneManager scenes, string? handOffScene = null)
+    /// <summary>The game's scenes next to the showcase, built from the run's content; the splash hands over to the given scene instead of the main menu.</summary>
+    public static GameContent Register(Runtime runtime, ContentSet content, string? handOffScene = null)
     {
-        GameScenes.Register(scenes, handOffScene: handOffScene);
-        scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
+        var run = GameScenes.Register(runtime, content, handOffScene);
+        runtime.Scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, scene => ShowcaseScene.Build(scene, run.Current));
+        return run;
     }
 
-    /// <summary>The scene names --scene accepts.</summary>
+    /// <summary>The scene names --scene accepts: those of the shipped content.</summary>
     public static string[] Names => [.. GameScenes.Names(SettingsOrDefaults()), ShowcaseScene.Name];
 
     /// <summary>The command line is read before the log opens: a broken settings file is reported when the run begins.</summary>
     private static RevoraSettings SettingsOrDefaults()
     {
-        try { return RevoraSettings.Load(); }
+        try { return RevoraSettings.Load(RevoraContent.PathIn(ContentSet.ShippedFolder)); }
         catch (RevoraSettingsException) { return new RevoraSettings(); }
     }
 
@@ -62,19 +63,17 @@ public static class StartScenes
         early?.WaitForSounds();
         SoundBank.Register(Engine.Audio.Of(runtime).Library);
         // A broken content file never reaches play: the run stops before the first scene with every problem listed.
-        var problems = early?.ContentProblems ?? ContentCheck.Run(ContentCheck.DefaultFolder);
-        if (problems.Count > 0)
+        ContentSet? content;
+        List<ContentError> problems;
+        if (early?.Content is { } read) (content, problems) = read;
+        else content = ContentSet.Read(options.ContentFolder, out problems);
+        if (content is null)
         {
             var message = "The game's content cannot be used:" + Environment.NewLine + string.Join(Environment.NewLine, problems);
             runtime.Log.Error(message);
             throw new StartupFailure(ExitCodes.BadSetup, message, alreadyReported: runtime.Options.ConsoleLog);
         }
-        try { Register(runtime.Scenes, HandOffScene(options)); }
-        catch (RevoraSettingsException ex)
-        {
-            runtime.Log.Error(ex.Message);
-            throw new StartupFailure(ExitCodes.BadSetup, ex.Message, alreadyReported: runtime.Options.ConsoleLog);
-        }
+        Register(runtime, content, HandOffScene(options));
         var rules = options.RulesChecked ? runtime.AddSystem(new GameRules(runtime)) : null;
         // A replay plays the recorded input instead of the autoplayer, which pressed the level button itself.
         var autoplay = options.Replaying is { } replay ? replay.Autoplay : options.Autoplay;

@@ -9,19 +9,19 @@ namespace Vestra.Desktop.Hosting;
 
 /// <summary>
 /// Start-up work that needs no window, done on worker threads while the window opens: the sound
-/// bank, the content check, and the engine (data folder, store, platform services, audio device,
+/// bank, the content, and the engine (data folder, store, platform services, audio device,
 /// first scene) for a window run. What the engine's start threw reaches the main thread when it
 /// joins, so a missing window is still reported before a data folder in use or a bad settings file.
 /// </summary>
 public sealed class StartWork : IDisposable
 {
     private readonly Task _sounds = Task.Run(() => _ = SoundBank.Clips);
-    private readonly Task<List<ContentError>> _content = Task.Run(() => ContentCheck.Run(ContentCheck.DefaultFolder));
+    private Task<(ContentSet? Set, List<ContentError> Problems)>? _content;
     private Task? _engine;
     private ExceptionDispatchInfo? _engineFailure;
 
-    /// <summary>The content check's findings, waiting for it if it is still running.</summary>
-    public List<ContentError> ContentProblems => _content.GetAwaiter().GetResult();
+    /// <summary>The run's content read and checked, waiting for it if it is still being read; null before the command line is.</summary>
+    public (ContentSet? Set, List<ContentError> Problems)? Content => _content?.GetAwaiter().GetResult();
 
     /// <summary>Waits for the sound bank (the clips are then read without synthesizing on the main thread).</summary>
     public void WaitForSounds() => _sounds.GetAwaiter().GetResult();
@@ -46,7 +46,11 @@ public sealed class StartWork : IDisposable
     }
 
     /// <summary>Starts the engine of a window run on a worker thread.</summary>
-    public void StartEngine(LaunchOptions options) => _engine = Task.Run(() => BuildEngine(options));
+    public void StartEngine(LaunchOptions options)
+    {
+        ReadContent(options);
+        _engine = Task.Run(() => BuildEngine(options));
+    }
 
     /// <summary>
     /// Reads the command line on a worker thread and, for a window run, goes on to start its engine
@@ -57,7 +61,11 @@ public sealed class StartWork : IDisposable
         var parse = Task.Run(() =>
         {
             var launch = LaunchOptions.Parse(args);
-            if (launch.Options is { } options && WindowHost.WantedBy(options)) BuildEngine(options);
+            if (launch.Options is { } options && WindowHost.WantedBy(options))
+            {
+                ReadContent(options);
+                BuildEngine(options);
+            }
             return launch;
         });
         _engine = parse;
@@ -73,6 +81,9 @@ public sealed class StartWork : IDisposable
         runtime.TakeOverOnThisThread();
         return runtime;
     }
+
+    private void ReadContent(LaunchOptions options) =>
+        _content ??= Task.Run(() => (ContentSet.Read(options.ContentFolder, out var problems), problems));
 
     private void BuildEngine(LaunchOptions options)
     {

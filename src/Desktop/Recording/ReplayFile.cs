@@ -4,6 +4,7 @@ using System.Text.Json;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;
 using Vestra.Engine;
+using Vestra.Game;
 using Vestra.Platform;
 using Vestra.Services;
 
@@ -65,6 +66,7 @@ public sealed class ReplayFile
         Value(o.AdsLatency, "--ads-latency");
         Value(o.AdsViewer, "--ads-viewer");
         Value(o.Consent, "--consent");
+        if (o.ContentFolder != ContentSet.ShippedFolder) Value(o.ContentFolder, "--content");
         return args;
     }
 

@@ -18,7 +18,7 @@ public static class LayoutPicture
     private static readonly Color Special = Color.FromHex("#17BECF");
     private static readonly Color Dark = Color.FromHex("#222222");
 
-    public static string Draw(LevelFile level)
+    public static string Draw(LevelFile level, WardrobeCatalog wardrobe)
     {
         var info = level.Info;
         var track = level.Section<TrackSection>()!;
@@ -34,7 +34,7 @@ public static class LayoutPicture
         if (level.Section<CashSection>() is { } cash)
             foreach (var row in cash.Rows)
                 for (int n = 0; n < row.Count; n++) plot.Add.Marker(row.Z + n * row.Spacing, row.X, MarkerShape.FilledSquare, 6, Cash);
-        if (level.Section<DressSection>() is { } dress) Dress(plot, dress, half);
+        if (level.Section<DressSection>() is { } dress) Dress(plot, dress, half, wardrobe);
         var finish = level.Section<FinishSection>()!;
         var line = plot.Add.VerticalLine(finish.Z, 4, Dark);
         line.Text = "finish";
@@ -45,7 +45,7 @@ public static class LayoutPicture
         return Chart.Png(plot, Chart.Width, Height);
     }
 
-    private static void Dress(Plot plot, DressSection dress, float half)
+    private static void Dress(Plot plot, DressSection dress, float half, WardrobeCatalog wardrobe)
     {
         var lines = new LabelLines(LabelGap);
         foreach (var row in dress.Rows)
@@ -57,7 +57,7 @@ public static class LayoutPicture
                     var m = plot.Add.Marker(row.Z, c.X, MarkerShape.Eks, 11, Wrong);
                     m.MarkerStyle.LineWidth = 3;
                 }
-            Label(plot, Wardrobe.Shipped.DisplayOf(row.Choices[0].Kind.ToString()), row.Z, -half - 1.0 - lines.Place(row.Z) * 1.1, Dark);
+            Label(plot, wardrobe.DisplayOf(row.Choices[0].Kind.ToString()), row.Z, -half - 1.0 - lines.Place(row.Z) * 1.1, Dark);
         }
         if (dress.Power.Count > 0)
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = "power (+amount)", MarkerShape = MarkerShape.FilledTriangleUp, MarkerFillColor = Power, MarkerLineColor = Power, MarkerSize = 10 });

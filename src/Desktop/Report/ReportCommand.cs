@@ -24,7 +24,7 @@ public static class ReportCommand
             return ExitCodes.BadSetup;
         }
         ReportData data;
-        try { data = ReportData.From(runs, LevelFiles(), ApartmentLayout.Load()); }
+        try { data = ReportData.From(runs, ContentSet.Load(ContentSet.ShippedFolder)); }
         catch (ContentException ex)
         {
             error.WriteLine("Report: the game's content cannot be read:\n" + ex.Message);
@@ -39,6 +39,4 @@ public static class ReportCommand
         @out.WriteLine($"Report: {Numbers.Count(runs.Count, "run")}, {Numbers.Count(data.Sessions.Count, "session")}, {Numbers.Count(data.LookHere.Count, "thing")} to look at, written to {output}");
         return ExitCodes.Ok;
     }
-
-    private static List<LevelFile> LevelFiles() => GameContent.Levels.OfType<LevelFile>().ToList();
 }

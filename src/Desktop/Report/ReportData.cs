@@ -12,10 +12,13 @@ public sealed class ReportData
     public required AdFigures Ads { get; init; }
     public required FunnelFigures Funnel { get; init; }
     public required IReadOnlyList<LevelFile> LevelFiles { get; init; }
+    /// <summary>Names the layouts' pieces as a player reads them.</summary>
+    public required WardrobeCatalog Wardrobe { get; init; }
     public required IReadOnlyList<string> LookHere { get; init; }
 
-    public static ReportData From(IReadOnlyList<RunFolder> runs, IReadOnlyList<LevelFile> levelFiles, ApartmentLayout apartment)
+    public static ReportData From(IReadOnlyList<RunFolder> runs, ContentSet content)
     {
+        var levelFiles = content.Levels.OfType<LevelFile>().ToList();
         var sessions = runs.SelectMany(Session.Split).ToList();
         var levels = LevelTable.From(sessions);
         var economy = EconomyFigures.From(runs, sessions, levelFiles.Count);
@@ -27,8 +30,9 @@ public sealed class ReportData
             Levels = levels,
             Economy = economy,
             Ads = ads,
-            Funnel = FunnelFigures.From(runs, sessions, levelFiles.Count, apartment),
+            Funnel = FunnelFigures.From(runs, sessions, levelFiles.Count, content.Apartment),
             LevelFiles = levelFiles,
+            Wardrobe = content.Wardrobe,
             LookHere = Findings.Of(runs, levels, economy, ads),
         };
     }

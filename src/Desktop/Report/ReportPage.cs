@@ -26,7 +26,7 @@ public static class ReportPage
         FunnelPart.Write(page, data);
         page.Heading(2, "Level layouts", "layouts");
         page.Paragraph("Each level seen from above, drawn from its content file; the runner starts at 0 and runs to the right. Across: the runner's lateral position.", note: true);
-        foreach (var level in data.LevelFiles) page.Image(LayoutPicture.Draw(level), $"Layout of level {level.Info.Number}", Chart.Width, LayoutPicture.Height);
+        foreach (var level in data.LevelFiles) page.Image(LayoutPicture.Draw(level, data.Wardrobe), $"Layout of level {level.Info.Number}", Chart.Width, LayoutPicture.Height);
         page.Heading(2, "Runs read", "runs");
         page.Table(["run", "player", "sessions", "records", "unreadable lines", "level starts", "saved coins"], data.Runs.Select(r =>
         {

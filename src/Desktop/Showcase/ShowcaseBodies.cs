@@ -27,9 +27,8 @@ public static class ShowcaseBodies
         (4f, a => a.SetTrigger("dance")),
     };
 
-    public static void Build()
+    public static void Build(AnimationLibrary library)
     {
-        var library = AnimationLibrary.Shared;
         // Turned three quarters towards the camera so arm and leg swings show; 1.5 s apart, so one
         // jumps while the other lies fallen back, and one dances while the other runs.
         Runner("Runner Slim", new Vector3(-1.25f, Floor, 1.4f), 125f, new[] { -60f, -40f, -50f, -40f }, 0f, library);

@@ -1,4 +1,5 @@
 using Vestra.Engine;
+using Vestra.Game;
 
 namespace Vestra.Desktop.Showcase;
 
@@ -16,11 +17,11 @@ public static class ShowcaseScene
     public static readonly Color Ground = Color.FromHex("#BFE8C8");
     public static readonly Color Stage = Color.FromHex("#FFF3E2");
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, ContentSet content)
     {
         BuildCamera();
         BuildStage();
-        ShowcaseBodies.Build();
+        ShowcaseBodies.Build(content.Animation);
         BuildSparkles();
         ShowcaseShapes.Build();
         ShowcaseInterface.Build();

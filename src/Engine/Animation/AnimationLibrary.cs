@@ -7,7 +7,7 @@ namespace Vestra.Engine;
 /// "clips" array, a "tables" array, or both; tables may use clips of any file. Loading checks
 /// everything and fails on the first fault with its file, entry and field.
 /// <code>
-/// var library = AnimationLibrary.Shared;              // content/animation beside the program
+/// var library = AnimationLibrary.Load(folder);       // the game loads it with its content and hands it out
 /// runnerAnimator.Table = library.Table(AnimationLibrary.RunnerTable);
 /// needleAnimator.Table = AnimatorTable.Single(library.Clip("needle-swing"));
 /// </code>
@@ -24,7 +24,6 @@ public sealed class AnimationLibrary
     public const string KettlebellTable = "kettlebell";
 
     private static readonly string[] TopFields = [ContentFields.Schema, "clips", "tables"];
-    private static AnimationLibrary? _shared;
     private readonly Dictionary<string, AnimationClip> _clips;
     private readonly Dictionary<string, AnimatorTable> _tables;
 
@@ -33,11 +32,6 @@ public sealed class AnimationLibrary
         _clips = clips;
         _tables = tables;
     }
-
-    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "animation");
-
-    /// <summary>The library of <see cref="DefaultFolder"/>, loaded once per process (clips are read-only).</summary>
-    public static AnimationLibrary Shared => _shared ??= Load(DefaultFolder);
 
     public IReadOnlyCollection<string> ClipNames => _clips.Keys;
     public IReadOnlyCollection<string> TableNames => _tables.Keys;

@@ -36,7 +36,7 @@ public abstract class OutfitSteering : AutoplaySteering
         var pc = VestraGameManager.instance?.customPlayer?.pc;
         if (!pc.IsLive()) return;
         int level = VestraDressUpSelection.PlayedLevel;
-        if (level != _level) Load(level);
+        if (level != _level) Load(level, GameContent.Of(runtime)?.Current.Levels ?? []);
         float z = pc!.Transform.Position.Z;
         float lane = Route(z, Lane(z, pc.TargetPosition), pc.MaxXPosition);
         float width = runtime.Platform.ScreenWidth;
@@ -100,16 +100,15 @@ public abstract class OutfitSteering : AutoplaySteering
     /// <summary>How the mode deals with obstacles ahead: the lane it would take at distance <paramref name="z"/>, within ±<paramref name="maxX"/>.</summary>
     protected virtual float Route(float z, float lane, float maxX) => lane;
 
-    /// <summary>Reads the level's file, as a player reads the track ahead.</summary>
-    public void Load(int level)
+    /// <summary>Reads the level's file of the run's content, as a player reads the track ahead.</summary>
+    public void Load(int level, IReadOnlyList<LevelFile?> levels)
     {
         _level = level;
         // How far a drag moves the runner: the input manager's sensitivity, read once per level.
         _sensitivity = GameObject.FindObjectOfType<VestraInputManager>() is { } manager ? manager.m_InputSensitivity : 1f;
         _waypoints.Clear();
         _avoid.Clear();
-        var levels = GameContent.Levels;
-        if ((uint)level >= (uint)levels.Length || levels[level] is not { } file) return;
+        if ((uint)level >= (uint)levels.Count || levels[level] is not { } file) return;
         Plan(file, _waypoints, _avoid);
         _waypoints.Sort((a, b) => a.Z.CompareTo(b.Z));
         _avoid.Sort((a, b) => a.Z.CompareTo(b.Z));

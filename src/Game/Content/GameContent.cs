@@ -1,23 +1,43 @@
+using Vestra.Engine;
+
 namespace Vestra.Game;
 
-/// <summary>The game's shipped content, read and checked once per process, then shared by every scene load.</summary>
-public static class GameContent
+/// <summary>
+/// The content set of one engine run, which every scene of the run is built from. A reload reads
+/// the folder again and takes the new set only when it passes, so a broken edit keeps the old one.
+/// </summary>
+public sealed class GameContent : EngineSystem
 {
-    private static LevelFile?[]? _levels;
-    private static GameSettings? _settings;
-    private static Palette? _palette;
-    private static SceneryCatalog? _scenery;
+    private GameContent(Runtime runtime, ContentSet set) : base(runtime) => Use(set);
 
-    public static string Folder => ContentCheck.DefaultFolder;
+    public ContentSet Current { get; private set; } = null!;
 
-    /// <summary>Entry n is level n; entry 0 is empty. Throws a <see cref="ContentException"/> naming every problem.</summary>
-    public static LevelFile?[] Levels => _levels ??= LevelLibrary.Load(Folder, Vestraconstant.totallevel);
+    /// <summary>The problems that kept the last reload from taking its folder; empty when it took it.</summary>
+    public IReadOnlyList<ContentError> Problems { get; private set; } = [];
 
-    /// <summary>The named colours code and content paint with.</summary>
-    public static Palette Palette => _palette ??= Palette.Load(Folder);
+    /// <summary>Gives the run its content set; a run has one.</summary>
+    public static GameContent Start(Runtime runtime, ContentSet set)
+    {
+        if (runtime.GetSystem<GameContent>() is not null) throw new InvalidOperationException("This engine run already has its content.");
+        return runtime.AddSystem(new GameContent(runtime, set));
+    }
 
-    /// <summary>The looks of the scenery styles beside the track.</summary>
-    public static SceneryCatalog Scenery => _scenery ??= SceneryCatalog.Load(Folder);
+    /// <summary>The run's content; absent when the run builds no game scene (an engine test).</summary>
+    public static GameContent? Of(Runtime runtime) => runtime.GetSystem<GameContent>();
 
-    public static GameSettings Settings => _settings ??= GameSettings.Load(Folder);
+    /// <summary>Reads the current set's folder again: no problems and the new set is current, else the problems and the old set stays.</summary>
+    public IReadOnlyList<ContentError> Reload()
+    {
+        var set = ContentSet.Read(Current.Folder, out var errors);
+        if (set is not null) Use(set);
+        Problems = errors;
+        return errors;
+    }
+
+    private void Use(ContentSet set)
+    {
+        Current = set;
+        // The rotation is the levels the folder holds.
+        Vestraconstant.totallevel = set.LevelCount;
+    }
 }

@@ -15,13 +15,6 @@ public sealed record GameSettings(string PrivacyPolicyLink, string StoreLinkPref
         return settings;
     }
 
-    /// <summary>Every problem of the folder's settings file.</summary>
-    public static IReadOnlyList<ContentError> Check(string contentFolder)
-    {
-        Read(contentFolder, out var reader);
-        return reader.Errors;
-    }
-
     private static GameSettings Read(string contentFolder, out ContentReader reader)
     {
         reader = new ContentReader(FileName);

@@ -4,9 +4,11 @@ using Vestra.Engine;
 namespace Vestra.Game;
 
 /// <summary>A level being built from its file: the root object with its controller and holder, where sections add what they describe.</summary>
-public sealed class LevelBuild(LevelFile file, GameObject root, VestraLevelController controller, LevelDataHolder holder)
+public sealed class LevelBuild(LevelFile file, ContentSet content, GameObject root, VestraLevelController controller, LevelDataHolder holder)
 {
     public LevelFile File { get; } = file;
+    /// <summary>The run's content the level is built with: its wardrobe, characters and clips.</summary>
+    public ContentSet Content { get; } = content;
     public GameObject Root { get; } = root;
     public VestraLevelController Controller { get; } = controller;
     public LevelDataHolder Holder { get; } = holder;

@@ -45,14 +45,13 @@ public sealed class Palette
         return Color.White;
     }
 
-    /// <summary>The palette file of a content folder; problems are thrown together in a <see cref="ContentException"/>.</summary>
-    public static Palette Load(string contentFolder)
-    {
-        var reader = new ContentReader(FileName);
-        return Read(ContentFiles.ReadText(Path.Combine(contentFolder, FileName), reader), reader) is { } palette && !reader.HasErrors
-            ? palette
-            : throw new ContentException(reader.Errors);
-    }
+    private static readonly Lazy<Palette> _shipped = new(() => PaletteContent.Load(ContentSet.ShippedFolder));
+
+    /// <summary>
+    /// The palette of the running engine's content set. A part built on its own, in a run that was
+    /// given no content (a test or benchmark of one piece), paints with the shipped palette.
+    /// </summary>
+    public static Palette Current => Runtime.IsRunning && GameContent.Of(Runtime.Current) is { } content ? content.Current.Palette : _shipped.Value;
 
     /// <summary>The palette of a content folder as far as it reads, for checking the other files beside it.</summary>
     public static Palette ReadLenient(string contentFolder)

@@ -9,7 +9,7 @@ namespace Vestra.Game;
 /// </summary>
 public readonly record struct PaletteColor(string Name)
 {
-    public Color Value => GameContent.Palette[Name];
+    public Color Value => Palette.Current[Name];
 
     public Color WithAlpha(float a) => Value.WithAlpha(a);
 

@@ -22,6 +22,8 @@ public sealed class ComaprisonController : Behaviour
     public static ComaprisonController? instance { get => _instance.Value; set => _instance.Set(value); }
 
     public Template? ItemTemplate;
+    /// <summary>Gives the rows the names a player reads; without it a row shows its kind.</summary>
+    public WardrobeCatalog? wardrobe;
     public GameObject? playerItemParent;
     public GameObject? enemyItemParent;
     public List<ComparisonItem?> playerItems = new();
@@ -75,7 +77,7 @@ public sealed class ComaprisonController : Behaviour
         // The internal name stays the row's key; the player reads the wardrobe's display name.
         row.Name = name;
         var item = row.GetComponent<ComparisonItem>() ?? throw new InvalidOperationException($"The row template '{ItemTemplate.Name}' has no ComparisonItem.");
-        item.InitializeItemName(Wardrobe.Shipped.DisplayOf(name));
+        item.InitializeItemName(wardrobe?.DisplayOf(name) ?? name);
         row.Transform.DoLocalMoveY(RowStartHeight, 0.01f);
         return item;
     }

@@ -19,7 +19,7 @@ public static class ComparisonScreen
     public const float RowEdge = 8f;
     public static readonly PaletteColor Mark = new("night");
 
-    public static ComaprisonController Build(GameObject screen)
+    public static ComaprisonController Build(GameObject screen, WardrobeCatalog wardrobe)
     {
         // Tall enough for the power bar under the scores: the bar, not the scores, decides the level.
         var header = Box(screen, "Scores", new Vector2(1000f, 560f), new Vector2(0f, 640f), Card);
@@ -32,6 +32,7 @@ public static class ComparisonScreen
         return new GameObject("Comparison", screen.Transform.Parent).AddComponent<ComaprisonController>(c =>
         {
             c.ItemTemplate = RowTemplate;
+            c.wardrobe = wardrobe;
             c.playerItemParent = playerRows;
             c.enemyItemParent = enemyRows;
             c.playerPercentageText = playerText;

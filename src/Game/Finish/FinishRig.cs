@@ -17,14 +17,14 @@ public static class FinishRig
     public static readonly Vector3 DemoPlace = new(0f, -60f, 0f);
     public static readonly PaletteColor DemoBackground = new("lilac");
 
-    public static void Build(VestraGamePlay gameplay, VestraGameManager manager, Camera mainCamera, IReadOnlyList<LevelFile?> levels)
+    public static void Build(VestraGamePlay gameplay, VestraGameManager manager, Camera mainCamera, ContentSet content)
     {
-        var items = ItemsByLevel(levels);
+        var items = ItemsByLevel(content.Levels);
         for (int i = 0; i < gameplay.players.Count; i++)
-            if (gameplay.players[i] is { } runner) Dress(runner, GameScene.Runners[i].Look, items);
-        gameplay._enemyObj = Opponent(items);
-        Demo(gameplay, mainCamera, items);
-        var comparison = ComparisonScreen.Build(gameplay.comparisonScreen!);
+            if (gameplay.players[i] is { } runner) Dress(runner, GameScene.Runners[i].Look, items, content);
+        gameplay._enemyObj = Opponent(items, content);
+        Demo(gameplay, mainCamera, items, content);
+        var comparison = ComparisonScreen.Build(gameplay.comparisonScreen!, content.Wardrobe);
         manager.comaprisonController = comparison;
         FinishSessionHooks.Register(gameplay, manager, comparison);
     }
@@ -37,27 +37,27 @@ public static class FinishRig
         return items;
     }
 
-    private static VestraDressUpSelection Dress(GameObject runner, string characterId, IReadOnlyList<IReadOnlyList<itemName>?> items, bool isDemo = false)
+    private static VestraDressUpSelection Dress(GameObject runner, string characterId, IReadOnlyList<IReadOnlyList<itemName>?> items, ContentSet content, bool isDemo = false)
     {
-        var look = Wardrobe.Characters[characterId];
+        var look = content.Characters[characterId];
         var body = runner.Transform.GetChild(0).GameObject;
         if (body.GetComponent<SkinnedBody>() is { } skin) look.Paint(skin);
-        return OutfitRig.Dress(body, look, items, isDemo);
+        return OutfitRig.Dress(body, look, items, content.Wardrobe, isDemo);
     }
 
     /// <summary>
     /// The rival: a runner tagged "Enemy" that wanders its lanes. Its AI controller sits on a child,
     /// not on the collider's object, so the pick-ups dress it as the opponent and mark its rows.
     /// </summary>
-    private static GameObject Opponent(IReadOnlyList<IReadOnlyList<itemName>?> items)
+    private static GameObject Opponent(IReadOnlyList<IReadOnlyList<itemName>?> items, ContentSet content)
     {
-        var pc = RunnerRig.BuildRunner("Opponent", OpponentStart, isAi: true, configure: p =>
+        var pc = RunnerRig.BuildRunner("Opponent", OpponentStart, content.Animation, isAi: true, configure: p =>
         {
             p.Ai_x_startPosition = OpponentStart.X;
             p.aiMini = OpponentStart.X - VestraPlayerController.DefaultMaxXPosition;
             p.aiMax = OpponentStart.X + VestraPlayerController.DefaultMaxXPosition;
         });
-        var outfit = Dress(pc.GameObject, "opponent", items);
+        var outfit = Dress(pc.GameObject, "opponent", items, content);
         new GameObject("OpponentAI", pc.Transform).AddComponent<VestraCustomAiController>(a =>
         {
             a.pc = pc;
@@ -67,7 +67,7 @@ public static class FinishRig
     }
 
     /// <summary>The target-outfit model, far below the track on its own layer, and the camera that paints the start panel's picture.</summary>
-    private static void Demo(VestraGamePlay gameplay, Camera mainCamera, IReadOnlyList<IReadOnlyList<itemName>?> items)
+    private static void Demo(VestraGamePlay gameplay, Camera mainCamera, IReadOnlyList<IReadOnlyList<itemName>?> items, ContentSet content)
     {
         var root = new GameObject("TargetModel");
         root.Transform.Position = DemoPlace;
@@ -75,7 +75,7 @@ public static class FinishRig
         var body = new GameObject("Character", root.Transform);
         body.AddComponent<Animator>();
         body.AddComponent<SkinnedBody>();
-        Dress(root, "demo", items, isDemo: true);
+        Dress(root, "demo", items, content, isDemo: true);
         SetLayer(root.Transform, DemoLayer);
         var lens = new GameObject("TargetCamera");
         lens.Transform.Position = DemoPlace + new Vector3(0f, 1.05f, -3.1f);

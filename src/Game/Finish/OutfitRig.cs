@@ -15,9 +15,8 @@ public static class OutfitRig
     /// reads its outfits; a level without dress items gets an empty outfit.
     /// </summary>
     public static VestraDressUpSelection Dress(GameObject body, CharacterLook look, IReadOnlyList<IReadOnlyList<itemName>?> itemsByLevel,
-        bool isDemo = false, bool isAi = false, WardrobeCatalog? wardrobe = null)
+        WardrobeCatalog wardrobe, bool isDemo = false, bool isAi = false)
     {
-        wardrobe ??= Wardrobe.Shipped;
         var anchors = Anchors(body);
         var builder = new OutfitBuilder(wardrobe, look, name => anchors.GetValueOrDefault(name));
         var levels = new List<VestraCharacter>(itemsByLevel.Count);

@@ -6,7 +6,7 @@ namespace Vestra.Game;
 /// The story of the progression stages (story.json): the two characters' names and the stages in
 /// order. Every stage needs a title and at least two messages, each with a simple and a special reply.
 /// </summary>
-public sealed class StoryFile : IContentCheck
+public sealed class StoryFile
 {
     public const string FileName = "story.json";
     public const int MinMessages = 2;
@@ -21,12 +21,6 @@ public sealed class StoryFile : IContentCheck
         var story = Read(contentFolder, out var reader);
         if (reader.HasErrors) throw new ContentException(reader.Errors);
         return story;
-    }
-
-    public IEnumerable<ContentError> Check(string contentFolder)
-    {
-        Read(contentFolder, out var reader);
-        return reader.Errors;
     }
 
     public static StoryFile Parse(string json, ContentReader reader)

@@ -63,6 +63,7 @@ public static class RunnerRig
     public static VestraPlayerController BuildRunner(
         string name,
         Vector3 position,
+        AnimationLibrary animation,
         bool isAi = false,
         VirtualCamera? camera = null,
         Action<VestraPlayerController>? configure = null,
@@ -74,7 +75,7 @@ public static class RunnerRig
         root.Transform.Position = position;
 
         var body = new GameObject("Character", root.Transform);
-        var animator = body.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.RunnerTable));
+        var animator = body.AddComponent<Animator>(a => a.Table = animation.Table(AnimationLibrary.RunnerTable));
         var mesh = body.AddComponent<SkinnedBody>(b => b.SkinColor = isAi ? OpponentSkin : PlayerSkin);
 
         var target = Child("CameraTarget", root, CameraTargetOffset);

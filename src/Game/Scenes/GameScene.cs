@@ -24,14 +24,14 @@ public static class GameScene
         ("Lily", "player2"),
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, ContentSet content)
     {
         var session = new LevelSession();
         session.RegisterFor(scene);
         var gameplay = new GameObject("GamePlay").AddComponent<VestraGamePlay>(g => g.Session = session);
         var manager = new GameObject("GameManager").AddComponent<VestraGameManager>(m => m.gameplay = gameplay);
-        var settings = GameContent.Settings;
-        gameplay.levels = LevelTemplates.All(GameContent.Levels);
+        var settings = content.Settings;
+        gameplay.levels = LevelTemplates.All(content);
         gameplay.privacyPolicyLink = settings.PrivacyPolicyLink;
         gameplay.storeLinkPrefix = settings.StoreLinkPrefix;
 
@@ -43,22 +43,22 @@ public static class GameScene
         var follow = RunnerRig.BuildVirtualCamera("RunnerCamera");
         foreach (var (name, _) in Runners)
         {
-            var pc = RunnerRig.BuildRunner("Runner " + name, Vector3.Zero, camera: follow, active: false);
-            DroneRig.Attach(pc);
+            var pc = RunnerRig.BuildRunner("Runner " + name, Vector3.Zero, content.Animation, camera: follow, active: false);
+            DroneRig.Attach(pc, content.Animation);
             gameplay.players.Add(pc.GameObject);
         }
         RunnerSessionHooks.Register(gameplay, manager);
         new GameObject("InputManager").AddComponent<VestraInputManager>();
         RaceView.Build(gameplay);
 
-        var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, settings);
-        EconomyScene.Build(gameplay, manager);
-        ProgressionScene.Build(gameplay, manager);
+        var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, content);
+        EconomyScene.Build(gameplay, manager, content.Animation);
+        ProgressionScene.Build(gameplay, manager, content.Story);
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);
         menuSwitches.Follow(gameSwitches);
-        FinishRig.Build(gameplay, manager, camera, GameContent.Levels);
+        FinishRig.Build(gameplay, manager, camera, content);
         Banner(gameplay, manager);
         new GameObject("ComparisonCover").AddComponent<CoveredPanel>(c =>
         {

@@ -17,12 +17,12 @@ public static class GameSceneInterface
     public const int NoticeLayer = 30;
 
     /// <summary>Builds the interface; returns the switches of the game's and the start screen's settings panels.</summary>
-    public static (SettingsSwitches Game, SettingsSwitches Menu) Build(VestraGamePlay g, VestraGameManager manager, GameSettings settings)
+    public static (SettingsSwitches Game, SettingsSwitches Menu) Build(VestraGamePlay g, VestraGameManager manager, ContentSet content)
     {
         var hud = GameUi.Canvas(HudCanvasName, 0);
         StartPanel(hud, g);
         g.playButton = Button(hud, "PlayButton", "PLAY", new Vector2(620f, 180f), new Vector2(0f, -560f), Green, g.startbtnPressed, 96f).GameObject;
-        InnerPanel(hud, g);
+        InnerPanel(hud, g, content.Wardrobe);
         PowerUpsPanel(hud, g);
         var canvas = GameUi.Canvas(CanvasName, PanelsLayer);
         CashBar(canvas, g);
@@ -38,7 +38,7 @@ public static class GameSceneInterface
         g.settingsPanel = SettingsPanel(canvas, g, "SettingsPanel", "PAUSED", isGamePlay: true, ref gameSwitches, ref menuSwitches);
         g.settingMainMenu = SettingsPanel(canvas, g, "SettingMainMenu", "SETTINGS", isGamePlay: false, ref gameSwitches, ref menuSwitches);
 
-        NotificationPrompt(canvas, g, settings);
+        NotificationPrompt(canvas, g, content.Settings);
         g.loadingPanel = LoadingScreen.Build(canvas, "HomeLoading", GameScenes.MainMenuIndex, "Back to the menu...", reloadSavedLevel: true);
         g.restartLoadingPanel = LoadingScreen.Build(canvas, "RestartLoading", GameScenes.GameIndex, "Next outfit coming up...");
         CoinPool(canvas, g);
@@ -101,7 +101,7 @@ public static class GameSceneInterface
         g.matchModelPos = Anchored(canvas, "MatchModelPos", TopLeft, new Vector2(10f), new Vector2(230f, -420f), null).Transform;
     }
 
-    private static void InnerPanel(GameObject canvas, VestraGamePlay g)
+    private static void InnerPanel(GameObject canvas, VestraGamePlay g, WardrobeCatalog wardrobe)
     {
         var panel = Group(canvas, "InnerPanel");
         g.innerPanel = panel;
@@ -121,7 +121,7 @@ public static class GameSceneInterface
         g.droneBtn = drone;
         g.GamePlayIconNativeAdd = NativeAd(panel, "GamePlayIconNativeAd", new Vector2(340f, 140f), new Vector2(-360f, 560f));
         RaceBar.Build(panel, g);
-        PickPop.Build(panel);
+        PickPop.Build(panel, wardrobe);
         panel.SetActive(false);
     }
 

@@ -12,23 +12,24 @@ public static class GameScenes
     public const int MainMenuIndex = 3;
 
     /// <summary>The names of the build list, in build order.</summary>
-    public static string[] Names(RevoraSettings? settings = null)
-    {
-        settings ??= RevoraSettings.Load();
-        return [settings.SplashSceneName, ApartmentScene.Name, GameScene.Name, settings.MainMenuSceneName];
-    }
+    public static string[] Names(RevoraSettings settings) => [settings.SplashSceneName, ApartmentScene.Name, GameScene.Name, settings.MainMenuSceneName];
 
     /// <summary>
-    /// Registers the scenes; the layer's settings come from the shipped file unless given. The splash
-    /// hands over to <paramref name="handOffScene"/> when given (and not the splash itself), else to the main menu.
+    /// Gives the run its content and registers the scenes, each built from the run's current content
+    /// set (so a reload shows in the next build). The splash hands over to <paramref name="handOffScene"/>
+    /// when given (and not the splash itself), else to the main menu.
     /// </summary>
-    public static void Register(SceneManager scenes, RevoraSettings? settings = null, string? handOffScene = null)
+    public static GameContent Register(Runtime runtime, ContentSet content, string? handOffScene = null)
     {
-        settings ??= RevoraSettings.Load();
+        var run = GameContent.Start(runtime, content);
+        // The layer's scene names are fixed for the run: the build list is registered once.
+        var settings = content.Revora;
+        var scenes = runtime.Scenes;
         scenes.Register(SplashIndex, settings.SplashSceneName, scene =>
-            SplashScene.Build(scene, settings, handOffScene == settings.SplashSceneName ? null : handOffScene));
-        scenes.Register(ApartmentIndex, ApartmentScene.Name, ApartmentScene.Build);
-        scenes.Register(GameIndex, GameScene.Name, GameScene.Build);
-        scenes.Register(MainMenuIndex, settings.MainMenuSceneName, MainMenuScene.Build);
+            SplashScene.Build(scene, run.Current.Revora, handOffScene == settings.SplashSceneName ? null : handOffScene));
+        scenes.Register(ApartmentIndex, ApartmentScene.Name, scene => ApartmentScene.Build(scene, run.Current));
+        scenes.Register(GameIndex, GameScene.Name, scene => GameScene.Build(scene, run.Current));
+        scenes.Register(MainMenuIndex, settings.MainMenuSceneName, scene => MainMenuScene.Build(scene, run.Current));
+        return run;
     }
 }

@@ -28,7 +28,10 @@ public static class MainMenuScene
         ("Lily", 600, "player2"),
     ];
 
-    public static void Build(Scene scene)
+    // The level tiles' area: twelve tiles of 250 at a step of 300, from just below the title down to above the continue button.
+    private const float LevelGridStep = 300f, LevelGridWidth = 3 * LevelGridStep, LevelGridHeight = 4 * LevelGridStep, LevelGridTop = 600f;
+
+    public static void Build(Scene scene, ContentSet content)
     {
         BuildStage();
         // The menu's buttons click and its music plays through a sound controller of its own.
@@ -39,9 +42,9 @@ public static class MainMenuScene
         canvas.AddComponent<BalanceLabel>(c => c.Label = coins);
         var loading = LoadingScreen.Build(canvas, LoadingPanelName, GameScenes.GameIndex, "Getting the runway ready...");
         menu.MainMenuPanel = MainPanel(canvas, menu);
-        ProgressionScene.BuildMainMenuBar(menu.MainMenuPanel, new Vector2(0f, -360f));
-        menu.CharcterPanel = CharacterPanel(canvas, menu);
-        menu.LevelPanel = LevelPanel(canvas, menu);
+        ProgressionScene.BuildMainMenuBar(menu.MainMenuPanel, new Vector2(0f, -360f), content.Story);
+        menu.CharcterPanel = CharacterPanel(canvas, menu, content);
+        menu.LevelPanel = LevelPanel(canvas, menu, content.LevelCount);
         menu.LoadingPanel = loading;
         foreach (var panel in (ReadOnlySpan<GameObject>)[menu.MainMenuPanel, menu.CharcterPanel, menu.LevelPanel, loading]) panel.SetActive(false);
         var note = ButtonNote.Build(canvas);
@@ -75,7 +78,7 @@ public static class MainMenuScene
         return panel;
     }
 
-    private static GameObject CharacterPanel(GameObject canvas, VestraMainMenu menu)
+    private static GameObject CharacterPanel(GameObject canvas, VestraMainMenu menu, ContentSet content)
     {
         var panel = Group(canvas, CharacterPanelName);
         var selection = panel.AddComponent<VestracharcterSelection>();
@@ -85,7 +88,7 @@ public static class MainMenuScene
         for (int i = 0; i < Characters.Length; i++)
         {
             var (name, price, look) = Characters[i];
-            selection.players.Add(i == 0 ? null : DisplayRunner(name, Wardrobe.Characters[look]));
+            selection.players.Add(i == 0 ? null : DisplayRunner(name, content.Characters[look], content.Animation));
             selection.propertiesPanel.Add(i == 0 ? null : Properties(info, selection, i, name, price));
             selection.prices.Add(price);
         }
@@ -102,12 +105,12 @@ public static class MainMenuScene
         return panel;
     }
 
-    private static GameObject DisplayRunner(string name, CharacterLook look)
+    private static GameObject DisplayRunner(string name, CharacterLook look, AnimationLibrary animation)
     {
         var go = new GameObject("Runner " + name);
         go.Transform.Position = new Vector3(0f, 0.12f, 0f);
         go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
-        go.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.MenuTable));
+        go.AddComponent<Animator>(a => a.Table = animation.Table(AnimationLibrary.MenuTable));
         go.AddComponent<SkinnedBody>(look.Paint);
         go.SetActive(false);
         return go;
@@ -144,7 +147,7 @@ public static class MainMenuScene
         return card;
     }
 
-    private static GameObject LevelPanel(GameObject canvas, VestraMainMenu menu)
+    private static GameObject LevelPanel(GameObject canvas, VestraMainMenu menu, int levelCount)
     {
         var panel = Group(canvas, LevelPanelName);
         Backdrop(panel, "Backdrop", PanelBackdrop);
@@ -153,16 +156,20 @@ public static class MainMenuScene
         RoundButton(panel, "BackButton", "back", "", 130f, new Vector2(-440f, 860f), Purple, menu.backLevelSelection);
         selection.unlocklevels.Add(null);
         selection.lockedlevels.Add(null);
-        for (int i = 1; i <= Vestraconstant.totallevel; i++)
+        // Twelve levels fill three columns of four rows; more levels take more columns and smaller tiles in the same area.
+        int columns = Math.Max(3, (int)MathF.Ceiling(MathF.Sqrt(levelCount * 0.75f)));
+        int rows = (levelCount + columns - 1) / columns;
+        float step = MathF.Min(LevelGridWidth / columns, LevelGridHeight / rows), scale = step / LevelGridStep;
+        for (int i = 1; i <= levelCount; i++)
         {
             int level = i;
-            var at = new Vector2(((i - 1) % 3 - 1) * 300f, 450f - (i - 1) / 3 * 300f);
-            var open = Box(panel, $"Level{i}", new Vector2(250f), at, Purple);
+            var at = new Vector2(((i - 1) % columns - (columns - 1) / 2f) * step, LevelGridTop - step / 2f - (i - 1) / columns * step);
+            var open = Box(panel, $"Level{i}", new Vector2(250f * scale), at, Purple);
             open.AddComponent<Button>().OnClick.AddListener(() => menu.levelBtnPressed(level));
-            Label(open, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f), Vector2.Zero, 100f, Color.White, bold: true);
-            var locked = Box(panel, $"Locked{i}", new Vector2(250f), at, LockedTile);
-            Label(locked, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f, 100f), new Vector2(0f, 70f), 56f, Color.White, bold: true);
-            Icon(locked, "Lock", "lock", new Vector2(100f), new Vector2(0f, -30f), Color.White);
+            Label(open, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f * scale), Vector2.Zero, 100f * scale, Color.White, bold: true);
+            var locked = Box(panel, $"Locked{i}", new Vector2(250f * scale), at, LockedTile);
+            Label(locked, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f, 100f) * scale, new Vector2(0f, 70f) * scale, 56f * scale, Color.White, bold: true);
+            Icon(locked, "Lock", "lock", new Vector2(100f * scale), new Vector2(0f, -30f) * scale, Color.White);
             selection.unlocklevels.Add(open);
             selection.lockedlevels.Add(locked);
         }

@@ -20,6 +20,8 @@ public sealed class PickPop : Behaviour
     public GameObject? card;
     public Image? plate, mark;
     public Text? word, piece, delta;
+    /// <summary>Gives the picked piece the name a player reads.</summary>
+    public WardrobeCatalog? wardrobe;
 
     private double _hideAt;
 
@@ -29,7 +31,7 @@ public sealed class PickPop : Behaviour
     public static string DeltaText(bool right) =>
         (right ? "+" : "-") + Verdict.PowerPercent(VestraCollisionDetector.PowerStep) + " POWER";
 
-    public static PickPop Build(GameObject canvas)
+    public static PickPop Build(GameObject canvas, WardrobeCatalog wardrobe)
     {
         var holder = Group(canvas, "PickPop");
         var card = Box(holder, "Card", new Vector2(640f, 300f), new Vector2(0f, 260f), Green, "panel");
@@ -48,14 +50,16 @@ public sealed class PickPop : Behaviour
             p.word = word;
             p.piece = piece;
             p.delta = delta;
+            p.wardrobe = wardrobe;
         });
     }
 
     protected override void Awake() => _instance.Set(this);
 
-    /// <summary>Pops the card for a pick of <paramref name="pieceName"/>.</summary>
-    public void Show(bool right, string pieceName)
+    /// <summary>Pops the card for a pick of a piece of <paramref name="kind"/>.</summary>
+    public void Show(bool right, itemName kind)
     {
+        var pieceName = wardrobe?.DisplayOf(ItemNames.Of(kind)) ?? ItemNames.Of(kind);
         if (card is null) return;
         if (plate is not null) plate.Color = right ? Green : Red;
         if (mark is not null) mark.Sprite = right ? "tick" : "cross";

@@ -64,15 +64,11 @@ public sealed record RevoraSettings
         return true;
     }
 
-    /// <summary>The file shipped with the program (copied beside the assemblies).</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", Folder, FileName);
-
     public const string Folder = "services";
     public const string FileName = "revora.json";
 
-    public static RevoraSettings Load(string? path = null)
+    public static RevoraSettings Load(string path)
     {
-        path ??= DefaultPath;
         var file = Path.GetFileName(path);
         string json;
         try { json = Engine.DataFiles.ReadText(path); }

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Desktop.Input;
 using Vestra.Desktop.Rendering;
 using Vestra.Game;
@@ -19,7 +20,7 @@ public sealed class RunnerSteeringInputTests : IDisposable
         _input = new DesktopInput(_host.Runtime);
         new GameObject("GameManager").AddComponent<VestraGameManager>();
         new GameObject("Input").AddComponent<VestraInputManager>();
-        _runner = RunnerRig.BuildRunner("Player", Vector3.Zero);
+        _runner = RunnerRig.BuildRunner("Player", Vector3.Zero, ShippedContent.Set.Animation);
         Step(Idle);
         Vestraconstant.isStartGame = true;
     }

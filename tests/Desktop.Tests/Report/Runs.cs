@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Platform;
 using Vestra.Desktop.Report;
 
@@ -21,5 +22,5 @@ public static class Runs
     }
 
     public static ReportData Data(params RunFolder[] runs) =>
-        ReportData.From(runs, Game.GameContent.Levels.OfType<Game.LevelFile>().ToList(), Game.ApartmentLayout.Load());
+        ReportData.From(runs, ShippedContent.Set);
 }

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Tests.Window;
 using Vestra.Game;
@@ -17,16 +18,8 @@ public sealed class ProgramCopy : IDisposable
     public void Edit(string file, string find, string replace)
     {
         Directory.Delete(Content, recursive: true);
-        foreach (var source in Directory.GetFiles(ContentCheck.DefaultFolder, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(Content, Path.GetRelativePath(ContentCheck.DefaultFolder, source));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(source, target);
-        }
-        var path = Path.Combine(Content, file);
-        var text = File.ReadAllText(path);
-        Assert.True(text.Contains(find, StringComparison.Ordinal), $"{file} does not hold {find}");
-        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        ContentCopy.Into(Content);
+        ContentCopy.Replace(Content, file, find, replace);
     }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;
 using Vestra.Game;
@@ -110,9 +111,9 @@ public sealed class SessionCommandLineTests : IDisposable
         Assert.Equal("", error.ToString());
 
         var copy = Path.Combine(_folder, "content");
-        foreach (var file in Directory.GetFiles(ContentCheck.DefaultFolder, "*.json", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(ShippedContent.Folder, "*.json", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(copy, Path.GetRelativePath(ContentCheck.DefaultFolder, file));
+            var target = Path.Combine(copy, Path.GetRelativePath(ShippedContent.Folder, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }

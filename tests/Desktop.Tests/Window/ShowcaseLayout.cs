@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Desktop.Showcase;
 using Camera = Vestra.Engine.Camera;
 
@@ -24,7 +25,7 @@ public sealed class ShowcaseLayout
         using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, ConsoleLog = false, Seed = 1 });
         host.Runtime.Platform.ScreenWidth = width;
         host.Runtime.Platform.ScreenHeight = height;
-        host.Scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, ShowcaseScene.Build);
+        host.Scenes.Register(ShowcaseScene.BuildIndex, ShowcaseScene.Name, s => ShowcaseScene.Build(s, ShippedContent.Set));
         host.Scenes.LoadScene(ShowcaseScene.Name);
         host.Frames(frames);
         var ui = UiEventSystem.Of(host.Runtime);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Desktop.Cli;
 using Vestra.Desktop.Hosting;
 using Vestra.Services;
@@ -31,7 +32,7 @@ public sealed class StartupFailureTests : IDisposable
         var text = File.ReadAllText(file);
         int line = text[..text.IndexOf("\"isChildDirected\"", StringComparison.Ordinal)].Count(c => c == '\n') + 1;
         File.WriteAllText(file, text.Replace("\"isChildDirected\": false,", "\"isChildDirected\": tru,"));
-        var settings = RevoraSettings.Load();
+        var settings = ShippedContent.Set.Revora;
 
         var (code, output) = ProgramRun.Run(display: false, program, "--headless", "--frames", "5", "--data-dir", Data);
 

@@ -5,7 +5,7 @@ public class AnimationLibraryTests
     [Fact]
     public void The_shipped_clips_and_tables_load_and_cover_what_the_game_calls_for()
     {
-        var library = AnimationLibrary.Load(AnimationLibrary.DefaultFolder);
+        var library = ShippedAnimation.Library;
         string[] clips =
         {
             "idle", "run", "jump", "fall-back", "stand-up", "hole-dive", "hit", "drown", "swim", "jump-to-hang", "hang", "drop",

@@ -10,7 +10,7 @@ public class BodyAnchorTests
         go.Transform.Position = new Vector3(2f, 0f, 10f);
         go.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
         var animator = go.AddComponent<Animator>();
-        animator.Table = AnimationLibrary.Shared.Table(AnimationLibrary.RunnerTable);
+        animator.Table = ShippedAnimation.Library.Table(AnimationLibrary.RunnerTable);
         var body = go.AddComponent<SkinnedBody>();
         var bag = new GameObject("bag", body.GetAnchor(BodyAnchor.RightHand));
         bag.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
@@ -62,7 +62,7 @@ public class BodyAnchorTests
         foreach (var anchor in Enum.GetValues<BodyAnchor>())
             Assert.True(Vector3.Distance(SkinnedBody.PlainRestPosition(anchor), body.GetAnchor(anchor).LocalPosition) < 1e-5f, anchor.ToString());
 
-        body.GameObject.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.MenuTable));
+        body.GameObject.AddComponent<Animator>(a => a.Table = ShippedAnimation.Library.Table(AnimationLibrary.MenuTable));
         host.Seconds(3);
         Assert.True(Vector3.Distance(rest, piece.Transform.Position) > 0.3f, "the waving hand took the piece along");
     }

@@ -8,7 +8,7 @@ public class PoseTests
         var host = new HeadlessHost(frameDelta: frameDelta);
         var go = new GameObject("runner");
         var animator = go.AddComponent<Animator>();
-        animator.Table = AnimationLibrary.Shared.Table(AnimationLibrary.RunnerTable);
+        animator.Table = ShippedAnimation.Library.Table(AnimationLibrary.RunnerTable);
         var body = go.AddComponent<SkinnedBody>();
         return (host, body, animator);
     }
@@ -96,7 +96,7 @@ public class PoseTests
     public void A_run_at_a_chosen_time_mirrors_itself_half_a_cycle_later(float time)
     {
         using var host = new HeadlessHost();
-        var run = AnimationLibrary.Shared.Clip("run");
+        var run = ShippedAnimation.Library.Clip("run");
         var skeleton = new Skeleton();
         Span<Vector3> a = stackalloc Vector3[Pose.JointCount], b = stackalloc Vector3[Pose.JointCount];
         Span<Quaternion> r = stackalloc Quaternion[Pose.JointCount];

@@ -6,7 +6,7 @@ public class RunnerTableTests
     private static Animator Runner(string table = AnimationLibrary.RunnerTable)
     {
         var a = new GameObject("runner").AddComponent<Animator>();
-        a.Table = AnimationLibrary.Shared.Table(table);
+        a.Table = ShippedAnimation.Library.Table(table);
         return a;
     }
 
@@ -64,7 +64,7 @@ public class RunnerTableTests
         using var host = new HeadlessHost();
         var a = new GameObject("runner").AddComponent<Animator>();
         Apply(a, setting);
-        a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.RunnerTable);
+        a.Table = ShippedAnimation.Library.Table(AnimationLibrary.RunnerTable);
         host.Frame();
         Assert.Equal(clip, a.CurrentClip!.Name);
     }

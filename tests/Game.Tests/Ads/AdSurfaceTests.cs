@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 using Vestra.Game.Tests.Apartment;
 using Vestra.Platform;
@@ -20,7 +21,7 @@ public class AdSurfaceTests
     {
         var host = new HeadlessHost();
         foreach (var (key, value) in remote) PlatformServices.Current.RemoteConfig.ServerValues[key] = value;
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
         host.Runtime.AddSystem(new StartAtLevel(host.Runtime, 1, autoplay: true));
         host.Runtime.AddSystem(new Autoplayer(host.Runtime, mode, 1));
         host.Scenes.LoadScene(GameScenes.SplashIndex);

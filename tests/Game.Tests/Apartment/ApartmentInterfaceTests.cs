@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game.Tests.Scenes;
 
 namespace Vestra.Game.Tests.Apartment;
@@ -90,14 +91,16 @@ public class ApartmentInterfaceTests
     public void A_spot_shows_the_objects_display_name_and_the_panel_names_its_styles_then_its_colours()
     {
         using var run = new ApartmentRun(coins: 500, before: p => p.SetInt("RoomPopUp", 1));
-        Assert.Equal("Free coins", run.Object("Cash50").itemNameText!.Value);
-        Assert.Equal("Fireplace", run.Object("FirePlace").itemNameText!.Value);
+        ApartmentObjectEntry Entry(string name) => ShippedContent.Set.Apartment.Objects.Single(o => o.Name == name);
+        Assert.Equal(Entry("Cash50").Display, run.Object("Cash50").itemNameText!.Value);
+        Assert.Equal(Entry("FirePlace").Display, run.Object("FirePlace").itemNameText!.Value);
+        Assert.NotEqual("FirePlace", Entry("FirePlace").Display);
         run.StandOn("Rug");
         Assert.True(run.Until(() => ItemSelectionHandler.instance!.itemSelectionScreen!.ActiveSelf, 10), "the style panel never opened");
         string[] Captions() => new[] { "BasicChoice", "SimpleChoice", "RewardedChoice" }.Select(n => GameObject.Find(n)!.Transform.Find("Name")!.GetComponent<Text>()!.Value).ToArray();
-        Assert.Equal(new[] { "Classic", "Modern", "Deluxe" }, Captions());
+        Assert.Equal(Entry("Rug").Variations.Select(v => v.Display), Captions());
 
         run.Host.Tap(GameObject.Find(ApartmentInterface.ColourTabName)!);
-        Assert.Equal(new[] { "Brick red", "Denim blue", "Honey gold" }, Captions());
+        Assert.Equal(Entry("Rug").Colours, Captions());
     }
 }

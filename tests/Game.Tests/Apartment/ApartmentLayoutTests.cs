@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Text.Json.Nodes;
 using Vestra.Game;
 
@@ -5,7 +6,7 @@ namespace Vestra.Game.Tests.Apartment;
 
 public class ApartmentLayoutTests
 {
-    private static JsonObject Shipped() => JsonNode.Parse(File.ReadAllText(ApartmentLayout.DefaultPath))!.AsObject();
+    private static JsonObject Shipped() => JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedContent.Folder, ApartmentLayout.FileName)))!.AsObject();
 
     private static JsonObject Entry(JsonObject doc, string name) =>
         doc["objects"]!.AsArray().Select(o => o!.AsObject()).Single(o => (string?)o["name"] == name);
@@ -20,8 +21,8 @@ public class ApartmentLayoutTests
     [Fact]
     public void The_shipped_apartment_has_five_rooms_about_30_objects_each_with_three_variations_and_materials_and_the_pad()
     {
-        var layout = ApartmentLayout.Load();
-        Assert.DoesNotContain(ContentCheck.Run(ContentCheck.DefaultFolder), e => e.File == ApartmentLayout.FileName);
+        var layout = ShippedContent.Set.Apartment;
+        Assert.DoesNotContain(ContentCheck.Run(ShippedContent.Folder), e => e.File == ApartmentLayout.FileName);
         Assert.InRange(layout.Objects.Count, 30, 40);
         Assert.Single(layout.Objects, o => o.Item == ItemName.Cash50 && o.Type == ItemType.Ad);
         foreach (var room in Enum.GetValues<RoomType>()) Assert.Contains(layout.Objects, o => o.Room == room && o.Key);
@@ -61,7 +62,7 @@ public class ApartmentLayoutTests
     [Fact]
     public void Every_shipped_object_style_and_colour_has_a_name_a_player_reads()
     {
-        var layout = ApartmentLayout.Load();
+        var layout = ShippedContent.Set.Apartment;
         Assert.All(layout.Objects, o =>
         {
             Assert.False(string.IsNullOrWhiteSpace(o.Display));

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 using Vestra.Platform;
 using Vestra.Services;
@@ -18,7 +19,7 @@ internal sealed class ApartmentRun : IDisposable
         var clips = Engine.Audio.Of(Host.Runtime).Library;
         clips.Add(OutOfCashClip);
         clips.Add(SoundController.BonusPointsClip);
-        GameScenes.Register(Host.Scenes);
+        GameScenes.Register(Host.Runtime, ShippedContent.Set);
         try
         {
             if (layer) StartLayer(fill, viewer);
@@ -37,7 +38,7 @@ internal sealed class ApartmentRun : IDisposable
     {
         Assert.Empty(PlatformServices.Current.Settings.ApplyOverrides(adsFill: fill, adsViewer: viewer));
         Host.Scenes.LoadScene(GameScenes.SplashIndex);
-        var menu = RevoraSettings.Load().MainMenuSceneName;
+        var menu = ShippedContent.Set.Revora.MainMenuSceneName;
         Assert.True(Until(() => Host.Scenes.ActiveSceneName == menu, 20), "the splash never handed over to the main menu");
         // The game scene a player passes through on the way here starts the layer.
         Revora.Instance!.initRevora(SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Engine;
 
 namespace Vestra.Game.Tests.Content;
@@ -10,12 +11,12 @@ public class AnimationCheckTests
         var folder = Directory.CreateTempSubdirectory("content-").FullName;
         try
         {
-            var animation = Directory.CreateDirectory(Path.Combine(folder, AnimationCheck.Folder)).FullName;
-            foreach (var file in Directory.GetFiles(AnimationLibrary.DefaultFolder)) File.Copy(file, Path.Combine(animation, Path.GetFileName(file)));
-            Assert.Empty(new AnimationCheck().Check(folder));
+            var animation = Directory.CreateDirectory(Path.Combine(folder, AnimationContent.Folder)).FullName;
+            foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent.Folder, AnimationContent.Folder))) File.Copy(file, Path.Combine(animation, Path.GetFileName(file)));
+            AnimationContent.Load(folder);
 
             File.WriteAllText(Path.Combine(animation, "extra.json"), """{ "clips": [ { "name": "wobble", "duration": 1, "loop": true, "root": [[0, 0, 0, 0], [1, 0, 1, 0]] } ] }""");
-            var error = Assert.Single(new AnimationCheck().Check(folder));
+            var error = Assert.Single(Assert.Throws<ContentException>(() => AnimationContent.Load(folder)).Errors);
             Assert.Equal(Path.Combine("animation", "extra.json"), error.File);
             Assert.Equal("clip 'wobble'", error.Entry);
             Assert.Equal("root[1]", error.Field);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Content;
 
 /// <summary>
@@ -14,16 +15,8 @@ public sealed class BrokenContentTests : IDisposable
     /// <summary>A copy of the shipped content with <paramref name="find"/> replaced in one file (which must hold it).</summary>
     internal static string BrokenCopy(string folder, string file, string find, string replace)
     {
-        foreach (var source in Directory.GetFiles(ContentCheck.DefaultFolder, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(folder, Path.GetRelativePath(ContentCheck.DefaultFolder, source));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(source, target, overwrite: true);
-        }
-        var path = Path.Combine(folder, file);
-        var text = File.ReadAllText(path);
-        Assert.True(text.Contains(find, StringComparison.Ordinal), $"{file} does not hold {find}");
-        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        ContentCopy.Into(folder);
+        ContentCopy.Replace(folder, file, find, replace);
         return folder;
     }
 
@@ -62,7 +55,7 @@ public sealed class BrokenContentTests : IDisposable
     [Fact]
     public void The_shipped_content_passes()
     {
-        Assert.Empty(ContentCheck.Run(ContentCheck.DefaultFolder));
+        Assert.Empty(ContentCheck.Run(ShippedContent.Folder));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Text.Json;
 using Json.Schema;
 
@@ -12,7 +13,7 @@ public class ContentSchemaTests
     private const string SchemaFolder = "schemas";
     private static readonly JsonDocumentOptions ReaderOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private static string Folder => ContentCheck.DefaultFolder;
+    private static string Folder => ShippedContent.Folder;
 
     /// <summary>Every content file, as a path within the content folder ("levels/level01.json").</summary>
     public static TheoryData<string> ContentFiles() => new(ContentFileNames());

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Text.Json.Nodes;
 
 namespace Vestra.Game.Tests.Content;
@@ -94,23 +95,23 @@ public class MalformedLevelTests
     }
 
     [Fact]
-    public void The_check_of_a_content_folder_names_a_missing_level_a_misnumbered_one_and_a_stray_file()
+    public void The_check_of_a_content_folder_names_a_gap_in_the_levels_a_misnumbered_one_and_a_stray_file()
     {
         var folder = Directory.CreateTempSubdirectory("content-").FullName;
         try
         {
             var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
-            foreach (var file in Directory.GetFiles(Path.Combine(ContentCheck.DefaultFolder, "levels"))) File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
+            foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent.Folder, "levels"))) File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
             Directory.CreateDirectory(Path.Combine(folder, "settings"));
-            File.Copy(Path.Combine(ContentCheck.DefaultFolder, "settings", "game.json"), Path.Combine(folder, "settings", "game.json"));
+            File.Copy(Path.Combine(ShippedContent.Folder, "settings", "game.json"), Path.Combine(folder, "settings", "game.json"));
             File.Delete(Path.Combine(levels, "level07.json"));
             File.WriteAllText(Path.Combine(levels, "level03.json"), Edit(r => r["level"]!["number"] = 4));
             File.WriteAllText(Path.Combine(levels, "bonus.json"), Good);
             var errors = ContentCheck.Run(folder).Select(e => e.ToString()).ToList();
-            Assert.Contains("level07.json: file: is missing from levels/ (every level from 1 to 12 needs a file)", errors);
+            Assert.Contains("level08.json: level: number: is 8, but level07.json is missing: levels are numbered from 1 without a gap", errors);
             Assert.Contains("level03.json: level: number: must be 3, the number in the file's name, not 4", errors);
-            Assert.Contains("bonus.json: file: is not a level file name (level01.json to level12.json)", errors);
-            Assert.Throws<ContentException>(() => LevelLibrary.Load(folder, 12));
+            Assert.Contains("bonus.json: file: is not a level file name (level01.json, level02.json, ... up to level500.json)", errors);
+            Assert.Throws<ContentException>(() => ContentSet.Load(folder));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
@@ -121,7 +122,7 @@ public class MalformedLevelTests
         var folder = Directory.CreateTempSubdirectory("content-").FullName;
         try
         {
-            var source = ContentCheck.DefaultFolder;
+            var source = ShippedContent.Folder;
             foreach (var dir in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
                 Directory.CreateDirectory(Path.Combine(folder, Path.GetRelativePath(source, dir)));
             foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))

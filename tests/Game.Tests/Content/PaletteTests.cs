@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Engine;
 
 namespace Vestra.Game.Tests.Content;
@@ -44,11 +45,11 @@ public sealed class PaletteTests : IDisposable
     [Fact]
     public void Every_colour_the_code_names_is_in_the_shipped_palette_with_its_value()
     {
-        var names = PaletteCheck.CodeNames();
+        var names = PaletteContent.CodeNames();
         Assert.Contains("green", names);
         Assert.Contains("zoneTop", names);
         Assert.Equal(Color.FromHex("#34C77B"), (Color)GameUi.Green);
-        Assert.All(names, name => Assert.True(GameContent.Palette.Contains(name), name));
+        Assert.All(names, name => Assert.True(ShippedContent.Set.Palette.Contains(name), name));
     }
 
     [Theory]
@@ -60,5 +61,5 @@ public sealed class PaletteTests : IDisposable
     [InlineData("greenish", false)]
     [InlineData("#", false)]
     public void A_colour_is_a_palette_name_or_a_hex_value(string text, bool reads) =>
-        Assert.Equal(reads, GameContent.Palette.TryParse(text, out _));
+        Assert.Equal(reads, ShippedContent.Set.Palette.TryParse(text, out _));
 }

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 
 namespace Vestra.Game.Tests.Content;
@@ -7,13 +8,14 @@ public class ShippedContentTests
     [Fact]
     public void Every_shipped_content_file_passes_the_check()
     {
-        Assert.Empty(ContentCheck.Run(ContentCheck.DefaultFolder));
+        Assert.Empty(ContentCheck.Run(ShippedContent.Folder));
     }
 
     [Fact]
     public void The_shipped_levels_run_1_to_12_each_with_a_track_cash_and_a_finish_on_it()
     {
-        var levels = LevelLibrary.Load(ContentCheck.DefaultFolder, 12);
+        var levels = ShippedContent.Set.Levels;
+        Assert.Equal(12, ShippedContent.Set.LevelCount);
         Assert.Null(levels[0]);
         for (int n = 1; n <= 12; n++)
         {
@@ -30,7 +32,7 @@ public class ShippedContentTests
     [InlineData(12)]
     public void A_shipped_level_laid_ten_times_end_to_end_passes_the_check(int number)
     {
-        var json = LevelRepeat.EndToEnd(File.ReadAllText(Path.Combine(ContentCheck.DefaultFolder, "levels", $"level{number:00}.json")), 10);
+        var json = LevelRepeat.EndToEnd(File.ReadAllText(Path.Combine(ShippedContent.Folder, "levels", $"level{number:00}.json")), 10);
         var reader = new ContentReader($"level{number:00}.json (x10)");
         var level = LevelFile.Parse(json, reader);
         Assert.Empty(reader.Errors);

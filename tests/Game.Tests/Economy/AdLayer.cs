@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Platform;
 using Vestra.Services;
 
@@ -26,7 +27,7 @@ internal sealed class AdLayer : IDisposable
             network.Formats.For(format).AdSeconds = 0.5;
         }
         Viewer = viewer;
-        var settings = RevoraSettings.Load();
+        var settings = ShippedContent.Set.Revora;
         Host.Scenes.Register(0, settings.SplashSceneName, _ => RevoraServiceObject.Build(settings));
         Host.Scenes.Register(3, settings.MainMenuSceneName, _ => buildScene(new GameObject("TestScene")));
         Host.Scenes.LoadScene(0);

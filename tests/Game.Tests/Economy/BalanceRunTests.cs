@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Platform;
 
 namespace Vestra.Game.Tests.Economy;
@@ -56,7 +57,7 @@ public class BalanceRunTests
     public void Thirty_levels_of_seeded_choices_end_on_the_balance_the_rules_give(int seed)
     {
         using var host = new HeadlessHost(new RuntimeOptions { InMemory = true, Seed = seed, ConsoleLog = false });
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
         host.Runtime.AddSystem(new Autoplayer(host.Runtime, "good", level: null));
         host.Scenes.LoadScene(GameScenes.SplashIndex);
         var seen = new List<LevelSeen>();

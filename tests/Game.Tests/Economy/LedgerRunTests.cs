@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Platform;
 using Vestra.Services;
 
@@ -28,7 +29,7 @@ public sealed class LedgerRunTests : IDisposable
     {
         using var host = new HeadlessHost(new RuntimeOptions { DataDir = _folder, Seed = seed, ConsoleLog = false });
         PlatformServices.Current.Records.RotateBytes = RotateBytes;
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
         host.Runtime.AddSystem(new Autoplayer(host.Runtime, "good", level: null));
         var faults = new List<string>();
         int loads = 0;

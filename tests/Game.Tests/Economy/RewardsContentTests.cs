@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Text.Json;
 
 namespace Vestra.Game.Tests.Economy;
@@ -40,7 +41,7 @@ public class RewardsContentTests
     [Fact]
     public void The_shipped_story_has_six_or_more_stages_of_two_or_more_messages_with_both_replies()
     {
-        var story = StoryFile.Load(ContentCheck.DefaultFolder);
+        var story = StoryFile.Load(ShippedContent.Folder);
 
         Assert.True(story.Stages.Count >= 6);
         Assert.All(story.Stages, s =>

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Engine;
 using Vestra.Game.Tests.Apartment;
 using Vestra.Game.Tests.Session;
@@ -16,7 +17,7 @@ public class CharacterLookTests
         var tops = new List<Color>();
         foreach (var (runner, id) in runners)
         {
-            var look = Wardrobe.Characters[id];
+            var look = ShippedContent.Set.Characters[id];
             var body = runner!.GetComponentInChildren<SkinnedBody>(includeInactive: true)!;
             Assert.Equal(look.Skin, body.SkinColor);
             Assert.Equal(look.Hair, body.GetPartColor(BodyPart.Hair));
@@ -30,13 +31,13 @@ public class CharacterLookTests
     public void The_character_panel_shows_each_runner_in_the_look_it_plays_in()
     {
         using var host = new HeadlessHost();
-        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         host.Scenes.LoadScene(GameScenes.MainMenuIndex);
         host.Frame();
         var selection = GameObject.FindObjectOfType<VestracharcterSelection>(includeInactive: true)!;
         for (int i = 1; i < MainMenuScene.Characters.Length; i++)
         {
-            var look = Wardrobe.Characters[MainMenuScene.Characters[i].Look];
+            var look = ShippedContent.Set.Characters[MainMenuScene.Characters[i].Look];
             var body = selection.players[i]!.GetComponent<SkinnedBody>()!;
             Assert.Equal(look.Primary, body.GetPartColor(BodyPart.Top));
             Assert.Equal(look.Hair, body.GetPartColor(BodyPart.Hair));
@@ -50,7 +51,7 @@ public class CharacterLookTests
     public void The_apartment_avatar_is_the_runner_the_player_runs_as(int playerNo)
     {
         using var run = new ApartmentRun(before: p => p.SetInt("PlayerNo", playerNo));
-        var look = Wardrobe.Characters[GameScene.Runners[Math.Min(playerNo, GameScene.Runners.Length - 1)].Look];
+        var look = ShippedContent.Set.Characters[GameScene.Runners[Math.Min(playerNo, GameScene.Runners.Length - 1)].Look];
         var body = GameObject.Find(ApartmentScene.AvatarName)!.GetComponentInChildren<SkinnedBody>()!;
         Assert.Equal(look.Skin, body.SkinColor);
         Assert.Equal(look.Primary, body.GetPartColor(BodyPart.Top));

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 using Vestra.Game.Tests.Scenes;
 
@@ -54,7 +55,10 @@ public class ComparisonTests
         var names = stage.Comparison.playerItems.Select(r => r!.Name).ToArray();
         Assert.Equal(new[] { "dress", "shoes", "hat", "Scarf", "glasses", "Dirt", "Special" }, names);
         Assert.Equal(new[] { false, false, false, false, false, false, true }, stage.Comparison.playerItems.Select(r => r!.isRight));
-        Assert.Equal(new[] { "Dress", "Shoes", "Hat", "Scarf", "Glasses", "Messy look", "Star piece" }, stage.Comparison.playerItems.Select(r => r!.itemText!.Value));
+        var wardrobe = ShippedContent.Set.Wardrobe;
+        string[] shown = [.. new[] { itemName.dress, itemName.shoes, itemName.hat, itemName.Scarf, itemName.glasses }.Select(k => wardrobe[k].Display), wardrobe.DirtRow, wardrobe.SpecialRow];
+        Assert.NotEqual(names, shown);
+        Assert.Equal(shown, stage.Comparison.playerItems.Select(r => r!.itemText!.Value));
     }
 
     [Fact]

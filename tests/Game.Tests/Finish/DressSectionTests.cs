@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Text.Json.Nodes;
 using Vestra.Game;
 
@@ -82,7 +83,7 @@ public class DressSectionTests
         var reader = new ContentReader("level01.json");
         var file = LevelFile.Load(LevelPath(1), reader)!;
         var root = new GameObject("Level");
-        var build = new LevelBuild(file, root, root.AddComponent<VestraLevelController>(), root.AddComponent<LevelDataHolder>());
+        var build = new LevelBuild(file, ShippedContent.Set, root, root.AddComponent<VestraLevelController>(), root.AddComponent<LevelDataHolder>());
         file.Section<DressSection>()!.Build(build);
         var all = root.GetComponentsInChildren<Row>();
         var rows = all.Where(r => r.Name == "DressRow").ToList();

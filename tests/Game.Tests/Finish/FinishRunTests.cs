@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 
 namespace Vestra.Game.Tests.Finish;
@@ -37,7 +38,7 @@ public class FinishRunTests
         Assert.Equal(20f, stage.Manager.percntage);
 
         // A second player body through the line, and the opponent coming back, meet a disabled finish.
-        var second = RunnerRig.BuildRunner("Player2", new Vector3(0f, 0f, FinishStage.FinishZ - 1f));
+        var second = RunnerRig.BuildRunner("Player2", new Vector3(0f, 0f, FinishStage.FinishZ - 1f), ShippedContent.Set.Animation);
         second.GetComponent<VestraCustomPlayerController>()!.Enabled = false;
         enemy.Transform.Position = new Vector3(1f, 0f, FinishStage.FinishZ - 2f);
         stage.Host.Frame();

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 
 namespace Vestra.Game.Tests.Finish;
@@ -26,8 +27,8 @@ internal sealed class FinishStage : IDisposable
         Brain = RunnerRig.BuildCamera();
         ComparisonCamera = RunnerRig.BuildVirtualCamera("ComparisonCamera", priority: 50).GameObject;
         ComparisonCamera.SetActive(false);
-        PlayerRunner = RunnerRig.BuildRunner("Player", new Vector3(0f, 0f, playerZ)).GameObject;
-        EnemyRunner = RunnerRig.BuildRunner("Enemy", new Vector3(1f, 0f, enemyZ), isAi: true, configure: p =>
+        PlayerRunner = RunnerRig.BuildRunner("Player", new Vector3(0f, 0f, playerZ), ShippedContent.Set.Animation).GameObject;
+        EnemyRunner = RunnerRig.BuildRunner("Enemy", new Vector3(1f, 0f, enemyZ), ShippedContent.Set.Animation, isAi: true, configure: p =>
         {
             p.aiMini = p.aiMax = p.Ai_x_startPosition = 1f;
             enemy?.Invoke(p);
@@ -47,7 +48,7 @@ internal sealed class FinishStage : IDisposable
         finish.Transform.Position = new Vector3(0f, 1f, FinishZ);
         Finish = finish.AddComponent<VestraFinishPoint>(f => f.NewCameras.Add(ComparisonCamera));
         SceneShapes.Trigger(finish, new Vector3(8f, 4f, 1f));
-        Comparison = Vestra.Game.ComparisonScreen.Build(ComparisonScreen);
+        Comparison = Vestra.Game.ComparisonScreen.Build(ComparisonScreen, ShippedContent.Set.Wardrobe);
         FinishSessionHooks.Register(Gameplay, Manager, Comparison);
         Host.Frame();
     }

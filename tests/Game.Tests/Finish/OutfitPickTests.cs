@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game.Tests.Session;
 
 namespace Vestra.Game.Tests.Finish;
@@ -80,7 +81,7 @@ public class OutfitPickTests
         Assert.True(pop.card!.ActiveSelf);
         Assert.Equal(word, pop.word!.Value);
         Assert.Equal(delta, pop.delta!.Value);
-        Assert.Equal(Wardrobe.Shipped[item.selectiondata.item_name].Display, pop.piece!.Value);
+        Assert.Equal(ShippedContent.Set.Wardrobe[item.selectiondata.item_name].Display, pop.piece!.Value);
         Assert.Equal(right ? "tick" : "cross", pop.mark!.Sprite);
         run.Seconds(PickPop.ShowSeconds + 0.1);
         Assert.False(pop.card.ActiveSelf);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 
 namespace Vestra.Game.Tests.Finish;
@@ -98,13 +99,13 @@ public class WardrobeContentTests
     [Fact]
     public void The_content_check_finds_no_problem_in_the_shipped_wardrobe_and_names_a_broken_one()
     {
-        Assert.Empty(new WardrobeCheck().Check(Path.Combine(AppContext.BaseDirectory, "content")));
+        Assert.DoesNotContain(ContentCheck.Run(ShippedContent.Folder), e => e.File is WardrobeCatalog.FileName or CharacterCatalog.FileName);
         var folder = Directory.CreateTempSubdirectory("wardrobe-check");
         try
         {
             File.Copy(ContentFile("characters.json"), Path.Combine(folder.FullName, "characters.json"));
             File.WriteAllText(Path.Combine(folder.FullName, "wardrobe.json"), File.ReadAllText(ContentFile("wardrobe.json")).Replace("\"kind\": \"Scarf\"", "\"kind\": \"Scarv\""));
-            var errors = new WardrobeCheck().Check(folder.FullName).ToList();
+            var errors = ContentCheck.Run(folder.FullName);
             Assert.Contains(errors, e => e.File == "wardrobe.json" && e.Entry == "items[18]" && e.Field == "kind");
             Assert.Contains(errors, e => e.Entry == "item 'Scarf'" && e.Field == "kind");
         }

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Numerics;
 using Vestra.Game;
 using Vestra.Platform;
@@ -13,7 +14,7 @@ public class AdFreezeTests
     public void The_special_items_video_freezes_the_run_and_the_run_goes_on_from_where_it_stood_with_the_piece_worn()
     {
         using var host = new HeadlessHost();
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
         host.Runtime.AddSystem(new StartAtLevel(host.Runtime, 1, autoplay: true));
         host.Runtime.AddSystem(new Autoplayer(host.Runtime, Autoplayer.Straight, 1));
         var presentations = PlatformServices.Current.Presentations;

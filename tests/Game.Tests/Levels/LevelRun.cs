@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 using Vestra.Platform;
 
@@ -15,12 +16,12 @@ internal sealed class LevelRun : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("level-run-").FullName;
     private readonly HeadlessHost _host;
 
-    public LevelRun(int level, string mode)
+    public LevelRun(int level, string mode, ContentSet? content = null)
     {
         Level = level;
         _host = new HeadlessHost(new RuntimeOptions { DataDir = _folder, ConsoleLog = false, Seed = 5 });
         PlatformServices.Current.Presentations.AutoResolve = true;
-        GameScenes.Register(_host.Scenes);
+        GameScenes.Register(_host.Runtime, content ?? ShippedContent.Set);
         _host.Runtime.AddSystem(new StartAtLevel(_host.Runtime, level, autoplay: true));
         _host.Runtime.AddSystem(new Autoplayer(_host.Runtime, mode, level));
         _host.Scenes.LoadScene(GameScenes.SplashIndex);

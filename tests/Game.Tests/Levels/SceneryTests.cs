@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game;
 
 namespace Vestra.Game.Tests.Levels;
@@ -15,7 +16,7 @@ public class SceneryTests
         var file = LevelFile.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelLibrary.Folder, LevelLibrary.FileName(n)), reader);
         Assert.True(file is not null, string.Join("\n", reader.Errors));
         var root = new GameObject("Level");
-        var build = new LevelBuild(file!, root, root.AddComponent<VestraLevelController>(), root.AddComponent<LevelDataHolder>());
+        var build = new LevelBuild(file!, ShippedContent.Set, root, root.AddComponent<VestraLevelController>(), root.AddComponent<LevelDataHolder>());
         var scenery = file!.Section<ScenerySection>();
         Assert.NotNull(scenery);
         Assert.Equal((SceneryStyle)(n - 1), scenery!.Style);

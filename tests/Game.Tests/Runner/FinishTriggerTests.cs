@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Runner;
 
 public class FinishTriggerTests
@@ -26,7 +27,7 @@ public class FinishTriggerTests
     public void Without_a_game_manager_the_finish_is_only_put_away()
     {
         using var host = new HeadlessHost();
-        var runner = RunnerRig.BuildRunner("Player", Vector3.Zero);
+        var runner = RunnerRig.BuildRunner("Player", Vector3.Zero, ShippedContent.Set.Animation);
         var finish = Finish(z: 3f);
         Vestraconstant.isStartGame = true;
 

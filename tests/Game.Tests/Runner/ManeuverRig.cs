@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Runner;
 
 /// <summary>A started run: the player's runner as the game builds it, a level session holding the power bar and the drone button.</summary>
@@ -16,7 +17,7 @@ internal sealed class ManeuverRig : IDisposable
         });
         VestraGamePlay.instance = Gameplay;
         Gameplay.LevelProgress = power;
-        Runner = RunnerRig.BuildRunner("Runner", Vector3.Zero);
+        Runner = RunnerRig.BuildRunner("Runner", Vector3.Zero, ShippedContent.Set.Animation);
         Animator = Runner.m_Animator!;
         Runner.m_TargetSpeed = Runner.m_Speed = targetSpeed;
         Vestraconstant.isStartGame = true;

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Runner;
 
 public class ObstacleTests
@@ -153,7 +154,7 @@ public class ObstacleTests
         rig.Runner.m_XPos = rig.Runner.m_TargetPosition = x;
         var track = new GameObject("Obstacles");
         ObstacleLooks.Build(track.Transform, new ObstaclesSection.Entry(ObstacleKind.Holes, 0f, 6f, 6f, 2f, ""), 6f,
-            new GameObject("Level").AddComponent<VestraLevelController>());
+            new GameObject("Level").AddComponent<VestraLevelController>(), ShippedContent.Set.Animation);
 
         Assert.True(rig.Host.Until(() => rig.Host.Log.Contains("Dive To Hole"), 3), "the runner never reached the hole wall");
         rig.Host.Frames(5);

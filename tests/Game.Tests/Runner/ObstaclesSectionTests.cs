@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Runner;
 
 public class ObstaclesSectionTests
@@ -48,7 +49,7 @@ public class ObstaclesSectionTests
         Assert.Empty(errors);
         using var host = new HeadlessHost();
 
-        var root = GameObject.Instantiate(LevelTemplates.Create(level!), Vector3.Zero, Quaternion.Identity);
+        var root = GameObject.Instantiate(LevelTemplates.Create(level!, ShippedContent.Set), Vector3.Zero, Quaternion.Identity);
 
         Assert.Equal(new[] { Wall.Bricks, Wall.Glass, Wall.Blocking, Wall.Boxes, Wall.Car, Wall.Blocking },
             root.GetComponentsInChildren<Wall>(true).Select(w => w.wallNo));

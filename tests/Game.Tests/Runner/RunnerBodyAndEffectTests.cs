@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Runner;
 
 public class RunnerBodyAndEffectTests
@@ -17,7 +18,7 @@ public class RunnerBodyAndEffectTests
     {
         using var host = new HeadlessHost();
         host.Prefs.SetInt("PlayerNo", playerNo);
-        var pc = RunnerRig.BuildRunner("Player", Vector3.Zero);
+        var pc = RunnerRig.BuildRunner("Player", Vector3.Zero, ShippedContent.Set.Animation);
         var body = pc.PlayersMesh!;
         float[] start = { w0, w1, w2, w3 };
         for (int i = 0; i < 4; i++) body.SetBlendShapeWeight(i, start[i]);

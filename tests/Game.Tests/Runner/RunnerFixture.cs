@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Runner;
 
 /// <summary>
@@ -14,7 +15,7 @@ internal sealed class RunnerFixture : IDisposable
         Host.Runtime.Platform.ScreenWidth = ScreenWidth;
         Manager = new GameObject("GameManager").AddComponent<VestraGameManager>();
         if (withInput) Input = new GameObject("Input").AddComponent<VestraInputManager>();
-        Runner = RunnerRig.BuildRunner("Player", new Vector3(0.7f, 0f, 3f), configure: configure);
+        Runner = RunnerRig.BuildRunner("Player", new Vector3(0.7f, 0f, 3f), ShippedContent.Set.Animation, configure: configure);
         Host.Frame();
     }
 

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Runner;
 
 public class RunnerSteeringTests
@@ -66,7 +67,7 @@ public class RunnerSteeringTests
     public void The_lateral_target_is_clamped_to_the_player_range_or_the_opponent_bounds(bool isAi, float delta, float maxX, float aiMin, float aiMax, float target)
     {
         using var host = new HeadlessHost();
-        var pc = RunnerRig.BuildRunner("Runner", Vector3.Zero, isAi, configure: p =>
+        var pc = RunnerRig.BuildRunner("Runner", Vector3.Zero, ShippedContent.Set.Animation, isAi, configure: p =>
         {
             p.m_MaxXPosition = maxX;
             p.aiMini = aiMin;
@@ -179,7 +180,7 @@ public class RunnerSteeringTests
     public void The_opponent_stays_within_its_bounds_and_sidesteps_every_half_to_one_and_a_half_seconds()
     {
         using var host = new HeadlessHost();
-        var ai = RunnerRig.BuildRunner("Opponent", new Vector3(0f, 0f, 0f), isAi: true, configure: p =>
+        var ai = RunnerRig.BuildRunner("Opponent", new Vector3(0f, 0f, 0f), ShippedContent.Set.Animation, isAi: true, configure: p =>
         {
             p.Ai_x_startPosition = 0.5f;
             p.aiMini = -1f;

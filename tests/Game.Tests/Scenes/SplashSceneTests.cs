@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Platform;
 using Vestra.Services;
 
@@ -9,7 +10,7 @@ public class SplashSceneTests
     public void The_splash_fills_its_bar_then_hands_off_to_the_menu_under_the_start_up_ad_with_the_layer_alive()
     {
         using var host = new HeadlessHost();
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
         host.Scenes.LoadScene(GameScenes.SplashIndex);
         var presentations = PlatformServices.Current.Presentations;
         string? sceneUnderAd = null;
@@ -17,7 +18,7 @@ public class SplashSceneTests
         {
             if (p.Format == AdFormat.AppOpen) sceneUnderAd = host.Scenes.ActiveSceneName;
         };
-        var settings = RevoraSettings.Load();
+        var settings = ShippedContent.Set.Revora;
         var fills = new List<float>();
         while (host.Scenes.ActiveSceneName != settings.MainMenuSceneName && host.Clock.RealTime < 12)
         {

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Session;
 
 /// <summary>Buying or choosing a runner on the character panel decides the runner of the game scene.</summary>
@@ -9,8 +10,8 @@ public class CharacterChoiceTests
         GameClips.Register(Engine.Audio.Of(host.Runtime).Library);
         host.Prefs.SetInt("Coins", coins);
         before?.Invoke(host);
-        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
-        host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
+        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
+        host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
         host.Scenes.LoadScene(GameScenes.MainMenuIndex);
         host.Frames(2);
         host.Tap(Visible("PlayButton"));

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Session;
 
 public class FailAndContinueTests
@@ -138,7 +139,7 @@ public class FailAndContinueTests
     public void Going_home_from_the_pause_or_failed_panel_ends_the_run_and_lets_time_run_again(bool paused)
     {
         using var run = GameSceneRun.Running();
-        run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         var g = run.Gameplay;
         if (paused) g.PausebtnPressed();
         else g.FailedGame();
@@ -152,7 +153,7 @@ public class FailAndContinueTests
     public void A_win_left_through_pause_and_home_during_the_story_is_still_reported_complete_once()
     {
         using var run = GameSceneRun.Running(withAdLayer: true);
-        run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         int Completed() => Platform.PlatformServices.Current.Records.All().Count(r => r.Service == "Analytics" && r.Name == "LevelComplete");
         var story = VestraGameManager.instance!.progressionStages!;
         run.Gameplay.Win();

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game.Tests.Economy;
 
 namespace Vestra.Game.Tests.Session;
@@ -18,7 +19,7 @@ internal sealed class GameSceneRun : IDisposable
             Host = _layer.Host;
         }
         else Host = new HeadlessHost(options);
-        Host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
+        Host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
         Vestraconstant.currentLevel = level;
         beforeLoad?.Invoke();
         Host.Scenes.LoadScene(GameScenes.GameIndex);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using Vestra.Game.Tests.Scenes;
 
 namespace Vestra.Game.Tests.Session;
@@ -9,7 +10,7 @@ public class LevelPanelLookTests
     {
         using var host = new HeadlessHost();
         GameClips.Register(Engine.Audio.Of(host.Runtime).Library);
-        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         host.Scenes.LoadScene(GameScenes.MainMenuIndex);
         host.Frames(2);
         var levels = GameObject.FindObjectsOfType<VestraLevelSelection>(includeInactive: true).Single();

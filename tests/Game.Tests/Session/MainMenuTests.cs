@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Session;
 
 public class MainMenuTests
@@ -7,7 +8,7 @@ public class MainMenuTests
         var host = new HeadlessHost();
         GameClips.Register(Engine.Audio.Of(host.Runtime).Library);
         before?.Invoke(host);
-        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, _ => { });
         host.Scenes.LoadScene(GameScenes.MainMenuIndex);
         host.Frames(2);

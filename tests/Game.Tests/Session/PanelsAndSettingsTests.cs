@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Session;
 
 public class PanelsAndSettingsTests
@@ -85,7 +86,7 @@ public class PanelsAndSettingsTests
         var opened = new List<string>();
         using var run = new GameSceneRun(options: new RuntimeOptions { InMemory = true, ConsoleLog = false, Launcher = psi => opened.Add(psi.ArgumentList[0]) });
         var g = run.Gameplay;
-        var settings = GameSettings.Load(ContentCheck.DefaultFolder);
+        var settings = GameSettings.Load(ShippedContent.Folder);
         Assert.Equal(settings.PrivacyPolicyLink, g.privacyPolicyLink);
         Assert.Equal(settings.StoreLinkPrefix, g.storeLinkPrefix);
         g.prevacybtnpressed();

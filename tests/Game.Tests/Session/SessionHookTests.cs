@@ -1,3 +1,5 @@
+using Vestra.Testing;
+
 namespace Vestra.Game.Tests.Session;
 
 /// <summary>
@@ -19,7 +21,7 @@ public class SessionHookTests
     public void Each_scene_builds_with_every_hook_its_level_session_requires_registered(string sceneName, string[] hooks)
     {
         using var host = new HeadlessHost();
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
         host.Scenes.LoadScene(sceneName == "MainMenu" ? GameScenes.MainMenuIndex : host.Scenes.IndexOf(sceneName));
         host.Frames(2);
 

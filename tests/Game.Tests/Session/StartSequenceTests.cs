@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Session;
 
 public class StartSequenceTests
@@ -10,7 +11,7 @@ public class StartSequenceTests
         Assert.NotNull(g.currentLevelObject);
         Assert.Equal("Level 3", g.currentLevelObject!.Name);
         Assert.Equal(3, g.levelNo);
-        Assert.Equal("Stay warm on a snowy walk!", g.objectiveTxt!.Value);
+        Assert.Equal(ShippedContent.Set.Levels[3]!.Info.Objective, g.objectiveTxt!.Value);
         Assert.Equal(0.3f, g.LevelProgress, 3);
         Assert.All(g.players, p => Assert.False(p!.ActiveSelf));
         // The wait is on real time: a paused game still gets its runner.
@@ -76,6 +77,7 @@ public class StartSequenceTests
         using var run = new GameSceneRun(level: 2);
         var manager = VestraGameManager.instance!;
         Assert.Same(run.Gameplay.currentLevelObject!.GetComponent<VestraLevelController>(), manager.currentlevel);
-        Assert.Equal("Get ready to be the bride!", run.Gameplay.objectiveTxt!.Value);
+        Assert.Equal(ShippedContent.Set.Levels[2]!.Info.Objective, run.Gameplay.objectiveTxt!.Value);
+        Assert.NotEqual(ShippedContent.Set.Levels[3]!.Info.Objective, run.Gameplay.objectiveTxt!.Value);
     }
 }

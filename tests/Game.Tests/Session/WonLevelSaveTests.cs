@@ -1,3 +1,4 @@
+using Vestra.Testing;
 namespace Vestra.Game.Tests.Session;
 
 /// <summary>
@@ -99,8 +100,8 @@ public sealed class WonLevelSaveTests : IDisposable
         if (files.Wal.Length > 0) File.WriteAllBytes(Path.Combine(dir, "prefs.db-wal"), files.Wal);
         using var host = new HeadlessHost(new RuntimeOptions { DataDir = dir, ConsoleLog = false, Seed = 1 });
         Assert.DoesNotContain(host.Log.Entries(), e => e.Level >= LogLevel.Warning);
-        host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, GameScene.Build);
-        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", MainMenuScene.Build);
+        host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
+        host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         host.Scenes.LoadScene(GameScenes.MainMenuIndex);
         host.Frames(2);
         GameObject.FindObjectOfType<VestraMainMenu>()!.continueSavedLevel();

@@ -16,9 +16,9 @@ public static class ApartmentScene
     public const string Name = "Apartment";
     public const string AvatarName = "Avatar";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, ContentSet content)
     {
-        var layout = ApartmentLayout.Load();
+        var layout = content.Apartment;
         var manager = new GameObject("RoomControllersManager").AddComponent<RoomControllersManager>();
         var ui = ApartmentInterface.Build();
         new GameObject("SoundController").AddComponent<SoundController>();
@@ -67,7 +67,7 @@ public static class ApartmentScene
         manager.expandableAreas = [new ExpandableAreas { Area = area }];
 
         var camera = Camera(layout);
-        var avatar = Avatar(layout, ui.Joystick);
+        var avatar = Avatar(content, ui.Joystick);
         camera.Follow = avatar.Transform;
         camera.LookAt = avatar.Transform;
         ui.Labels.AddComponent<TagLayout>(l =>
@@ -141,8 +141,9 @@ public static class ApartmentScene
         });
     }
 
-    private static GameObject Avatar(ApartmentLayout layout, Joystick joystick)
+    private static GameObject Avatar(ContentSet content, Joystick joystick)
     {
+        var layout = content.Apartment;
         var avatar = new GameObject(AvatarName) { Tag = InteractableRoomObject.PlayerTag };
         avatar.Transform.Position = layout.AvatarStart;
         var controller = avatar.AddComponent<CharacterController>(c =>
@@ -152,10 +153,10 @@ public static class ApartmentScene
             c.Center = new Vector3(0f, 0.8f, 0f);
         });
         var body = new GameObject("Body", avatar.Transform);
-        var animator = body.AddComponent<Animator>(a => a.Table = AnimationLibrary.Shared.Table(AnimationLibrary.AvatarTable));
+        var animator = body.AddComponent<Animator>(a => a.Table = content.Animation.Table(AnimationLibrary.AvatarTable));
         // The avatar is the runner the player runs the levels as.
         int runner = Math.Clamp(Vestraconstant.getPref(PrefKeys.PlayerNo), 0, GameScene.Runners.Length - 1);
-        body.AddComponent<SkinnedBody>(Wardrobe.Characters[GameScene.Runners[runner].Look].Paint);
+        body.AddComponent<SkinnedBody>(content.Characters[GameScene.Runners[runner].Look].Paint);
         avatar.AddComponent<CharacterLocomotion>(l =>
         {
             l.characterController = controller;

@@ -39,13 +39,9 @@ public sealed class ApartmentLayout
     public required IReadOnlyList<ApartmentPart> Shell { get; init; }
     public required IReadOnlyList<ApartmentObjectEntry> Objects { get; init; }
 
-    /// <summary>The shipped file beside the program.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
-
     /// <summary>Reads and checks a file; a file with problems throws them all.</summary>
-    public static ApartmentLayout Load(string? path = null)
+    public static ApartmentLayout Load(string path)
     {
-        path ??= DefaultPath;
         var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
         string json;
         try { json = DataFiles.ReadText(path); }

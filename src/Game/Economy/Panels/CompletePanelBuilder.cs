@@ -26,7 +26,7 @@ public static class CompletePanelBuilder
     private static readonly string[] Replaced = ["Star", "NextButton"];
 
     /// <summary>Builds into the card that holds the level session's claim and decline holders.</summary>
-    public static CompletePanelPicker? Build(VestraGamePlay gameplay)
+    public static CompletePanelPicker? Build(VestraGamePlay gameplay, AnimationLibrary animation)
     {
         if (gameplay.Reward2xButtonLvlCmplt is not { } claimHolder || gameplay.noThanksButtonLvlCmplt is not { } declineHolder
             || claimHolder.Transform.Parent?.GameObject is not { } card) return null;
@@ -37,7 +37,7 @@ public static class CompletePanelBuilder
 
         var picker = card.AddComponent<CompletePanelPicker>();
         var bar = BuildBar(card, picker);
-        var needle = BuildNeedle(card, picker);
+        var needle = BuildNeedle(card, picker, animation);
 
         var (claim, claimCaption) = DialogWidgets.Button(claimHolder, "ClaimButton", "", new(640, 160), new(0, ClaimHeight), EconomyLook.Claim);
         DialogWidgets.Box(claim.GameObject, "VideoBadge", new(110, 86), new(-220, 0), Color.White, "video").GetComponent<Image>()!.RaycastTarget = false;
@@ -111,7 +111,7 @@ public static class CompletePanelBuilder
     /// The needle gauge: zones on an arc around the needle's foot and the needle turned by the
     /// shared "needle-swing" clip; the picker stops it by stopping the needle's animator.
     /// </summary>
-    private static sortCoinsRewardedChecked BuildNeedle(GameObject card, CompletePanelPicker picker)
+    private static sortCoinsRewardedChecked BuildNeedle(GameObject card, CompletePanelPicker picker, AnimationLibrary animation)
     {
         var group = new GameObject("Needle", card.Transform);
         RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(900, 300), new(0, PickerHeight));
@@ -135,7 +135,7 @@ public static class CompletePanelBuilder
         arm.Transform.LocalPosition = new Vector3(foot, 0f);
         arm.AddComponent<Image>(i => i.Color = DialogWidgets.Ink);
         arm.AddComponent<Rigidbody2D>();
-        var animator = arm.AddComponent<Animator>(a => a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(NeedleClip)));
+        var animator = arm.AddComponent<Animator>(a => a.Table = AnimatorTable.Single(animation.Clip(NeedleClip)));
         var tip = new GameObject("NeedleTip", arm.Transform);
         RectTransform.Of(tip).SizeDelta = new Vector2(10, 10);
         tip.Transform.LocalPosition = new Vector3(0, NeedleLength, 0);

@@ -24,10 +24,10 @@ public static class EconomyScene
     public const int FlightLayer = 40;
 
     /// <summary>Builds the economy into the level session's panels and hands the coin flight to the game manager.</summary>
-    public static void Build(VestraGamePlay gameplay, VestraGameManager manager)
+    public static void Build(VestraGamePlay gameplay, VestraGameManager manager, AnimationLibrary animation)
     {
         new GameObject("CurrencyManager").AddComponent<CurrencyManager>(c => c.currentCash = StartingCash);
-        var picker = CompletePanelBuilder.Build(gameplay);
+        var picker = CompletePanelBuilder.Build(gameplay, animation);
         if (gameplay.powerUpsPanel is { } powerUps) PowerUpsPanelBuilder.Build(powerUps);
         var overlay = DialogWidgets.Screen(null, "CoinFlightCanvas", FlightLayer, null);
         var start = CompletePanelBuilder.FlightStart(gameplay);

@@ -7,12 +7,12 @@ public sealed partial class DressSection
 {
     public void Build(LevelBuild level)
     {
-        var wardrobe = Wardrobe.Shipped;
-        var look = Wardrobe.Characters["player0"];
+        var wardrobe = level.Content.Wardrobe;
+        var look = level.Content.Characters["player0"];
         var parent = level.Add("Dress", Vector3.Zero).Transform;
         bool blind = level.File.Info.Number >= TrackPickUps.BlindFromLevel;
         BuildRows(parent, 0f, wardrobe, look, "DressRow", blind);
-        BuildRows(RivalRoad(level), 0f, wardrobe, Wardrobe.Characters["opponent"], "RivalRow", blind);
+        BuildRows(RivalRoad(level), 0f, wardrobe, level.Content.Characters["opponent"], "RivalRow", blind);
         foreach (var p in _power) TrackPickUps.Power(parent, p);
         if (Trash is { } trash) TrackPickUps.TrashBin(parent, trash);
         if (Shower is { } shower) TrackPickUps.WaterShower(parent, shower);

@@ -21,8 +21,6 @@ public sealed class CharacterCatalog
     public CharacterLook this[string id] =>
         _looks.TryGetValue(id, out var look) ? look : throw new KeyNotFoundException($"No character '{id}' in the characters file.");
 
-    public static string DefaultPath => Path.Combine(ContentCheck.DefaultFolder, FileName);
-
     public static CharacterCatalog Load(string path)
     {
         var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));

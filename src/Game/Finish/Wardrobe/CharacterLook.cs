@@ -16,7 +16,7 @@ public sealed record CharacterLook(string Id, Color Skin, Color Hair, Color Prim
         "$hair" => Hair,
         "$primary" => Primary,
         "$accent" => Accent,
-        _ => GameContent.Palette.TryParse(color, out var c) ? c : throw new KeyNotFoundException($"The palette has no colour \"{color}\"."),
+        _ => Palette.Current.TryParse(color, out var c) ? c : throw new KeyNotFoundException($"The palette has no colour \"{color}\"."),
     };
 
     /// <summary>

@@ -47,8 +47,6 @@ public sealed class WardrobeCatalog
     public WardrobeItem this[itemName kind] =>
         _items.TryGetValue(kind, out var item) ? item : throw new KeyNotFoundException($"The wardrobe has no '{kind}'.");
 
-    public static string DefaultPath => Path.Combine(ContentCheck.DefaultFolder, FileName);
-
     /// <summary>Reads the file; a file with problems throws them all in one <see cref="ContentException"/>.</summary>
     public static WardrobeCatalog Load(string path)
     {

@@ -19,9 +19,8 @@ public static class ProgressionScene
     /// Builds the game scene's story panels into the level session's interface, just below its
     /// complete panel: over the run's buttons, under the panel that ends a chat, clear of the balance bar.
     /// </summary>
-    public static ProgressionStages Build(VestraGamePlay gameplay, VestraGameManager manager)
+    public static ProgressionStages Build(VestraGamePlay gameplay, VestraGameManager manager, StoryFile story)
     {
-        var story = StoryOrEmpty();
         var complete = gameplay.levelCompletePanel;
         var canvas = complete?.Transform.Parent?.GameObject ?? DialogWidgets.Screen(null, "StoryCanvas", 0, null);
         var progressionPanel = Panel(canvas, "StoryProgressionPanel");
@@ -51,7 +50,7 @@ public static class ProgressionScene
     }
 
     /// <summary>The main menu's copy of the bar, filled to the saved progress a second after the menu opens.</summary>
-    public static ProgressionStages BuildMainMenuBar(GameObject parent, Vector2 position)
+    public static ProgressionStages BuildMainMenuBar(GameObject parent, Vector2 position, StoryFile story)
     {
         var plate = DialogWidgets.Box(parent, "StageBar", new(BarWidth + 120, 190), position, GameUi.Paper, "panel");
         var title = DialogWidgets.Label(plate, "StageTitle", "", new(BarWidth, 70), new(0, 45), 46f, bold: true);
@@ -59,20 +58,10 @@ public static class ProgressionScene
         DialogWidgets.Box(plate, "Heart", new(84, 84), new(-BarWidth / 2 - 10, -35), StoryLook.Bar, "heart");
         return plate.AddComponent<ProgressionStages>(p =>
         {
-            p.stage = StoryOrEmpty().Stages;
+            p.stage = story.Stages;
             p.currentStageText = title;
             p.progressionBarFill_MainMenu = fill;
         });
-    }
-
-    private static StoryFile StoryOrEmpty()
-    {
-        try { return StoryFile.Load(ContentCheck.DefaultFolder); }
-        catch (ContentException ex)
-        {
-            Log.Error(ex.Message);
-            return new StoryFile();
-        }
     }
 
     /// <summary>A round avatar with the character's initial.</summary>

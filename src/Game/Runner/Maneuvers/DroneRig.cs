@@ -19,7 +19,7 @@ public static class DroneRig
     private static readonly PaletteColor Rotor = new("droneRotor");
     private static readonly PaletteColor Light = new("mint");
 
-    public static void Attach(VestraPlayerController runner)
+    public static void Attach(VestraPlayerController runner, AnimationLibrary animation)
     {
         var root = runner.Transform;
         runner.droneToHang = Drone(root, "DroneToHang");
@@ -30,7 +30,7 @@ public static class DroneRig
         dummy.Transform.LocalPosition = Vector3.Zero;
         dummy.AddComponent<Animator>(a =>
         {
-            a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(FlyOffClip));
+            a.Table = AnimatorTable.Single(animation.Clip(FlyOffClip));
             a.Enabled = false;
         });
         dummy.SetActive(false);

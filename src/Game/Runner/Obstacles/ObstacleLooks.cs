@@ -72,7 +72,7 @@ public static class ObstacleLooks
         _ => 2f,
     };
 
-    public static void Build(Transform parent, ObstaclesSection.Entry o, float trackWidth, VestraLevelController controller)
+    public static void Build(Transform parent, ObstaclesSection.Entry o, float trackWidth, VestraLevelController controller, AnimationLibrary animation)
     {
         var root = new GameObject(o.Kind.ToString(), parent);
         root.Transform.LocalPosition = new Vector3(0f, 0f, o.Z);
@@ -89,7 +89,7 @@ public static class ObstacleLooks
             case ObstacleKind.Pole: PoleStretch(t, o.Length, trackWidth); break;
             case ObstacleKind.Pool: PoolStretch(t, o.Length, trackWidth); break;
             case ObstacleKind.Slide: SlideDip(t, o.Length, o.Anim, trackWidth, controller); break;
-            case ObstacleKind.Cutter: CutterBlade(t, o.X, o.Width); break;
+            case ObstacleKind.Cutter: CutterBlade(t, o.X, o.Width, animation); break;
             case ObstacleKind.Bomb: BombPiece(t, o.X, o.Width); break;
         }
     }
@@ -328,7 +328,7 @@ public static class ObstacleLooks
         controller.stopingStates = markers;
     }
 
-    private static void CutterBlade(Transform t, float x, float width)
+    private static void CutterBlade(Transform t, float x, float width, AnimationLibrary animation)
     {
         Piece(t, "Base", Shape.Box, new Vector3(x, 0.15f, 0f), new Vector3(width, 0.3f, 1.8f), Concrete);
         HazardBands(t, new Vector3(x, 0.15f, -0.92f), width, 0.3f);
@@ -339,7 +339,7 @@ public static class ObstacleLooks
         spin.AddComponent<Animator>(a =>
         {
             a.CulledByDistance = true;
-            a.Table = AnimatorTable.Single(AnimationLibrary.Shared.Clip(CutterSpinClip));
+            a.Table = AnimatorTable.Single(animation.Clip(CutterSpinClip));
         });
         var blade = Piece(spin.Transform, "Blade", Shape.Disc, Vector3.Zero, new Vector3(1.6f, 1f, 1.6f), Steel);
         blade.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);

@@ -76,7 +76,7 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
     {
         var parent = level.Add("Obstacles", Vector3.Zero).Transform;
         float width = level.File.Section<TrackSection>()?.Width ?? 6f;
-        foreach (var o in _entries) ObstacleLooks.Build(parent, o, width, level.Controller);
+        foreach (var o in _entries) ObstacleLooks.Build(parent, o, width, level.Controller, level.Content.Animation);
     }
 
     /// <summary>Obstacles that stand in a lane rather than across the whole track.</summary>

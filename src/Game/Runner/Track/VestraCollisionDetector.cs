@@ -64,7 +64,7 @@ public sealed class VestraCollisionDetector : Behaviour, ITriggerEnter
             sound.PlayRandomDressSound(0.25f);
         }
         onTriggerEnter.Invoke();
-        PickPop.Instance?.Show(selectiondata.isRight, Wardrobe.Shipped.DisplayOf(ItemNames.Of(selectiondata.item_name)));
+        PickPop.Instance?.Show(selectiondata.isRight, selectiondata.item_name);
         Present(PickupEffects.Manager?.currentdressup);
         ComaprisonController.instance?.ItemCheck(true, selectiondata.isRight, ItemNames.Of(selectiondata.item_name));
     }

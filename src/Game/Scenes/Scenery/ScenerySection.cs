@@ -33,7 +33,7 @@ public sealed class ScenerySection : ILevelSection
         var track = level.File.Section<TrackSection>();
         float length = track?.Length ?? 100f, width = track?.Width ?? 6f;
         var root = level.Add("Scenery", Vector3.Zero).Transform;
-        var scenery = GameContent.Scenery;
+        var scenery = level.Content.Scenery;
         var look = scenery[Style];
         if (look.Ground is { } ground)
         {

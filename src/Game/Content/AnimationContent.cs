@@ -2,18 +2,18 @@ using Vestra.Engine;
 
 namespace Vestra.Game;
 
-/// <summary>Checks the clips and animator state tables of a content folder's animation folder, and that they hold what the game asks for.</summary>
-public sealed class AnimationCheck : IContentCheck
+/// <summary>The clips and animator state tables of a content folder's animation folder, checked to hold what the game asks for by name.</summary>
+public static class AnimationContent
 {
     public const string Folder = "animation";
 
-    public IEnumerable<ContentError> Check(string contentFolder)
+    public static AnimationLibrary Load(string contentFolder)
     {
         AnimationLibrary library;
         try { library = AnimationLibrary.Load(Path.Combine(contentFolder, Folder)); }
         catch (AnimationContentException ex)
         {
-            return new[] { new ContentError(Path.Combine(Folder, ex.File), ex.Entry.Length == 0 ? "file" : ex.Entry, ex.Field, ex.Problem) };
+            throw new ContentException([new ContentError(Path.Combine(Folder, ex.File), ex.Entry.Length == 0 ? "file" : ex.Entry, ex.Field, ex.Problem)]);
         }
         var errors = new List<ContentError>();
         foreach (var (name, user) in AnimationNeeds.Clips)
@@ -31,6 +31,6 @@ public sealed class AnimationCheck : IContentCheck
                 if (!AnimationNeeds.Reads(table, parameter))
                     errors.Add(new ContentError(Folder + "/", $"table '{name}'", "states", $"no state reads '{parameter}', which the game sets on it"));
         }
-        return errors;
+        return errors.Count == 0 ? library : throw new ContentException(errors);
     }
 }

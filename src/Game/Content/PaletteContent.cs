@@ -2,17 +2,18 @@ using System.Reflection;
 
 namespace Vestra.Game;
 
-/// <summary>Checks a content folder's palette file, and that it holds every colour the game's code names.</summary>
-public sealed class PaletteCheck : IContentCheck
+/// <summary>A content folder's palette file, checked to hold every colour the game's code names.</summary>
+public static class PaletteContent
 {
-    public IEnumerable<ContentError> Check(string contentFolder)
+    /// <summary>Reads the palette; its problems, and every colour the code names that it lacks, are thrown together.</summary>
+    public static Palette Load(string contentFolder)
     {
         var reader = new ContentReader(Palette.FileName);
         var palette = Palette.Read(ContentFiles.ReadText(Path.Combine(contentFolder, Palette.FileName), reader), reader);
-        if (palette is null) return reader.Errors;
-        foreach (var name in CodeNames())
-            if (!palette.Contains(name)) reader.Error($"colour '{name}'", "", "is missing: the game's code paints with it");
-        return reader.Errors;
+        if (palette is not null)
+            foreach (var name in CodeNames())
+                if (!palette.Contains(name)) reader.Error($"colour '{name}'", "", "is missing: the game's code paints with it");
+        return palette is not null && !reader.HasErrors ? palette : throw new ContentException(reader.Errors);
     }
 
     /// <summary>The palette names held by the game's static <see cref="PaletteColor"/> fields, lists of them included.</summary>
@@ -20,7 +21,7 @@ public sealed class PaletteCheck : IContentCheck
     {
         var names = new SortedSet<string>(StringComparer.Ordinal);
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var type in typeof(PaletteCheck).Assembly.GetTypes())
+        foreach (var type in typeof(PaletteContent).Assembly.GetTypes())
             if (!type.ContainsGenericParameters)
                 foreach (var field in type.GetFields(statics))
                 {

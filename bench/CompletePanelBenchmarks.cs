@@ -49,7 +49,7 @@ public class CompletePanelBenchmarks
             g.noThanksButtonLvlCmplt = declineHolder;
         });
         var manager = root.AddComponent<VestraGameManager>(m => m.gameplay = _gameplay);
-        EconomyScene.Build(_gameplay, manager, ShippedContent.Set.Animation);
+        EconomyBuilder.Build(_gameplay, manager, ShippedContent.Set.Animation);
         VestraGamePlay.instance = _gameplay;
         _panel.SetActive(false);
         _host.Frames(30);

@@ -30,7 +30,7 @@ public sealed class AdRequestPacingTests
     {
         using var data = new TempDir();
         bool offline = situation == "offline";
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             foreach (var network in new AdNetworkSettings[] { p.Mediation, p.SecondNetwork })
             {
@@ -83,7 +83,7 @@ public sealed class AdRequestPacingTests
     public void A_day_offline_keeps_its_first_analytics_record()
     {
         using var data = new TempDir();
-        using var layer = new Layer(dataDir: data.Path);
+        using var layer = new AdLayer(dataDir: data.Path);
         layer.Host.Runtime.Platform.IsReachable = false;
         layer.Serve();
         var firstRecord = File.ReadLines(Path.Combine(data.Path, PlatformRecords.AnalyticsFile)).First();

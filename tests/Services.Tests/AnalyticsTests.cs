@@ -8,9 +8,9 @@ public class AnalyticsTests
     private static readonly string[] AdRecordOrder =
         ["Placeholder", "LevelNo", "AdSource", "AdPlatform", "AdUnitName", "Currency", "Revenue", "LevelNo", "LevelType", "AdFormat"];
 
-    private static Layer Ready()
+    private static AdLayer Ready()
     {
-        var layer = new Layer();
+        var layer = new AdLayer();
         layer.Until(() => layer.Firebase._FirebaseOkToUse, 5);
         return layer;
     }
@@ -111,7 +111,7 @@ public class AnalyticsTests
     [Fact]
     public void Events_before_the_service_is_ready_are_dropped_with_a_line()
     {
-        using var layer = new Layer(p => p.RemoteConfig.DependencyStatus = DependencyStatus.UnavailableMissing);
+        using var layer = new AdLayer(p => p.RemoteConfig.DependencyStatus = DependencyStatus.UnavailableMissing);
         layer.Seconds(1);
         layer.Revora.logEvent("Early");
         Assert.Empty(layer.Events("Early"));

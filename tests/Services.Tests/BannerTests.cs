@@ -9,7 +9,7 @@ public class BannerTests
     [InlineData(true)]
     public void A_hide_while_the_banner_loads_is_honoured_when_it_loads(bool secondNetwork)
     {
-        using var layer = new Layer(p => p.Mediation.Formats.Banner.LoadLatency = p.SecondNetwork.Formats.Banner.LoadLatency = 1,
+        using var layer = new AdLayer(p => p.Mediation.Formats.Banner.LoadLatency = p.SecondNetwork.Formats.Banner.LoadLatency = 1,
             remote: secondNetwork ? "SDKisBannerAdmob=true" : "none=0").Serve();
         var r = layer.Revora;
         r.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
@@ -24,7 +24,7 @@ public class BannerTests
     [Fact]
     public void A_shown_banner_sets_the_flag_and_is_drawn_at_its_position()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         layer.Revora.ShowBanner("RoomBuilder", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
         layer.Seconds(1.5);
         Assert.True(layer.Revora.bannerBeingShown);
@@ -39,7 +39,7 @@ public class BannerTests
     [InlineData(SecondNetworkPosition.Bottom, false, null)]
     public void Collapsible_banners_get_the_extra_of_their_position(SecondNetworkPosition position, bool remoteCollapsible, string? extra)
     {
-        using var layer = new Layer(remote: ["SDKisBannerAdmob=true", "isBannerCollapseable=" + (remoteCollapsible ? "true" : "false")]).Serve();
+        using var layer = new AdLayer(remote: ["SDKisBannerAdmob=true", "isBannerCollapseable=" + (remoteCollapsible ? "true" : "false")]).Serve();
         layer.Revora.ShowBanner("GameScene", AdSize.Banner, position, MediationBannerPosition.BottomCenter, true, false);
         var extras = AdmobBanners.Instance!.SimpleBannerRequest!.Extras;
         Assert.Equal(extra, extras.GetValueOrDefault("collapsible"));
@@ -50,7 +50,7 @@ public class BannerTests
     [InlineData(false, false)]
     public void Adaptive_banners_need_both_the_switch_and_the_argument(bool adaptiveArgument, bool adaptive)
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         var r = layer.Revora;
         r.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, adaptiveArgument);
         var view = layer.Platform.Mediation.Banner.Find(r.ApplovinBannerUnitID)!;
@@ -67,7 +67,7 @@ public class BannerTests
     [Fact]
     public void Two_second_network_shows_replace_the_first_view()
     {
-        using var layer = new Layer(remote: "SDKisBannerAdmob=true").Serve();
+        using var layer = new AdLayer(remote: "SDKisBannerAdmob=true").Serve();
         var r = layer.Revora;
         r.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, false);
         var first = AdmobBanners.Instance!.SimplebannerView!;
@@ -80,7 +80,7 @@ public class BannerTests
     [Fact]
     public void A_banner_click_pauses_open_ads_and_the_next_focus_change_restarts_the_release()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         var r = layer.Revora;
         r.ShowBanner("GameScene", AdSize.Banner, SecondNetworkPosition.Bottom, MediationBannerPosition.BottomCenter, false, true);
         layer.Seconds(1.5);

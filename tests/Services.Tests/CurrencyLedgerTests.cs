@@ -10,7 +10,7 @@ public class CurrencyLedgerTests
     [Fact]
     public void A_change_is_an_earn_or_spend_record_with_the_positive_amount_the_balance_after_the_level_and_the_placement()
     {
-        using var layer = new Layer();
+        using var layer = new AdLayer();
         layer.Until(() => layer.Firebase._FirebaseOkToUse, 5);
         layer.Revora.logLevelProgression(LevelStatus.LevelStart, LevelType.Classic, 6, LevelFailReason.NotApplicable);
         layer.Revora.logVirtualCurrency("Coins", 150, "Claim", 450, "DoubleCoin");
@@ -29,7 +29,7 @@ public class CurrencyLedgerTests
     [Fact]
     public void Records_are_written_with_custom_events_switched_off_and_before_the_service_is_ready()
     {
-        using var layer = new Layer(p => p.RemoteConfig.DependencyStatus = DependencyStatus.UnavailableMissing);
+        using var layer = new AdLayer(p => p.RemoteConfig.DependencyStatus = DependencyStatus.UnavailableMissing);
         layer.Seconds(1);
         layer.Revora.enableFirebaseLogs = false;
         layer.Revora.logEvent("Early");

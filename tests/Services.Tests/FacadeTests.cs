@@ -9,13 +9,13 @@ public class FacadeTests
     public void Sessions_are_counted_and_saved_across_launches()
     {
         using var dir = new TempDir();
-        using (var first = new Layer(dataDir: dir.Path))
+        using (var first = new AdLayer(dataDir: dir.Path))
         {
             first.Frame();
             Assert.Equal(1, first.Revora.getSessionNumber());
             Assert.True(first.Log.Contains("Revora: User Session No is 1"));
         }
-        using var second = new Layer(dataDir: dir.Path);
+        using var second = new AdLayer(dataDir: dir.Path);
         second.Frame();
         Assert.Equal(2, second.Revora.SDKsessionNumber);
         Assert.Equal(2, Prefs.GetInt(Revora.SessionNumberKey));
@@ -24,7 +24,7 @@ public class FacadeTests
     [Fact]
     public void InitRevora_twice_only_moves_the_default_banner_positions()
     {
-        using var layer = new Layer();
+        using var layer = new AdLayer();
         layer.Serve();
         layer.Revora.initRevora(SecondNetworkPosition.Top, MediationBannerPosition.TopLeft, false);
         layer.Frame();
@@ -40,7 +40,7 @@ public class FacadeTests
     [InlineData(true, true)]
     public void InitRevora_shows_the_banner_and_calls_back_only_when_asked(bool enableBannerOnInit, bool expectBanner)
     {
-        using var layer = new Layer(settings: s => s with { EnableBannerOnInit = enableBannerOnInit });
+        using var layer = new AdLayer(settings: s => s with { EnableBannerOnInit = enableBannerOnInit });
         layer.Until(() => layer.InMainMenu, 10);
         int callbacks = 0;
         layer.Revora.setSDKInitCallback(() => callbacks++);
@@ -63,7 +63,7 @@ public class FacadeTests
     [InlineData("showBigBanner", false)]
     public void A_show_before_init_is_logged_and_some_quit(string operation, bool quits)
     {
-        using var layer = new Layer();
+        using var layer = new AdLayer();
         layer.Until(() => layer.InMainMenu, 10);
         var r = layer.Revora;
         switch (operation)
@@ -81,7 +81,7 @@ public class FacadeTests
     [Fact]
     public void Interstitial_requests_are_refused_when_ads_are_off_and_keep_the_old_placement()
     {
-        using var layer = new Layer();
+        using var layer = new AdLayer();
         layer.Serve();
         layer.Revora.isAdsShow = false;
         Assert.False(layer.Revora.ShowInterestitial("PauseScreen", null));
@@ -91,7 +91,7 @@ public class FacadeTests
     [Fact]
     public void Logs_switched_off_say_so_exactly_once()
     {
-        using var layer = new Layer(settings: s => s with { EnableLogs = false });
+        using var layer = new AdLayer(settings: s => s with { EnableLogs = false });
         layer.Seconds(2);
         layer.Revora.log("one");
         layer.Revora.log("two");
@@ -118,7 +118,7 @@ public class FacadeTests
     [Fact]
     public void Consent_that_disallows_ads_hands_off_and_no_format_asks_a_network_for_an_ad()
     {
-        using var layer = new Layer(p => p.Consent.Outcome = ConsentOutcome.Declined,
+        using var layer = new AdLayer(p => p.Consent.Outcome = ConsentOutcome.Declined,
             settings: s => s with { EnableBannerOnInit = true, isRVInterAdmob = true });
         layer.Serve();
         var r = layer.Revora;

@@ -13,7 +13,7 @@ public class FullScreenBookkeepingTests
     public void Paid_marks_the_ad_on_screen_and_close_reloads_delivers_once_and_ends_the_open_ad_pause(AdFormat format, bool second)
     {
         var switchKey = format == AdFormat.Interstitial ? "SDKareIntertitialsAdmob" : "SDKareRewardedAdmob";
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             foreach (var network in new AdNetworkSettings[] { p.Mediation, p.SecondNetwork }) network.Formats.For(format).AdSeconds = 1;
         }, remote: $"{switchKey}={(second ? "true" : "false")}").Serve();

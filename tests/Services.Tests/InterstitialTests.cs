@@ -10,7 +10,7 @@ public class InterstitialTests
     [InlineData(30.001, true)]
     public void The_interval_rule_is_strictly_greater(double secondsSinceLastAd, bool passes)
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         var r = layer.Revora;
         r.adTimerInter = 30;
         r.lastAdShownTime = ServiceClock.UtcNow.AddSeconds(-secondsSinceLastAd);
@@ -23,7 +23,7 @@ public class InterstitialTests
     [Fact]
     public void Back_off_doubles_to_64_seconds_and_never_resets()
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             p.Mediation.Formats.Interstitial.Fill = 0;
             p.Mediation.Formats.Interstitial.LoadLatency = 0;
@@ -54,7 +54,7 @@ public class InterstitialTests
     [Fact]
     public void A_refused_request_keeps_its_callback_for_the_next_close()
     {
-        using var layer = new Layer(p => p.Mediation.Formats.Interstitial.AdSeconds = 1).Serve();
+        using var layer = new AdLayer(p => p.Mediation.Formats.Interstitial.AdSeconds = 1).Serve();
         var r = layer.Revora;
         int first = 0;
         r.adTimerInter = 1000;
@@ -75,7 +75,7 @@ public class InterstitialTests
     [Fact]
     public void Second_network_close_reaches_the_game_on_the_next_update_once()
     {
-        using var layer = new Layer(p => p.SecondNetwork.Formats.Interstitial.AdSeconds = 1, remote: "SDKareIntertitialsAdmob=true").Serve();
+        using var layer = new AdLayer(p => p.SecondNetwork.Formats.Interstitial.AdSeconds = 1, remote: "SDKareIntertitialsAdmob=true").Serve();
         layer.Until(() => layer.Revora.isInterestitialAvailable(), 5);
         int closes = 0;
         Assert.True(layer.Revora.ShowInterestitial("PauseScreen", () => closes++));
@@ -88,7 +88,7 @@ public class InterstitialTests
     [Fact]
     public void Each_manager_ignores_the_other_units_notifications()
     {
-        using var layer = new Layer(p => p.Mediation.Formats.Interstitial.Fill = 0);
+        using var layer = new AdLayer(p => p.Mediation.Formats.Interstitial.Fill = 0);
         layer.Until(() => InterestitialsManager.Instance!.retryAttempt > 0 && InterestitialsManager2.Instance!.retryAttempt > 0, 5);
         Assert.Equal(1, InterestitialsManager.Instance!.retryAttempt);
         Assert.Equal(1, InterestitialsManager2.Instance!.retryAttempt);
@@ -97,7 +97,7 @@ public class InterstitialTests
     [Fact]
     public void An_interstitial_pauses_open_ads_until_15_game_seconds_after_its_close()
     {
-        using var layer = new Layer(p => p.Mediation.Formats.Interstitial.AdSeconds = 1).Serve();
+        using var layer = new AdLayer(p => p.Mediation.Formats.Interstitial.AdSeconds = 1).Serve();
         layer.Until(() => layer.Revora.isInterestitialAvailable(), 5);
         Assert.True(layer.Revora.ShowInterestitial("PauseScreen", null));
         Assert.True(layer.Revora.isOpenAdsPaused());
@@ -115,7 +115,7 @@ public class InterstitialTests
     [Fact]
     public void Ad_breaks_run_per_stored_timer_and_stop_only_the_last()
     {
-        using var layer = new Layer(remote: ["SDKEnableAdBreak=true", "SDKAdBreakTimer=10"]).Serve();
+        using var layer = new AdLayer(remote: ["SDKEnableAdBreak=true", "SDKAdBreakTimer=10"]).Serve();
         int calls = 0;
         layer.Revora.setAdBreakCallBack(() => calls++, false);
         layer.Seconds(5);
@@ -132,7 +132,7 @@ public class InterstitialTests
     [Fact]
     public void Ad_breaks_are_off_by_remote_default()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         layer.Revora.setAdBreakCallBack(() => { }, true);
         Assert.True(layer.Log.Contains("Revora: AdBreak is Disabled..Make sure it is enabled."));
     }

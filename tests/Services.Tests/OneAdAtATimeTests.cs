@@ -5,7 +5,7 @@ namespace Vestra.Services.Tests;
 /// <summary>One full-screen ad at a time: a request while one is on screen is refused as when no ad is ready, never laid over it.</summary>
 public class OneAdAtATimeTests
 {
-    private static int FullscreenAds(Layer layer) => layer.Platform.Presentations.Open.Count(r => r.Kind == PresentationKind.FullscreenAd);
+    private static int FullscreenAds(AdLayer layer) => layer.Platform.Presentations.Open.Count(r => r.Kind == PresentationKind.FullscreenAd);
 
     private static bool Ready(Revora r) => r.isInterestitialAvailable() && r.isRewardedVideoAvailable() && r.isRewardedInterestitialAvailble();
 
@@ -17,7 +17,7 @@ public class OneAdAtATimeTests
     [InlineData(AdFormat.RewardedInterstitial, true)]
     public void Requests_while_an_ad_is_on_screen_are_refused_and_the_shown_ad_ends_as_usual(AdFormat first, bool second)
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             foreach (var network in new AdNetworkSettings[] { p.Mediation, p.SecondNetwork })
             foreach (var format in Enum.GetValues<AdFormat>())
@@ -68,7 +68,7 @@ public class OneAdAtATimeTests
     public void A_second_show_sent_to_the_network_while_an_ad_is_on_screen_fails_to_display_and_keeps_its_ad(bool interSecond, bool rewardedSecond,
         string service, string refusal)
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             p.Mediation.Formats.Interstitial.AdSeconds = 2;
             p.SecondNetwork.Formats.Interstitial.AdSeconds = 2;
@@ -97,7 +97,7 @@ public class OneAdAtATimeTests
     [Fact]
     public void A_load_landing_while_a_second_network_video_is_on_screen_leaves_that_video_its_close_and_reward()
     {
-        using var layer = new Layer(p => p.SecondNetwork.Formats.Rewarded.AdSeconds = 1, remote: "SDKareRewardedAdmob=true").Serve();
+        using var layer = new AdLayer(p => p.SecondNetwork.Formats.Rewarded.AdSeconds = 1, remote: "SDKareRewardedAdmob=true").Serve();
         var r = layer.Revora;
         int watched = 0;
         Assert.True(layer.Until(() => r.isRewardedVideoAvailable(), 5), "no video became ready");

@@ -24,7 +24,7 @@ public class OpenAdTests
     public void The_splash_always_hands_off_within_the_longest_wait_plus_a_second(ConsentOutcome consent, bool dependencies, bool fetch,
         bool openAds, bool sessionRulePasses, bool fill, bool secondNetworkOpenAds)
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             p.Consent.Outcome = consent;
             p.RemoteConfig.DependencyStatus = dependencies ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
@@ -45,7 +45,7 @@ public class OpenAdTests
 
         bool adsAllowed = consent != ConsentOutcome.Declined;
         bool expectAd = adsAllowed && fill && (!applied || (openAds && sessionRulePasses));
-        Assert.Equal(expectAd ? Layer.MainMenu : null, sceneAtAd);
+        Assert.Equal(expectAd ? AdLayer.MainMenu : null, sceneAtAd);
         Assert.Equal(adsAllowed, layer.Platform.Mediation.IsInitialized);
         Assert.Equal(adsAllowed && secondNetworkOpenAds, layer.Platform.SecondNetwork.IsInitialized);
     }
@@ -63,7 +63,7 @@ public class OpenAdTests
     public void A_start_up_handing_over_to_another_scene_lets_it_in_once_the_networks_are_up_without_a_start_up_ad(ConsentOutcome consent, bool adsAllowed)
     {
         const string scene = "Game";
-        using var layer = new Layer(p => p.Consent.Outcome = consent, handOffScene: scene);
+        using var layer = new AdLayer(p => p.Consent.Outcome = consent, handOffScene: scene);
         bool? analyticsReady = null, networksUp = null;
         layer.Host.Scenes.SceneLoaded += s =>
         {
@@ -89,7 +89,7 @@ public class OpenAdTests
     [Fact]
     public void The_hand_off_reports_the_start_up_time_in_negative_seconds()
     {
-        using var layer = new Layer(p => p.Mediation.Formats.AppOpen.LoadLatency = 5);
+        using var layer = new AdLayer(p => p.Mediation.Formats.AppOpen.LoadLatency = 5);
         layer.Until(() => layer.InMainMenu, 10);
         var seconds = layer.Events("SDKStartTime").Single().Find("Seconds")!.Value.Integer;
         Assert.InRange(seconds, -6, -5);
@@ -104,7 +104,7 @@ public class OpenAdTests
     [Fact]
     public void The_start_up_ad_opens_over_the_menu_it_handed_off_to_and_the_menu_stands_still_beneath_it()
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             p.Mediation.Formats.AppOpen.LoadLatency = 5;
             p.Mediation.Formats.AppOpen.AdSeconds = 2;
@@ -130,7 +130,7 @@ public class OpenAdTests
     public void A_launch_leaves_its_start_up_lines_and_start_time_in_the_data_folder()
     {
         using var dir = new TempDir();
-        using (var layer = new Layer(dataDir: dir.Path))
+        using (var layer = new AdLayer(dataDir: dir.Path))
         {
             Assert.True(layer.Until(() => layer.InMainMenu, 8));
             layer.Seconds(3);
@@ -146,7 +146,7 @@ public class OpenAdTests
     [Fact]
     public void Without_an_ad_the_splash_waits_the_remote_default_of_seven_seconds()
     {
-        using var layer = new Layer(p => p.Mediation.Formats.AppOpen.LoadLatency = 30);
+        using var layer = new AdLayer(p => p.Mediation.Formats.AppOpen.LoadLatency = 30);
         layer.Until(() => layer.InMainMenu, 10);
         Assert.True(layer.Log.Contains("Revora: Scene Switched after Waiting for Ad. 7S"));
         layer.Seconds(25);
@@ -160,7 +160,7 @@ public class OpenAdTests
         int expiredRuns = 0;
         for (double latency = 6.85; latency <= 7.0; latency += 1.0 / 120)
         {
-            using var layer = new Layer(p => p.Mediation.Formats.AppOpen.LoadLatency = latency);
+            using var layer = new AdLayer(p => p.Mediation.Formats.AppOpen.LoadLatency = latency);
             Assert.True(layer.Until(() => layer.InMainMenu, 9), $"latency {latency:0.000}: no hand-off");
             layer.Seconds(2);
             bool expired = layer.Log.Contains("Revora: Scene Switched after Waiting for Ad. 7S");
@@ -173,9 +173,9 @@ public class OpenAdTests
         Assert.InRange(expiredRuns, 1, 17);
     }
 
-    private static Layer Resumable()
+    private static AdLayer Resumable()
     {
-        var layer = new Layer(p => p.Mediation.Formats.Interstitial.AdSeconds = p.Mediation.Formats.AppOpen.AdSeconds = 1,
+        var layer = new AdLayer(p => p.Mediation.Formats.Interstitial.AdSeconds = p.Mediation.Formats.AppOpen.AdSeconds = 1,
             remote: "SDKMultipleOpenAds=true").Serve();
         layer.Until(() => layer.Revora.isInterestitialAvailable(), 5);
         Assert.True(layer.Revora.ShowInterestitial("PauseScreen", null));
@@ -185,7 +185,7 @@ public class OpenAdTests
         return layer;
     }
 
-    private static bool ResumeShowsAnAd(Layer layer)
+    private static bool ResumeShowsAnAd(AdLayer layer)
     {
         layer.Host.Runtime.NotifyFocus(false);
         layer.Frame();

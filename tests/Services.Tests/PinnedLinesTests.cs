@@ -21,7 +21,7 @@ public class PinnedLinesTests
     [InlineData(Line.StringLogsItsDefault, LogLevel.Debug, "Revora: Getting Remote Value for Key: Motto Value:fallback")]
     public void An_odd_line_keeps_its_text(Line line, LogLevel level, string text)
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             p.Mediation.Formats.Interstitial.AdSeconds = 1;
             if (line == Line.OpenAdLoadFailed) p.Mediation.Formats.AppOpen.Fill = 0;

@@ -5,7 +5,7 @@ namespace Vestra.Services.Tests;
 
 public class PromptTests
 {
-    private static RateUSManager OpenRating(Layer layer, int level = 5)
+    private static RateUSManager OpenRating(AdLayer layer, int level = 5)
     {
         Assert.True(layer.Revora.ShowRateUsDialog(level));
         return layer.Revora.RateUsDialog!.GetComponentInChildren<RateUSManager>()!;
@@ -20,7 +20,7 @@ public class PromptTests
     [InlineData(new[] { 1, 4 }, "GoodRatingGiven", true)]
     public void A_submitted_rating_is_recorded_and_good_ones_go_to_the_store_review(int[] presses, string verdict, bool review)
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         layer.Seconds(1);
         var manager = OpenRating(layer);
         foreach (var stars in presses) PressStar(manager, stars);
@@ -40,7 +40,7 @@ public class PromptTests
     [Fact]
     public void Not_now_records_nothing_and_the_prompt_may_come_again()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         var manager = OpenRating(layer);
         Assert.Equal(RateUSManager.NotNowCaption, manager.NotNowButtonTxt!.Value);
         manager.NotNowBtn!.OnClick.Invoke();
@@ -54,7 +54,7 @@ public class PromptTests
     [InlineData(6, false)]
     public void The_rating_dialog_opens_at_the_remote_default_level(int level, bool opens)
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         Assert.Equal(opens, layer.Revora.ShowRateUsDialog(level));
         Assert.Equal(opens, layer.Revora.RateUsDialog!.ActiveSelf);
     }
@@ -62,7 +62,7 @@ public class PromptTests
     [Fact]
     public void The_store_review_launches_at_most_once_per_process()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         layer.Seconds(1);
         layer.Revora.openReviewDialogByGoogle();
         layer.Frame();
@@ -77,7 +77,7 @@ public class PromptTests
     [InlineData(1920, 1080, "Landscape", "Landscape", "landscape", "landscape")]
     public void Each_dialog_picks_its_layout_by_orientation(int width, int height, string rate, string noInternet, string att, string customAtt)
     {
-        using var layer = new Layer();
+        using var layer = new AdLayer();
         layer.Host.Runtime.Platform.ScreenWidth = width;
         layer.Host.Runtime.Platform.ScreenHeight = height;
         var dialogs = layer.Revora.Dialogs!;
@@ -95,7 +95,7 @@ public class PromptTests
     [InlineData("CustomATT", "portait", false)]
     public void Ok_on_a_tracking_explanation_dismisses_it(string name, string layout, bool logs)
     {
-        using var layer = new Layer();
+        using var layer = new AdLayer();
         var dialogs = layer.Revora.Dialogs!;
         var dialog = name == "ATTDialog" ? dialogs.ATTDialog : dialogs.CustomATT;
         dialog.SetActive(true);
@@ -109,7 +109,7 @@ public class PromptTests
     [Fact]
     public void Offline_with_the_dialog_enabled_drops_the_request_and_the_dialog_shows_at_every_failed_check()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         var r = layer.Revora;
         var device = layer.Host.Runtime.Platform;
         var dialog = r.NoInternetDialog!;
@@ -143,7 +143,7 @@ public class PromptTests
     [Fact]
     public void Offline_without_the_dialog_lets_the_request_go_on()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         layer.Host.Runtime.Platform.IsReachable = false;
         Assert.True(layer.Revora.isInternetAvailable());
         Assert.False(layer.Revora.NoInternetDialog!.ActiveSelf);
@@ -155,7 +155,7 @@ public class PromptTests
         using var dir = new TempDir();
         for (int launch = 0; launch < 2; launch++)
         {
-            using var layer = new Layer(dataDir: dir.Path);
+            using var layer = new AdLayer(dataDir: dir.Path);
             layer.Seconds(1);
             var scheduled = Assert.Single(layer.Platform.Notifications.Scheduled);
             Assert.Equal((1234, "DailyNotification", TimeSpan.FromHours(24)), (scheduled.Id, scheduled.Channel, scheduled.RepeatInterval!.Value));
@@ -167,7 +167,7 @@ public class PromptTests
     [Fact]
     public void The_update_flow_starts_even_without_an_update_and_reports_the_outcome()
     {
-        using var layer = new Layer(remote: "SDKEnableForceUpdate=true").Serve();
+        using var layer = new AdLayer(remote: "SDKEnableForceUpdate=true").Serve();
         layer.Seconds(3);
         Assert.Equal(1, layer.Calls("Update", "StartUpdate"));
         Assert.True(layer.Log.Contains("Revora: App Update Finished."));
@@ -177,7 +177,7 @@ public class PromptTests
     [Fact]
     public void Quality_control_starts_only_when_switched_on()
     {
-        using var layer = new Layer(remote: "SDKEnableQualityControl=true").Serve();
+        using var layer = new AdLayer(remote: "SDKEnableQualityControl=true").Serve();
         Assert.True(layer.Platform.NativeClasses.QualityControlStarted);
         Assert.True(layer.Log.Contains("Revora: QC Started"));
     }

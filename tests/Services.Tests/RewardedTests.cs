@@ -41,7 +41,7 @@ public class RewardedTests
     {
         bool second = situation == Situation.SecondNetworkWatched;
         bool rvInter = situation.ToString().StartsWith("RvInter", StringComparison.Ordinal);
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             foreach (var network in new AdNetworkSettings[] { p.Mediation, p.SecondNetwork })
             {
@@ -106,7 +106,7 @@ public class RewardedTests
     }
 
     /// <summary>The start-up loaded a mediation rewarded ad; show it away so that nothing is ready.</summary>
-    private static void DrainMediationRewarded(Layer layer)
+    private static void DrainMediationRewarded(AdLayer layer)
     {
         if (!layer.Revora.isRewardedVideoAvailable()) return;
         layer.Revora.showRewardedVideoAds("", null, null);
@@ -116,7 +116,7 @@ public class RewardedTests
     [Fact]
     public void A_reward_reported_after_the_close_never_completes_a_later_unrewarded_ad()
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             p.SecondNetwork.Formats.Rewarded.RewardAfterClose = true;
             p.SecondNetwork.Formats.Rewarded.AdSeconds = 1;
@@ -138,7 +138,7 @@ public class RewardedTests
     [Fact]
     public void Two_rewarded_interstitial_requests_without_an_ad_fail_once_and_reload_once()
     {
-        using var layer = new Layer(p => p.SecondNetwork.Formats.RewardedInterstitial.Fill = 0, remote: "isRVInterAdmob=true").Serve();
+        using var layer = new AdLayer(p => p.SecondNetwork.Formats.RewardedInterstitial.Fill = 0, remote: "isRVInterAdmob=true").Serve();
         int first = 0, second = 0;
         layer.Revora.showRVInter("", null, () => first++);
         layer.Revora.showRVInter("", null, () => second++);
@@ -154,7 +154,7 @@ public class RewardedTests
     [Fact]
     public void No_ad_and_no_failure_callback_only_starts_a_load()
     {
-        using var layer = new Layer(p => p.Mediation.Formats.Rewarded.Fill = 0).Serve();
+        using var layer = new AdLayer(p => p.Mediation.Formats.Rewarded.Fill = 0).Serve();
         var rv = RVManager.Instance!;
         int loads = layer.Calls("Mediation", "Rewarded.Load");
         layer.Revora.showRewardedVideoAds("", () => Assert.Fail("completed without an ad"), null);
@@ -166,7 +166,7 @@ public class RewardedTests
     [Fact]
     public void A_second_network_rewarded_ad_that_fails_to_show_still_releases_the_open_ad_pause()
     {
-        using var layer = new Layer(p => p.SecondNetwork.Formats.Rewarded.DisplayFails = true, remote: "SDKareRewardedAdmob=true").Serve();
+        using var layer = new AdLayer(p => p.SecondNetwork.Formats.Rewarded.DisplayFails = true, remote: "SDKareRewardedAdmob=true").Serve();
         layer.Until(() => layer.Revora.isRewardedVideoAvailable(), 5);
         layer.Revora.showRewardedVideoAds("DoubleCoin", null, null);
         Assert.True(layer.Revora.pauseOpenAds);
@@ -180,7 +180,7 @@ public class RewardedTests
     public void Asking_for_availability_while_a_second_network_ad_is_on_screen_keeps_it(string switchKey)
     {
         bool rewarded = switchKey == "SDKareRewardedAdmob";
-        using var layer = new Layer(p => p.SecondNetwork.Formats.Rewarded.AdSeconds = p.SecondNetwork.Formats.Interstitial.AdSeconds = 2,
+        using var layer = new AdLayer(p => p.SecondNetwork.Formats.Rewarded.AdSeconds = p.SecondNetwork.Formats.Interstitial.AdSeconds = 2,
             remote: switchKey + "=true").Serve();
         var r = layer.Revora;
         int completions = 0;
@@ -198,7 +198,7 @@ public class RewardedTests
     [Fact]
     public void A_rewarded_interstitial_request_while_one_is_on_screen_fails_alone()
     {
-        using var layer = new Layer(p => p.SecondNetwork.Formats.RewardedInterstitial.AdSeconds = 2, remote: "isRVInterAdmob=true").Serve();
+        using var layer = new AdLayer(p => p.SecondNetwork.Formats.RewardedInterstitial.AdSeconds = 2, remote: "isRVInterAdmob=true").Serve();
         layer.Seconds(1);
         int watched = 0, refused = 0, refusedCompleted = 0;
         layer.Revora.showRVInter("NewCharacter", () => watched++, null);
@@ -211,7 +211,7 @@ public class RewardedTests
     [Fact]
     public void Rewarded_interstitials_set_in_the_scene_still_answer_when_remote_configuration_cannot_start()
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             p.RemoteConfig.DependencyStatus = DependencyStatus.UnavailableOther;
             p.SecondNetwork.Formats.RewardedInterstitial.Fill = 0;

@@ -15,7 +15,7 @@ public class SecondNetworkWiringTests
     [InlineData(Format.AppOpen)]
     public void A_closed_ad_is_unwired_and_the_next_one_wired(Format format)
     {
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             foreach (var f in Enum.GetValues<AdFormat>())
                 p.SecondNetwork.Formats.For(f).AdSeconds = 1;
@@ -59,7 +59,7 @@ public class SecondNetworkWiringTests
     [Fact]
     public void A_closed_app_open_ad_shown_again_does_not_reach_the_manager()
     {
-        using var layer = new Layer(p => p.SecondNetwork.Formats.AppOpen.AdSeconds = 1, remote: "SDKisOpenAdsAdmob=true");
+        using var layer = new AdLayer(p => p.SecondNetwork.Formats.AppOpen.AdSeconds = 1, remote: "SDKisOpenAdsAdmob=true");
         layer.Until(() => AdmobOpenAds.Instance!.appOpenAd is not null, 10);
         var first = AdmobOpenAds.Instance!.appOpenAd!;
         layer.Until(() => layer.Fullscreen is not null, 5);

@@ -46,7 +46,7 @@ public class SettingsTests
     [Fact]
     public void Keys_reach_logs_and_records_only_masked()
     {
-        using var layer = new Layer().Serve();
+        using var layer = new AdLayer().Serve();
         var key = ShippedSettings.Load().ApplovinSDKKey;
         var devKey = ShippedSettings.Load().AppsFlyerDevKey;
         Assert.DoesNotContain(layer.Log.Entries(), e => e.Message.Contains(key, StringComparison.Ordinal) || e.Message.Contains(devKey, StringComparison.Ordinal));

@@ -30,7 +30,7 @@ public class SoakTests
     public void Ten_thousand_random_requests_keep_every_promise()
     {
         var random = new Random(20261223);
-        using var layer = new Layer(p =>
+        using var layer = new AdLayer(p =>
         {
             foreach (var network in new AdNetworkSettings[] { p.Mediation, p.SecondNetwork })
             foreach (var format in Formats)

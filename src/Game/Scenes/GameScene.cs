@@ -52,8 +52,8 @@ public static class GameScene
         RaceView.Build(gameplay);
 
         var (gameSwitches, menuSwitches) = GameSceneInterface.Build(gameplay, manager, content);
-        EconomyScene.Build(gameplay, manager, content.Animation);
-        ProgressionScene.Build(gameplay, manager, content.Story);
+        EconomyBuilder.Build(gameplay, manager, content.Animation);
+        ProgressionPanelsBuilder.Build(gameplay, manager, content.Story);
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);

@@ -42,7 +42,7 @@ public static class MainMenuScene
         canvas.AddComponent<BalanceLabel>(c => c.Label = coins);
         var loading = LoadingScreen.Build(canvas, LoadingPanelName, GameScenes.GameIndex, "Getting the runway ready...");
         menu.MainMenuPanel = MainPanel(canvas, menu);
-        ProgressionScene.BuildMainMenuBar(menu.MainMenuPanel, new Vector2(0f, -360f), content.Story);
+        ProgressionPanelsBuilder.BuildMainMenuBar(menu.MainMenuPanel, new Vector2(0f, -360f), content.Story);
         menu.CharcterPanel = CharacterPanel(canvas, menu, content);
         menu.LevelPanel = LevelPanel(canvas, menu, content.LevelCount);
         menu.LoadingPanel = loading;

@@ -10,7 +10,7 @@ public class ClaimTests
     {
         public Fixture(ViewerAction viewer = ViewerAction.Watch)
         {
-            Layer = new AdLayer(root =>
+            Layer = AdLayer.Served(root =>
             {
                 Scene = new WalletScene(root);
                 Panel = new GameObject("LevelComplete", root.Transform);

@@ -21,7 +21,7 @@ public class LedgerSourceTests
     private static readonly Dictionary<string, Func<int, IDisposable>> Plays = new()
     {
         ["a fresh install opens the game scene"] = _ => new GameSceneRun(1, withAdLayer: true),
-        ["a balance label opens on a fresh install"] = _ => new AdLayer(root => root.AddComponent<VestraShowCoins>()),
+        ["a balance label opens on a fresh install"] = _ => AdLayer.Served(root => root.AddComponent<VestraShowCoins>()),
         ["the runner takes cash"] = start => OnTrack(start, root => root.AddComponent<VestraCoinsCollecter>(c => { c.iscashonly = true; c.rewardedGiven = 50; })),
         ["the runner takes a money bag for a video"] = start => OnTrack(start, root => root.AddComponent<VestraCoinsCollecter>(c => { c.iscashonly = true; c.isRewarded = true; c.rewardedGiven = 50; })),
         ["the runner takes a right item"] = start => OnTrack(start, root => Item(root, right: true)),
@@ -110,7 +110,7 @@ public class LedgerSourceTests
     /// <summary>Played once the layer is up and the test scene open.</summary>
     private static AdLayer Layer(int start, Action<GameObject> play)
     {
-        var layer = new AdLayer(_ => { });
+        var layer = AdLayer.Served(_ => { });
         Saved(start);
         play(new GameObject("Played"));
         return layer;
@@ -159,7 +159,7 @@ public class LedgerSourceTests
     private static AdLayer SpecialReply(int start)
     {
         StoryScene s = null!;
-        var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three));
+        var layer = AdLayer.Served(root => s = new StoryScene(root, StoryScene.Three));
         Saved(start);
         s.Stages.LevelComplete();
         layer.Seconds(3.2);

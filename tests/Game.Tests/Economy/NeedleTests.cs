@@ -95,7 +95,7 @@ public class NeedleTests
     public void A_watched_claim_over_x4_credits_four_times_the_reward_and_shows_the_whole_balance()
     {
         Needle needle = null!;
-        using var layer = new AdLayer(root => needle = new Needle(root));
+        using var layer = AdLayer.Served(root => needle = new Needle(root));
         Prefs.SetInt("Coins", 250);
         needle.Over(100f);
         layer.Frames(3);
@@ -118,7 +118,7 @@ public class NeedleTests
     public void A_claim_before_the_needle_has_crossed_a_zone_waits_for_an_offer()
     {
         Needle needle = null!;
-        using var layer = new AdLayer(root => needle = new Needle(root));
+        using var layer = AdLayer.Served(root => needle = new Needle(root));
         Prefs.SetInt("Coins", 250);
         needle.Over(2000f);
         layer.Frames(3);
@@ -140,7 +140,7 @@ public class NeedleTests
     public void A_failed_claim_video_leaves_the_needle_stopped_with_its_button_and_the_balance_as_it_was()
     {
         Needle needle = null!;
-        using var layer = new AdLayer(root => needle = new Needle(root), ViewerAction.Close);
+        using var layer = AdLayer.Served(root => needle = new Needle(root), ViewerAction.Close);
         Prefs.SetInt("Coins", 250);
         needle.Over(-100f);
         layer.Frames(3);

@@ -8,7 +8,7 @@ public class SpecialReplyTests
     public void A_special_reply_with_the_video_watched_shows_the_special_text_pays_250_on_landing_and_ends_in_the_complete_panel()
     {
         StoryScene s = null!;
-        using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three));
+        using var layer = AdLayer.Served(root => s = new StoryScene(root, StoryScene.Three));
         OpenChat(layer, s);
 
         s.Stages.FemaleSpecialTextButton();
@@ -27,7 +27,7 @@ public class SpecialReplyTests
     public void A_special_reply_video_closed_early_brings_the_choice_back_so_the_chat_can_still_end()
     {
         StoryScene s = null!;
-        using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three), Vestra.Platform.ViewerAction.Close);
+        using var layer = AdLayer.Served(root => s = new StoryScene(root, StoryScene.Three), Vestra.Platform.ViewerAction.Close);
         OpenChat(layer, s);
         var choice = s.Stages.FemaleTextSelectionPanel!.Transform;
         float height = choice.LocalPosition.Y;
@@ -48,7 +48,7 @@ public class SpecialReplyTests
     public void A_special_reply_video_that_fails_to_display_brings_the_choice_back_and_the_chat_still_ends_in_the_win()
     {
         StoryScene s = null!;
-        using var layer = new AdLayer(root => s = new StoryScene(root, StoryScene.Three));
+        using var layer = AdLayer.Served(root => s = new StoryScene(root, StoryScene.Three));
         Vestra.Platform.PlatformServices.Current.Settings.Mediation.Formats.For(Vestra.Platform.AdFormat.Rewarded).DisplayFails = true;
         OpenChat(layer, s);
         var choice = s.Stages.FemaleTextSelectionPanel!.Transform;

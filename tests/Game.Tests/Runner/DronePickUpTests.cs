@@ -1,4 +1,3 @@
-using Vestra.Game.Tests.Economy;
 using Vestra.Platform;
 
 namespace Vestra.Game.Tests.Runner;
@@ -28,7 +27,7 @@ public class DronePickUpTests
     {
         VestraPlayerController? runner = null;
         VestraPowerUpCollecter? pickUp = null;
-        using var layer = new AdLayer(scene =>
+        using var layer = AdLayer.Served(scene =>
         {
             VestraGamePlay.instance = new GameObject("Session", scene.Transform).AddComponent<VestraGamePlay>();
             runner = new GameObject("Runner", scene.Transform) { Tag = "Player" }.AddComponent<VestraPlayerController>();

@@ -1,4 +1,3 @@
-using Vestra.Game.Tests.Economy;
 using Vestra.Platform;
 
 namespace Vestra.Game.Tests.Runner;
@@ -16,7 +15,7 @@ public class RewardedPickUpTests
         public VestraDressUpSelection Outfit = null!;
     }
 
-    private static AdLayer Layer(Track track, ViewerAction viewer, Action<GameObject> pickUps) => new(scene =>
+    private static AdLayer Layer(Track track, ViewerAction viewer, Action<GameObject> pickUps) => AdLayer.Served(scene =>
     {
         track.Gameplay = new GameObject("Session", scene.Transform).AddComponent<VestraGamePlay>();
         VestraGamePlay.instance = track.Gameplay;

@@ -1,5 +1,4 @@
 using Vestra.Testing;
-using Vestra.Game.Tests.Economy;
 
 namespace Vestra.Game.Tests.Session;
 
@@ -15,7 +14,7 @@ internal sealed class GameSceneRun : IDisposable
     {
         if (withAdLayer)
         {
-            _layer = new AdLayer(_ => { });
+            _layer = AdLayer.Served(_ => { });
             Host = _layer.Host;
         }
         else Host = new HeadlessHost(options);

@@ -1,4 +1,6 @@
-namespace Vestra.Services.Tests;
+using Vestra.Services;
+
+namespace Vestra.Testing;
 
 /// <summary>The layer's shipped settings file, copied beside the tests with the content.</summary>
 internal static class ShippedSettings

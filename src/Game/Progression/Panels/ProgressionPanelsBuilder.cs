@@ -8,7 +8,7 @@ namespace Vestra.Game;
 /// The story panels: in the game scene the relationship bar, the stage unlock and the chat with its
 /// avatars, bubbles and replies; in the main menu the bar's copy with the stage title.
 /// </summary>
-public static class ProgressionScene
+public static class ProgressionPanelsBuilder
 {
     public const float BarWidth = 760f;
 

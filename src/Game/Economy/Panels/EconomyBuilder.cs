@@ -8,7 +8,7 @@ namespace Vestra.Game;
 /// The game scene's economy: the wallet, the coin flight from the complete panel to the balance
 /// bar, the needle's coin burst, and the contents of the complete and power-ups panels.
 /// </summary>
-public static class EconomyScene
+public static class EconomyBuilder
 {
     /// <summary>Cash on the very first launch.</summary>
     public const int StartingCash = 200;

@@ -61,7 +61,6 @@ internal static class LaunchConflicts
         foreach (var option in new[] { "--jobs", "--kill-rate" })
             if (Has(option) && !Has("--soak")) yield return $"{Shown(option)} is a setting of --soak, which is not given.";
         if (Has("--headless") && (Has("--screenshot") || Has("--measure"))) yield return "--screenshot and --measure need a window; drop --headless.";
-        if (Has("--screenshot") && Has("--measure")) yield return "Give --screenshot or --measure, not both.";
         if (Has("--headless") && (Has("--dev-panel") || Has("--auto-resolve")))
             yield return "--dev-panel and --auto-resolve are for the window (headless runs always resolve by themselves); drop --headless.";
         if (Has("--showcase") && Has("--scene") && !SceneIs(ShowcaseScene.Name))

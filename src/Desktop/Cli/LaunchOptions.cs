@@ -96,7 +96,7 @@ public sealed class LaunchOptions
         var screenshot = new Option<string>("--screenshot") { Description = $"Save a PNG of the window after --frames frames (default {DefaultScreenshotFrames}), then exit", HelpName = "FILE" };
         var offline = new Option<bool>("--offline") { Description = "Report the network as unreachable" };
         var showcase = new Option<bool>("--showcase") { Description = "Start in the showcase scene" };
-        var measure = new Option<bool>("--measure") { Description = "Print the frame time of the scene next to an empty frame, and the start-up time" };
+        var measure = new Option<bool>("--measure") { Description = "Print the frame time of the scene next to an empty frame, and the start-up time; with --frames N, of the scene at frame N" };
         var adsFill = Text("--ads-fill", "[TARGET=]RATE", "Fill rate 0..1 of the ad stand-ins; TARGET is mediation, second, a format (banner, mrec, interstitial, rewarded, rewarded-interstitial, app-open) or network.format; comma-separated");
         var adsLatency = Text("--ads-latency", "[TARGET=]SECONDS", "Load latency of the ad stand-ins, 0 to 3600 seconds, targeted like --ads-fill");
         var adsViewer = Text("--ads-viewer", "[TARGET=]watch|close|click", "What the viewer of a full-screen test ad does, targeted like --ads-fill");

@@ -7,8 +7,11 @@ namespace Vestra.Desktop.Hosting;
 /// run, uncapped, as medians of many frames; the shaded fragments per window pixel where the driver
 /// counts them; and the start-up time to the first drawn frame. It measures the steady state after
 /// the splash has handed off, after a screen asked for with --show-dialog has opened, and with
-/// --auto-resolve after the start-up ad has closed by itself, each followed by a quiet spell. Scene and
-/// empty frames alternate in short blocks, so a machine that is busy for a moment slows both alike.
+/// --auto-resolve after the start-up ad has closed by itself, each followed by a quiet spell; with --frames N
+/// it measures from frame N instead (an autoplayed run at the comparison or an end panel), and with
+/// --screenshot FILE saves the picture of the first measured frame. The fragments
+/// are counted first, so a screen that the autoplayer answers soon is still counted. Scene and empty
+/// frames alternate in short blocks, so a machine that is busy for a moment slows both alike.
 /// </summary>
 internal static class FrameMeasure
 {
@@ -21,16 +24,25 @@ internal static class FrameMeasure
     private const int QuietFrames = 60 * 2;
     private const int CountedFrames = 10;
 
-    public static int Run(WindowHost host)
+    public static int Run(WindowHost host, int? fromFrame, string? screenshot)
     {
         host.Step(Step);
         double firstFrame = WindowHost.StartupMilliseconds();
-        for (int i = 0, quiet = 0; i < MaxSettleFrames && quiet < QuietFrames; i++)
+        if (fromFrame is int from)
+            for (int i = 1; i < from; i++) host.Step(Step);
+        else
         {
-            quiet = host.InSplash || host.AwaitingAskedScreen || host.AwaitingResolvedAds ? 0 : quiet + 1;
-            host.Step(Step);
+            for (int i = 0, quiet = 0; i < MaxSettleFrames && quiet < QuietFrames; i++)
+            {
+                quiet = host.InSplash || host.AwaitingAskedScreen || host.AwaitingResolvedAds ? 0 : quiet + 1;
+                host.Step(Step);
+            }
+            for (int i = 0; i < WarmupFrames; i++) host.Step(Step);
         }
-        for (int i = 0; i < WarmupFrames; i++) host.Step(Step);
+        // The picture of what is measured.
+        if (screenshot is not null) host.Step(Step, screenshot);
+        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
+        string fragments = Fragments(host, w * h);
         var scene = new double[Blocks * BlockFrames];
         var empty = new double[Blocks * BlockFrames];
         var watch = new Stopwatch();
@@ -52,9 +64,8 @@ internal static class FrameMeasure
         }
         double allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)(Blocks * BlockFrames);
         double s = Median(scene), e = Median(empty);
-        int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
         Console.WriteLine($"Frame time at {w} x {h} in {host.SceneName}{(WindowHost.GameHidden ? " under a full-screen ad" : "")}: " +
-            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; {Fragments(host, w * h)}; {allocatedPerFrame:0} bytes allocated per scene frame; " +
+            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; {fragments}; {allocatedPerFrame:0} bytes allocated per scene frame; " +
             $"first frame drawn {firstFrame:0} ms after start");
         return 0;
     }

@@ -143,7 +143,7 @@ public sealed class WindowHost
 
     private int Loop()
     {
-        if (_options.Measure) return FrameMeasure.Run(this);
+        if (_options.Measure) return FrameMeasure.Run(this, _options.Frames, _options.Screenshot);
         // A replay stops at the recording's end (and holds that picture, or saves it with --screenshot).
         int? frames = _tape?.LastFrame ?? _options.WindowFrames;
         // A capture is taken on a fixed step so the picture is the same on every machine.

@@ -1,13 +1,16 @@
 using Raylib_cs;
 using EColor = Vestra.Engine.Color;
 using RColor = Raylib_cs.Color;
+using Transform = Vestra.Engine.Transform;
 
 namespace Vestra.Desktop.Rendering;
 
 /// <summary>
 /// The sky behind the world: the camera's clear color, lighter towards the top. Drawn after the
-/// opaque shapes at the far plane with the depth test on, so only pixels no shape covered are
-/// shaded; a full-screen quad under the world would cost the software renderer a whole extra fill.
+/// opaque shapes at the far plane with the depth test on, so only pixels no shape covered take its
+/// color. The software rasteriser still pays for every pixel the quad spans, so it spans only the
+/// rows above the horizon: below it the ground stands, and where it does not the clear color shows,
+/// the sky's own color at its foot.
 /// </summary>
 public static class Backdrop
 {
@@ -19,11 +22,34 @@ public static class Backdrop
 
     public static RColor Top(EColor clear) => Palette.ToRaylib(EColor.Lerp(clear, EColor.White, TopLightening));
 
-    /// <summary>Fills the uncovered part of the current viewport; call inside the 3D mode, after the opaque pass.</summary>
-    public static void DrawBehind(EColor clear)
+    /// <summary>
+    /// The lowest row of the viewport, from -1 (bottom) to 1 (top), where a perspective view seen
+    /// from <paramref name="view"/> can see above the horizon; -1 where the view is tilted too far
+    /// to tell, 1 where it sees none.
+    /// </summary>
+    public static float HorizonRow(Transform view, float fieldOfView, float aspect)
     {
+        var rotation = view.Rotation;
+        float forward = Vector3.Transform(Vector3.UnitZ, rotation).Y;
+        float up = Vector3.Transform(Vector3.UnitY, rotation).Y;
+        float right = Vector3.Transform(Vector3.UnitX, rotation).Y;
+        float tanHalf = MathF.Tan(fieldOfView * Engine.Rotation.Deg2Rad / 2f);
+        if (up < 1e-3f || tanHalf <= 0f) return -1f;
+        // A view ray through (x, y) climbs where forward + x·aspect·tan·right + y·tan·up > 0.
+        float side = MathF.Abs(right) * aspect * tanHalf;
+        float row = -(forward + side) / (tanHalf * up);
+        return Math.Clamp(row, -1f, 1f);
+    }
+
+    /// <summary>
+    /// Fills the uncovered part of the current viewport from <paramref name="fromRow"/> (see
+    /// <see cref="HorizonRow"/>) to the top; call inside the 3D mode, after the opaque pass.
+    /// </summary>
+    public static void DrawBehind(EColor clear, float fromRow = -1f)
+    {
+        if (fromRow >= 1f) return;
         var top = Top(clear);
-        var bottom = Palette.ToRaylib(clear);
+        var bottom = Palette.ToRaylib(EColor.Lerp(clear, EColor.White, TopLightening * (fromRow + 1f) / 2f));
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -33,8 +59,8 @@ public static class Backdrop
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Corner(-1f, 1f, top);
-        Corner(-1f, -1f, bottom);
-        Corner(1f, -1f, bottom);
+        Corner(-1f, fromRow, bottom);
+        Corner(1f, fromRow, bottom);
         Corner(1f, 1f, top);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();

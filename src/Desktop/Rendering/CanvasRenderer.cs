@@ -8,6 +8,7 @@ namespace Vestra.Desktop.Rendering;
 /// The interface canvases over the world, back to front: each where the engine maps it (the
 /// reference canvas clipped to its area of the window, a screen-filling one over the whole window). A graphic
 /// under a rect mask is clipped to the mask as well; the scissor changes only where neighbours differ.
+/// A frame collects first, so the caller can leave out what a sheet over the whole viewport hides.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
@@ -21,6 +22,10 @@ public sealed class CanvasRenderer : IDisposable
     private readonly List<Graphic> _graphics = new(256);
     private readonly List<UiRect?> _masks = new(256);
     private readonly List<Canvas> _roots = new(8);
+    private readonly List<Graphic> _canvasGraphics = new(256);
+    private readonly List<UiRect?> _canvasMasks = new(256);
+    private readonly List<(CanvasPlacement Placement, ClipRect? Clip)> _placements = new(8);
+    private readonly List<int> _canvasOf = new(256);
 
     public CanvasRenderer(UiEventSystem ui, FontLibrary fonts, RenderTargets targets, RenderFaults faults)
     {
@@ -34,71 +39,115 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Paints what the interface asked for in the last frame into its textures; runs before the frame's drawing.</summary>
     public void PrepareTextures() => _atlas.PaintWanted();
 
-    public void Draw(in Letterbox viewport)
+    /// <summary>
+    /// Gathers what the canvases will draw this frame, back to front, and finds the last sheet that
+    /// spans most of <paramref name="viewport"/> (see <see cref="Cover"/>).
+    /// </summary>
+    public void Collect(in Letterbox viewport)
     {
         _ui.CollectRootCanvases(_roots);
         int windowHeight = Raylib.GetScreenHeight();
         var letterbox = ClipRect.Of(viewport);
+        _graphics.Clear();
+        _masks.Clear();
+        _placements.Clear();
+        _canvasOf.Clear();
+        Cover = -1;
+        CoverIsOpaque = false;
+        for (int c = 0; c < _roots.Count; c++)
+        {
+            var canvas = _roots[c];
+            // The engine's own mapping, which its hit test uses too.
+            var placement = CanvasPlacement.OfScreenMapping(_ui.PixelsPerUnitOf(canvas), _ui.ScreenOffsetOf(canvas), windowHeight);
+            _placements.Add((placement, canvas.ScaleMode == CanvasScaleMode.FillScreen ? null : letterbox));
+            UiEventSystem.CollectGraphics(canvas, _canvasGraphics, _canvasMasks);
+            for (int i = 0; i < _canvasGraphics.Count; i++)
+            {
+                var g = _canvasGraphics[i];
+                if (_canvasMasks[i] is null && g is Image image && SheetCover.Share(image, placement, letterbox) is var share && share >= SheetCover.StillShare)
+                {
+                    Cover = _graphics.Count;
+                    CoverIsOpaque = share >= 1f && image.DrawColor.A >= 1f;
+                }
+                _graphics.Add(g);
+                _masks.Add(_canvasMasks[i]);
+                _canvasOf.Add(c);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The index of the last collected plain sheet that spans most of the viewport (a dim, a
+    /// backdrop), or -1: what is drawn before it barely shows, and only through or beside it.
+    /// </summary>
+    public int Cover { get; private set; } = -1;
+
+    /// <summary>Whether the sheet at <see cref="Cover"/> is opaque and spans the whole viewport: nothing before it shows at all.</summary>
+    public bool CoverIsOpaque { get; private set; }
+
+    /// <summary>The graphic at <see cref="Cover"/>, which the picture beneath it is kept for.</summary>
+    public Graphic? CoverGraphic => Cover >= 0 ? _graphics[Cover] : null;
+
+    /// <summary>Draws the collected graphics from <paramref name="from"/> up to (not including) <paramref name="to"/>, or to the end.</summary>
+    public void Draw(int from = 0, int to = -1)
+    {
+        if (to < 0) to = _graphics.Count;
         ClipRect? clip = null;
         try
         {
-            for (int c = 0; c < _roots.Count; c++)
+            int canvas = -1;
+            for (int i = from; i < to; i++)
             {
-                var canvas = _roots[c];
-                bool fills = canvas.ScaleMode == CanvasScaleMode.FillScreen;
-                // Scissor changes flush the batch, so switch only where neighbours differ.
-                ClipRect? canvasClip = fills ? null : letterbox;
-                if (clip != canvasClip)
+                if (_canvasOf[i] != canvas)
                 {
-                    clip = canvasClip;
-                    ClipRect.Apply(clip);
+                    canvas = _canvasOf[i];
+                    var canvasClip = _placements[canvas].Clip;
+                    // Scissor changes flush the batch, so switch only where neighbours differ.
+                    if (clip != canvasClip)
+                    {
+                        clip = canvasClip;
+                        ClipRect.Apply(clip);
+                    }
                 }
-                // The engine's own mapping, which its hit test uses too.
-                var placement = CanvasPlacement.OfScreenMapping(_ui.PixelsPerUnitOf(canvas), _ui.ScreenOffsetOf(canvas), windowHeight);
-                UiEventSystem.CollectGraphics(canvas, _graphics, _masks);
-                clip = DrawGraphics(placement, canvasClip);
+                clip = DrawGraphic(i, _placements[canvas].Placement, _placements[canvas].Clip, clip);
             }
         }
         finally
         {
+            SetBlending(true);
             if (clip.HasValue) Raylib.EndScissorMode();
         }
     }
 
-    /// <summary>Draws the collected graphics under the canvas's clip and their masks; returns the scissor left set.</summary>
-    private ClipRect? DrawGraphics(in CanvasPlacement placement, ClipRect? canvasClip)
+    /// <summary>Draws one collected graphic under its canvas's clip and its masks; returns the scissor left set.</summary>
+    private ClipRect? DrawGraphic(int i, in CanvasPlacement placement, ClipRect? canvasClip, ClipRect? current)
     {
-        var current = canvasClip;
-        for (int i = 0; i < _graphics.Count; i++)
+        var g = _graphics[i];
+        var clip = _masks[i] is { } mask ? Masked(placement, mask, canvasClip) : canvasClip;
+        if (clip != current)
         {
-            var g = _graphics[i];
-            var clip = _masks[i] is { } mask ? Masked(placement, mask, canvasClip) : canvasClip;
-            if (clip != current)
-            {
-                current = clip;
-                ClipRect.Apply(current);
-            }
-            if (current is { IsEmpty: true }) continue;
-            SetBlending(!(g is Image fill && ImagePainter.IsOpaqueFill(fill)));
-            try
-            {
-                var frame = UiFrame.Of(g.RectTransform, placement);
-                switch (g)
-                {
-                    case Image image:
-                        _images.Draw(image, frame, placement.Scale, current);
-                        break;
-                    case Text text:
-                        _texts.Draw(text, frame, placement.Scale * MathF.Abs(text.Transform.LossyScale.Y));
-                        break;
-                    case RawImage raw:
-                        DrawRaw(raw, frame);
-                        break;
-                }
-            }
-            catch (Exception ex) { _faults.Report(g, ex); }
+            current = clip;
+            ClipRect.Apply(current);
         }
-        SetBlending(true);
+        if (current is { IsEmpty: true }) return current;
+        SetBlending(!(g is Image fill && ImagePainter.IsOpaqueFill(fill)));
+        try
+        {
+            var frame = UiFrame.Of(g.RectTransform, placement);
+            switch (g)
+            {
+                case Image image:
+                    _images.Draw(image, frame, placement.Scale, current);
+                    break;
+                case Text text:
+                    _texts.Draw(text, frame, placement.Scale * MathF.Abs(text.Transform.LossyScale.Y));
+                    break;
+                case RawImage raw:
+                    DrawRaw(raw, frame);
+                    break;
+            }
+        }
+        catch (Exception ex) { _faults.Report(g, ex); }
         return current;
     }
 

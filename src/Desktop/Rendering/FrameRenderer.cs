@@ -9,6 +9,8 @@ namespace Vestra.Desktop.Rendering;
 /// <summary>
 /// Draws one frame: cameras that feed interface images into their textures, then the screen
 /// cameras in depth order inside the letterbox, then the interface canvases (which clip themselves), then overlays.
+/// Under an opaque sheet over the whole viewport nothing beneath is drawn, and under a sheet over most
+/// of it (a dim) only a still picture of what lies beneath.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -23,6 +25,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvas;
     private readonly FontLibrary _fonts = new();
     private readonly Overlay _overlay;
+    private readonly StillPicture _still = new();
     private readonly List<Camera> _screenCameras = new(4);
 
     public FrameRenderer(Runtime runtime)
@@ -44,9 +47,43 @@ public sealed class FrameRenderer : IDisposable
         _targets.BeginFrame();
         RenderTextureCameras();
         _canvas.PrepareTextures();
+        _canvas.Collect(viewport);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (_canvas.CoverGraphic is not { } sheet)
+        {
+            _still.Forget();
+            DrawWorld(viewport, w, h);
+            _canvas.Draw();
+        }
+        else if (_canvas.CoverIsOpaque)
+        {
+            // It hides the world and everything drawn before it.
+            _still.Forget();
+            Raylib.ClearBackground(Bars);
+            _canvas.Draw(from: _canvas.Cover);
+        }
+        else
+        {
+            if (!_still.IsCurrent(sheet, w, h))
+            {
+                _still.BeginRedraw(sheet, w, h);
+                try
+                {
+                    DrawWorld(viewport, w, h);
+                    _canvas.Draw(to: _canvas.Cover + 1);
+                }
+                finally { StillPicture.EndRedraw(); }
+            }
+            _still.Show();
+            _canvas.Draw(from: _canvas.Cover + 1);
+        }
+        _overlay.Draw(viewport);
+    }
+
+    private void DrawWorld(in Letterbox viewport, int w, int h)
+    {
         Raylib.ClearBackground(Bars);
         var area = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         CollectScreenCameras();
         for (int i = 0; i < _screenCameras.Count; i++)
         {
@@ -55,8 +92,6 @@ public sealed class FrameRenderer : IDisposable
             try { _worldRenderer.Draw(camera, _world, area, w, h, backdrop: i == 0); }
             catch (Exception ex) { _faults.Report(camera, ex); }
         }
-        _canvas.Draw(viewport);
-        _overlay.Draw(viewport);
     }
 
     /// <summary>The viewport cleared to the camera's color, depth included; the world pass adds the sky.</summary>
@@ -96,6 +131,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _worldRenderer.Dispose();
+        _still.Dispose();
         _targets.Dispose();
         _canvas.Dispose();
         _fonts.Dispose();

@@ -7,7 +7,8 @@ namespace Vestra.Desktop.Rendering;
 
 /// <summary>
 /// A camera's view of every visible mesh renderer, body and particle system on a layer it sees,
-/// into a rectangle of the current render target. Opaque shapes first, then translucent ones.
+/// into a rectangle of the current render target. Opaque shapes first, nearest first, then the sky
+/// above the horizon, then translucent ones.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -54,7 +55,6 @@ public sealed class WorldRenderer : IDisposable
         {
             // Opaque shapes replace what is behind them; without blending the rasterizer skips reading it.
             Rlgl.DisableColorBlend();
-            DrawRenderers(camera, world.Renderers, translucent: false);
             var bodies = world.Bodies;
             for (int i = 0; i < bodies.Count; i++)
             {
@@ -62,10 +62,11 @@ public sealed class WorldRenderer : IDisposable
                 try { _bodies.Draw(bodies[i]); }
                 catch (Exception ex) { _faults.Report(bodies[i], ex); }
             }
+            DrawOpaqueNearFirst(camera, world.Renderers, t.Position);
             _shapes.Flush();
-            if (backdrop) Backdrop.DrawBehind(camera.ClearColor);
+            if (backdrop) Backdrop.DrawBehind(camera.ClearColor, camera.Orthographic ? -1f : Backdrop.HorizonRow(t, camera.FieldOfView, aspect));
             Rlgl.EnableColorBlend();
-            DrawRenderers(camera, world.Renderers, translucent: true);
+            DrawTranslucent(camera, world.Renderers);
             DrawParticles(camera, world.ParticleSystems);
             _shapes.Flush();
         }
@@ -78,20 +79,44 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawRenderers(Camera camera, IReadOnlyList<MeshRenderer> renderers, bool translucent)
+    private void DrawTranslucent(Camera camera, IReadOnlyList<MeshRenderer> renderers)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var color = r.Color;
-            if (color.A < 1f != translucent || color.A <= 0f || !camera.Sees(r.GameObject)) continue;
-            try
-            {
-                var t = r.Transform;
-                _shapes.Draw(r.Shape, Abs(t.LossyScale), t.Rotation, t.Position, color);
-            }
-            catch (Exception ex) { _faults.Report(r, ex); }
+            float alpha = r.Color.A;
+            if (alpha < 1f && alpha > 0f && camera.Sees(r.GameObject)) DrawOne(r);
         }
+    }
+
+    private (float Distance, int Index)[] _order = new (float, int)[256];
+
+    /// <summary>
+    /// Opaque shapes nearest first: the depth test then turns away the hidden parts of those behind
+    /// before they are shaded, which a software rasteriser pays for pixel by pixel.
+    /// </summary>
+    private void DrawOpaqueNearFirst(Camera camera, IReadOnlyList<MeshRenderer> renderers, Vector3 eye)
+    {
+        int count = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Color.A < 1f || !camera.Sees(r.GameObject)) continue;
+            if (count == _order.Length) Array.Resize(ref _order, count * 2);
+            _order[count++] = (Vector3.DistanceSquared(r.Transform.Position, eye), i);
+        }
+        Array.Sort(_order, 0, count);
+        for (int k = 0; k < count; k++) DrawOne(renderers[_order[k].Index]);
+    }
+
+    private void DrawOne(MeshRenderer r)
+    {
+        try
+        {
+            var t = r.Transform;
+            _shapes.Draw(r.Shape, Abs(t.LossyScale), t.Rotation, t.Position, r.Color);
+        }
+        catch (Exception ex) { _faults.Report(r, ex); }
     }
 
     private void DrawParticles(Camera camera, IReadOnlyList<ParticleSystem> systems)

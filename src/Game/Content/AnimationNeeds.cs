@@ -13,7 +13,7 @@ public static class AnimationNeeds
     public static readonly (string Name, string User)[] Clips =
     [
         (CompletePanelBuilder.NeedleClip, "the reward needle of the complete panel"),
-        (ObstacleLooks.CutterSpinClip, "the cutter obstacle"),
+        (ObstacleBuilder.CutterSpinClip, "the cutter obstacle"),
         (DroneRig.FlyOffClip, "the drone ride"),
     ];
 

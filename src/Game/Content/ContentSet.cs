@@ -31,6 +31,7 @@ public sealed class ContentSet
     public required RevoraSettings Revora { get; init; }
     public required Palette Palette { get; init; }
     public required SceneryCatalog Scenery { get; init; }
+    public required ObstacleCatalog Obstacles { get; init; }
 
     /// <summary>Reads the folder; a folder with problems throws them all in one <see cref="ContentException"/>.</summary>
     public static ContentSet Load(string folder) => Read(folder, out var errors) ?? throw new ContentException(errors);
@@ -54,6 +55,7 @@ public sealed class ContentSet
         var revora = Part(found, () => RevoraContent.Load(folder));
         var palette = Part(found, () => PaletteContent.Load(folder));
         var scenery = Part(found, () => SceneryCatalog.Load(folder));
+        var obstacles = Part(found, () => ObstacleCatalog.Load(folder));
         found.Sort((a, b) => string.CompareOrdinal(a.ToString(), b.ToString()));
         if (found.Count > 0) return null;
         return new ContentSet
@@ -69,6 +71,7 @@ public sealed class ContentSet
             Revora = revora!,
             Palette = palette!,
             Scenery = scenery!,
+            Obstacles = obstacles!,
         };
     }
 

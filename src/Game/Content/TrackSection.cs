@@ -23,6 +23,10 @@ public sealed class TrackSection : ILevelSection
     public static readonly PaletteColor Ground = new("ground");
 
     private readonly List<(float From, float To)> _cuts = new();
+    private readonly List<Lane> _lanes = new();
+
+    /// <summary>A stretch of x another runway covers, from one distance to another.</summary>
+    private readonly record struct Lane(float Left, float Right, float FromZ, float ToZ);
 
     public float Length { get; private set; }
     public float Width { get; private set; }
@@ -65,17 +69,70 @@ public sealed class TrackSection : ILevelSection
         if (toZ > fromZ) _cuts.Add((fromZ, toZ));
     }
 
+    /// <summary>
+    /// Leaves the ground out under another runway (x from <paramref name="left"/> to <paramref name="right"/>,
+    /// between two distances), which covers it whole. Called while levels are checked.
+    /// </summary>
+    public void OpenLane(float left, float right, float fromZ, float toZ)
+    {
+        if (right > left && toZ > fromZ) _lanes.Add(new Lane(left, right, fromZ, toZ));
+    }
+
     private void BuildStretch(Transform track, float fromZ, float toZ, float edge)
     {
         if (toZ <= fromZ) return;
         float roadFrom = MathF.Max(fromZ, -RunUp), roadTo = MathF.Min(toZ, Length + RunUp);
-        float middle = (fromZ + toZ) / 2f, length = toZ - fromZ;
-        SceneShapes.Add(track, "Ground", Shape.Plane, new Vector3(0f, -0.05f, middle), new Vector3(Width * 12f, 1f, length), Ground);
+        BuildGround(track, fromZ, toZ, roadTo > roadFrom ? new Lane(-Width / 2f, Width / 2f, roadFrom, roadTo) : null);
         if (roadTo <= roadFrom) return;
         float roadMiddle = (roadFrom + roadTo) / 2f, roadLength = roadTo - roadFrom;
         SceneShapes.Add(track, "Road", Shape.Box, new Vector3(0f, -0.1f, roadMiddle), new Vector3(Width, 0.2f, roadLength), Road);
         SceneShapes.Add(track, "EdgeLeft", Shape.Box, new Vector3(-edge, 0.05f, roadMiddle), new Vector3(0.3f, 0.3f, roadLength), Edge);
         SceneShapes.Add(track, "EdgeRight", Shape.Box, new Vector3(edge, 0.05f, roadMiddle), new Vector3(0.3f, 0.3f, roadLength), Edge);
+    }
+
+    /// <summary>
+    /// The ground of a stretch, in strips beside the runways that lie on it: a software rasteriser
+    /// pays for every surface a pixel is covered by, and the runways cover the ground beneath them.
+    /// </summary>
+    private void BuildGround(Transform track, float fromZ, float toZ, Lane? road)
+    {
+        Span<float> cuts = stackalloc float[2 + 2 * (_lanes.Count + 1)];
+        int count = 0;
+        cuts[count++] = fromZ;
+        cuts[count++] = toZ;
+        for (int i = 0; i <= _lanes.Count; i++)
+        {
+            if ((i < _lanes.Count ? _lanes[i] : road) is not { } lane) continue;
+            if (lane.FromZ > fromZ && lane.FromZ < toZ) cuts[count++] = lane.FromZ;
+            if (lane.ToZ > fromZ && lane.ToZ < toZ) cuts[count++] = lane.ToZ;
+        }
+        cuts = cuts[..count];
+        cuts.Sort();
+        float half = Width * 6f;
+        Span<(float Left, float Right)> open = stackalloc (float, float)[_lanes.Count + 1];
+        for (int c = 0; c + 1 < cuts.Length; c++)
+        {
+            float from = cuts[c], to = cuts[c + 1];
+            if (to <= from) continue;
+            int lanes = 0;
+            for (int i = 0; i <= _lanes.Count; i++)
+                if ((i < _lanes.Count ? _lanes[i] : road) is { } lane && lane.FromZ <= from && lane.ToZ >= to) open[lanes++] = (lane.Left, lane.Right);
+            var across = open[..lanes];
+            across.Sort();
+            float x = -half;
+            foreach (var (left, right) in across)
+            {
+                Strip(track, x, MathF.Min(left, half), from, to);
+                x = MathF.Max(x, right);
+            }
+            Strip(track, x, half, from, to);
+        }
+    }
+
+    private static void Strip(Transform track, float left, float right, float fromZ, float toZ)
+    {
+        if (right <= left) return;
+        SceneShapes.Add(track, "Ground", Shape.Plane, new Vector3((left + right) / 2f, -0.05f, (fromZ + toZ) / 2f), new Vector3(right - left, 1f, toZ - fromZ), Ground);
     }
 
     /// <summary>Records a position on the track that falls outside it.</summary>

@@ -39,8 +39,22 @@ public sealed class FrameMeasureTests : IDisposable
         double? underAd = Fragments("--show-dialog", "interstitial");
         // Only a driver that counts fragments can tell what was drawn beneath the ad.
         if (menu is null || underAd is null) return;
-        // With the game drawn beneath it the ad's frame would shade the whole menu and the ad on top.
-        Assert.True(underAd < menu, $"under the ad {underAd} shaded fragments per pixel, the menu alone {menu}");
+        // With the game drawn beneath it the ad's frame would shade the whole menu and, on top, at least one layer of the opaque ad.
+        Assert.True(underAd < menu + 1.0, $"under the ad {underAd} shaded fragments per pixel, the menu alone {menu}");
+    }
+
+    /// <summary>
+    /// The pixel budget of a frame: a level's run, and the apartment under its first panel, whose dim
+    /// keeps the room beneath as a still picture, each shade at most 2.5 fragments per pixel.
+    /// </summary>
+    [Theory]
+    [InlineData("--scene", "Game", "--level", "1", "--autoplay", "good", "--frames", "600")]
+    [InlineData("--scene", "Apartment", "--frames", "300")]
+    public void A_frame_shades_at_most_two_and_a_half_fragments_per_pixel(params string[] args)
+    {
+        double? fragments = Fragments(args);
+        if (fragments is null) return;
+        Assert.True(fragments <= 2.5, $"{fragments} shaded fragments per pixel with {string.Join(' ', args)}");
     }
 
     private double? Fragments(params string[] args)

@@ -153,8 +153,8 @@ public class ObstacleTests
         using var rig = new ManeuverRig();
         rig.Runner.m_XPos = rig.Runner.m_TargetPosition = x;
         var track = new GameObject("Obstacles");
-        ObstacleLooks.Build(track.Transform, new ObstaclesSection.Entry(ObstacleKind.Holes, 0f, 6f, 6f, 2f, ""), 6f,
-            new GameObject("Level").AddComponent<VestraLevelController>(), ShippedContent.Set.Animation);
+        ObstacleBuilder.Build(track.Transform, new ObstaclesSection.Entry(ObstacleKind.Holes, 0f, 6f, 6f, 2f, ""), 6f,
+            new GameObject("Level").AddComponent<VestraLevelController>(), ShippedContent.Set.Animation, ShippedContent.Set.Obstacles[ObstacleKind.Holes]);
 
         Assert.True(rig.Host.Until(() => rig.Host.Log.Contains("Dive To Hole"), 3), "the runner never reached the hole wall");
         rig.Host.Frames(5);

@@ -86,6 +86,6 @@ public class ObstaclesSectionTests
         var obstacles = level!.Section<ObstaclesSection>();
 
         Assert.InRange(ObstacleRoute.Adjust(obstacles, 20f, -2f, 2f), 0.3f, 1.7f);
-        Assert.Equal(ObstacleLooks.BigHoleX, ObstacleRoute.Adjust(obstacles, 50f, -2f, 2f));
+        Assert.Equal(ObstacleBuilder.BigHoleX, ObstacleRoute.Adjust(obstacles, 50f, -2f, 2f));
     }
 }

@@ -110,6 +110,7 @@ public sealed partial class DressSection : ILevelSection, ILevelSectionCheck
         var track = level.Section<TrackSection>();
         if (track is not null && track.Width / 2f > RivalLane - RivalWidth / 2f - RoadGap)
             reader.Error("track", "width", $"leaves no room for the rival's runway: at most {2f * (RivalLane - RivalWidth / 2f - RoadGap):0.##} with dress rows");
+        else if (track is not null) track.OpenLane(RivalLane - RivalWidth / 2f, RivalLane + RivalWidth / 2f, -TrackSection.RunUp, track.Length + TrackSection.RunUp);
         for (int r = 0; r < _rows.Count; r++)
             for (int c = 0; c < _rows[r].Choices.Count; c++)
             {

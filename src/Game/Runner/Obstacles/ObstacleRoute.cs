@@ -32,7 +32,7 @@ public static class ObstacleRoute
                 case ObstacleKind.Jump:
                     return Math.Clamp(x, o.X - o.Width / 2f + Clearance * 0.5f, o.X + o.Width / 2f - Clearance * 0.5f);
                 case ObstacleKind.Holes:
-                    return ObstacleLooks.BigHoleX;
+                    return ObstacleBuilder.BigHoleX;
             }
         }
         return x;

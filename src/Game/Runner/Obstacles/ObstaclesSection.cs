@@ -18,16 +18,16 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
         /// <summary>Where the track is open below the road (beam gaps, slide dips), or an empty range.</summary>
         public (float From, float To) Opening => Kind switch
         {
-            ObstacleKind.Pole => (Z + ObstacleLooks.PoleRamp, Z + Length - ObstacleLooks.PoleRamp),
-            ObstacleKind.Slide => (Z, Z + Length + ObstacleLooks.SlideDipLength),
+            ObstacleKind.Pole => (Z + ObstacleBuilder.PoleRamp, Z + Length - ObstacleBuilder.PoleRamp),
+            ObstacleKind.Slide => (Z, Z + Length + ObstacleBuilder.SlideDipLength),
             _ => (0f, 0f),
         };
 
         /// <summary>The distance along the track the obstacle reaches to.</summary>
         public float End => Kind switch
         {
-            ObstacleKind.Jump => Z + ObstacleLooks.HurdleDistance,
-            ObstacleKind.Slide => Z + Length + ObstacleLooks.SlideDipLength,
+            ObstacleKind.Jump => Z + ObstacleBuilder.HurdleDistance,
+            ObstacleKind.Slide => Z + Length + ObstacleBuilder.SlideDipLength,
             ObstacleKind.Pole or ObstacleKind.Pool => Z + Length,
             _ => Z,
         };
@@ -48,9 +48,9 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
                 kind,
                 reader.Float(item, e, "x", -TrackSection.MaxWidth, TrackSection.MaxWidth, 0f),
                 reader.Float(item, e, "z", 0f, TrackSection.MaxLength),
-                reader.Float(item, e, "width", 0.5f, TrackSection.MaxWidth, ObstacleLooks.DefaultWidth(kind)),
-                reader.Float(item, e, "length", 2f, MaxLength, ObstacleLooks.DefaultLength(kind)),
-                reader.Text(item, e, "anim", ObstacleLooks.DefaultSlideAnim)));
+                reader.Float(item, e, "width", 0.5f, TrackSection.MaxWidth, ObstacleBuilder.DefaultWidth(kind)),
+                reader.Float(item, e, "length", 2f, MaxLength, ObstacleBuilder.DefaultLength(kind)),
+                reader.Text(item, e, "anim", ObstacleBuilder.DefaultSlideAnim)));
         }
     }
 
@@ -76,7 +76,7 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
     {
         var parent = level.Add("Obstacles", Vector3.Zero).Transform;
         float width = level.File.Section<TrackSection>()?.Width ?? 6f;
-        foreach (var o in _entries) ObstacleLooks.Build(parent, o, width, level.Controller, level.Content.Animation);
+        foreach (var o in _entries) ObstacleBuilder.Build(parent, o, width, level.Controller, level.Content.Animation, level.Content.Obstacles[o.Kind]);
     }
 
     /// <summary>Obstacles that stand in a lane rather than across the whole track.</summary>

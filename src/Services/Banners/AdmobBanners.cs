@@ -127,28 +127,14 @@ public sealed class AdmobBanners : Behaviour
 
     private void OnBannerLoaded()
     {
-        var revora = Facade;
-        if (revora is null) return;
-        revora.log("BannerHandleAdLoaded event received");
-        if (revora.bannerHideCallSent)
-        {
-            hideBanner();
-            revora.bannerHideCallSent = false;
-        }
-        else revora.bannerBeingShown = true;
+        if (Facade is { } revora)
+            BannerLoads.Loaded(revora, "BannerHandleAdLoaded event received", ref revora.bannerHideCallSent, ref revora.bannerBeingShown, hideBanner);
     }
 
     private void OnBigLoaded()
     {
-        var revora = Facade;
-        if (revora is null) return;
-        revora.log("BigBannerHandleAdLoaded event received");
-        if (revora.bigBannerHideCallSent)
-        {
-            hideBigBanner();
-            revora.bigBannerHideCallSent = false;
-        }
-        else revora.BigbannerBeingShown = true;
+        if (Facade is { } revora)
+            BannerLoads.Loaded(revora, "BigBannerHandleAdLoaded event received", ref revora.bigBannerHideCallSent, ref revora.BigbannerBeingShown, hideBigBanner);
     }
 
     private void OnBannerLoadFailed(AdError error) => Facade?.log("BannerHandleFailedToReceiveAd event received with message: " + error.Message);

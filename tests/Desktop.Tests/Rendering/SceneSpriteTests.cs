@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vestra.Desktop.Hosting;
 using Vestra.Desktop.Rendering;
 using Vestra.Desktop.Showcase;
@@ -9,7 +10,7 @@ namespace Vestra.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Every scene of the program, built and run for a few seconds headless: each sprite name an image
-/// of it carries is one the renderer draws, since a name it does not know silently draws a plain shape.
+/// of it carries, or a component keeps for one, is one the renderer draws, since a name it does not know silently draws a plain shape.
 /// </summary>
 public class SceneSpriteTests
 {
@@ -27,6 +28,11 @@ public class SceneSpriteTests
             foreach (var image in GameObject.FindObjectsOfType<Image>(includeInactive: true))
                 if (image.Sprite is { Length: > 0 } sprite && IconNames.Lookup(sprite) == IconKind.None)
                     unknown.TryAdd(sprite, PathOf(image.GameObject));
+            // Components keep the names they put on their images later (a tick once revealed, a chosen style).
+            foreach (var component in GameObject.FindObjectsOfType<Component>(includeInactive: true))
+                foreach (var field in SpriteFields(component.GetType()))
+                    if (field.GetValue(component) is string { Length: > 0 } sprite && IconNames.Lookup(sprite) == IconKind.None)
+                        unknown.TryAdd(sprite, $"{PathOf(component.GameObject)} ({component.GetType().Name}.{field.Name})");
         }
         host.Scenes.SceneLoaded += Collect;
         host.Scenes.LoadScene(scene == ShowcaseScene.Name ? ShowcaseScene.BuildIndex : GameScenes.SplashIndex);
@@ -35,6 +41,11 @@ public class SceneSpriteTests
         Collect(host.Scenes.ActiveScene);
         Assert.True(unknown.Count == 0, string.Join("\n", unknown.Select(u => $"{scene}: \"{u.Key}\" on {u.Value} is no icon the renderer draws")));
     }
+
+    /// <summary>The public text fields of a component that hold a sprite name, by the names the game gives them ("tickImage", "rightSprite", "wrongIcon").</summary>
+    private static IEnumerable<FieldInfo> SpriteFields(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(string)
+            && (f.Name.EndsWith("Image", StringComparison.Ordinal) || f.Name.EndsWith("Sprite", StringComparison.Ordinal) || f.Name.EndsWith("Icon", StringComparison.Ordinal)));
 
     private static string PathOf(GameObject o) => o.Transform.Parent is { } parent ? $"{PathOf(parent.GameObject)}/{o.Name}" : o.Name;
 }

@@ -74,9 +74,9 @@ public static class ProgressionPanelsBuilder
     /// <summary>The story's own level count, in a pill over the stage title.</summary>
     private static Text StoryLevelBadge(GameObject panel)
     {
-        var pill = DialogWidgets.Box(panel, "StoryLevel", new(320, 90), new(0, 590), StoryLook.BarBack, "pill");
+        var pill = DialogWidgets.Box(panel, "StoryLevel", new(320, 90), new(0, 590), StoryColors.BarBack, "pill");
         pill.GetComponent<Image>()!.RaycastTarget = false;
-        GameUi.Label(pill, "StoryLevelCaption", "LEVEL", new(170, 70), new(-55, 0), 44f, StoryLook.Hint, bold: true);
+        GameUi.Label(pill, "StoryLevelCaption", "LEVEL", new(170, 70), new(-55, 0), 44f, StoryColors.Hint, bold: true);
         return GameUi.Label(pill, "StoryLevelNumber", "1", new(110, 70), new(95, 0), 56f, Color.White, bold: true);
     }
 

@@ -19,7 +19,7 @@ public class GameSceneLoadBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        _host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
+        GameScenes.Register(_host.Runtime, ShippedContent.Set);
         LoadNextLevel();
     }
 

@@ -195,7 +195,7 @@ public sealed class LaunchOptions
             ShowDialog = r.GetValue(showDialog),
             Scene = r.GetValue(scene),
             Level = r.GetValue(level),
-            ContentFolder = r.GetValue(content) ?? ContentSet.ShippedFolder,
+            ContentFolder = r.GetValue(content) is { } folder ? Path.GetFullPath(folder) : ContentSet.ShippedFolder,
             Autoplay = r.GetValue(autoplay),
             CheckContent = r.GetResult(checkContent) is not null,
             CheckContentFolder = r.GetValue(checkContent),
@@ -225,6 +225,8 @@ public sealed class LaunchOptions
             FirstSeed = Seed ?? 1,
             Jobs = Jobs ?? Environment.ProcessorCount,
             KillRate = KillRate ?? SoakOptions.DefaultKillRate,
+            Content = ContentFolder == ContentSet.ShippedFolder ? null : ContentFolder,
+            LevelCount = LevelRange(ContentFolder),
         };
 
     /// <summary>Applies the ad simulation options to the stand-ins' settings; returns the messages of values that do not fit.</summary>

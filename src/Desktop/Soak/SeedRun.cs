@@ -32,7 +32,7 @@ public sealed class SeedRun(ProgramCommand program, SoakOptions options, int see
             double segment = Math.Min(left, options.SegmentSeconds);
             // A launch starts at a drawn level half the time, so the levels a chaos player seldom unlocks are played too;
             // the launch after a kill always goes on from what is saved, as the player's next start would.
-            int? level = _random.NextDouble() < 0.5 ? _random.Next(1, Game.Vestraconstant.totallevel + 1) : null;
+            int? level = _random.NextDouble() < 0.5 ? _random.Next(1, options.LevelCount + 1) : null;
             // A kill comes at a random moment within the launch's expected length; a launch that ends before it is not run again.
             TimeSpan? kill = _random.NextDouble() < options.KillRate ? TimeSpan.FromSeconds(segment * _wallPerSecond * (0.1 + 0.8 * _random.NextDouble())) : null;
             bool ran = await LaunchAsync(segment, level, kill);
@@ -55,6 +55,7 @@ public sealed class SeedRun(ProgramCommand program, SoakOptions options, int see
             "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", Folder,
         };
         if (level is int n) args.AddRange(["--level", n.ToString(CultureInfo.InvariantCulture)]);
+        if (options.Content is { } content) args.AddRange(["--content", content]);
         using var process = new Process { StartInfo = program.StartInfo(args) };
         // The launch's own log is in its folder; its console output is only drained.
         process.OutputDataReceived += static (_, _) => { };

@@ -18,4 +18,7 @@ public sealed record SoakOptions(int Seeds, double Seconds, string Folder, strin
     public int Jobs { get; init; } = Environment.ProcessorCount;
     public double KillRate { get; init; } = DefaultKillRate;
     public double SegmentSeconds { get; init; } = DefaultSegmentSeconds;
+    /// <summary>The content folder every launch runs on (--content), or null for the shipped one, and its number of levels.</summary>
+    public string? Content { get; init; }
+    public int LevelCount { get; init; } = Game.Vestraconstant.totallevel;
 }

@@ -160,10 +160,11 @@ public static class MainMenuScene
         int columns = Math.Max(3, (int)MathF.Ceiling(MathF.Sqrt(levelCount * 0.75f)));
         int rows = (levelCount + columns - 1) / columns;
         float step = MathF.Min(LevelGridWidth / columns, LevelGridHeight / rows), scale = step / LevelGridStep;
+        float top = LevelGridTop - (LevelGridHeight - rows * step) / 2f;
         for (int i = 1; i <= levelCount; i++)
         {
             int level = i;
-            var at = new Vector2(((i - 1) % columns - (columns - 1) / 2f) * step, LevelGridTop - step / 2f - (i - 1) / columns * step);
+            var at = new Vector2(((i - 1) % columns - (columns - 1) / 2f) * step, top - step / 2f - (i - 1) / columns * step);
             var open = Box(panel, $"Level{i}", new Vector2(250f * scale), at, Purple);
             open.AddComponent<Button>().OnClick.AddListener(() => menu.levelBtnPressed(level));
             Label(open, "Number", i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(250f * scale), Vector2.Zero, 100f * scale, Color.White, bold: true);

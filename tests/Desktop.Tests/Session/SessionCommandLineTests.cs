@@ -111,18 +111,33 @@ public sealed class SessionCommandLineTests : IDisposable
         Assert.Equal("", error.ToString());
 
         var copy = Path.Combine(_folder, "content");
-        foreach (var file in Directory.GetFiles(ShippedContent.Folder, "*.json", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(ShippedContent.Folder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
+        ContentCopy.Into(copy);
         var level = Path.Combine(copy, "levels", "level05.json");
         File.WriteAllText(level, File.ReadAllText(level).Replace("\"startPower\": 0.3", "\"startPower\": 3", StringComparison.Ordinal));
         error = new StringWriter();
         int code = LaunchOptions.Invoke(["--check-content", copy], o => ContentCheck.Report(o.CheckContentFolder, TextWriter.Null, error));
         Assert.Equal(1, code);
         Assert.Equal(["level05.json: level: startPower: must be a number from 0 to 1, not 3"], error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>--content builds the game from another folder: its level files set the levels --level takes, and a headless run plays and wins its thirteenth.</summary>
+    [Fact]
+    public void A_content_folder_with_a_thirteenth_level_file_plays_and_wins_level_13()
+    {
+        using var copy = new ContentCopy();
+        copy.AddLevel(13, from: 4, theme: "Garden Party");
+        Assert.Contains("--level must be a level from 1 to 12, not 13.", Parse("--level", "13").Error);
+        Assert.Contains("--level must be a level from 1 to 13, not 14.", Parse("--content", copy.Folder, "--level", "14").Error);
+        Assert.Contains("--content needs a content folder", Parse("--content", Path.Combine(_folder, "nowhere")).Error);
+        var (code, options, _) = Parse("--content", copy.Folder, "--level", "13");
+        Assert.Equal(0, code);
+        Assert.Equal(Path.GetFullPath(copy.Folder), options!.ContentFolder);
+
+        var output = new StringWriter();
+        int run = LaunchOptions.Invoke(["--headless", "--content", copy.Folder, "--level", "13", "--autoplay", "good", "--seconds", "90", "--data-dir", _folder], o => HeadlessRun.Run(o, output));
+        Assert.True(run == 0, output.ToString());
+        var complete = File.ReadAllLines(Path.Combine(_folder, "analytics.jsonl")).Single(l => l.Contains("\"name\":\"LevelComplete\"", StringComparison.Ordinal));
+        Assert.Contains("\"LevelNo\":{\"type\":\"integer\",\"value\":13}", complete);
     }
 
     [Fact]

@@ -22,6 +22,20 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Fact]
+    public void Code_paints_with_the_palette_of_the_runs_content()
+    {
+        _copy.Replace(Palette.FileName, "\"daySky\": \"#BFE3FF\"", "\"daySky\": \"#FF7A00\"");
+        using (var host = new HeadlessHost())
+        {
+            Assert.Equal(ShippedContent.Set.Palette["daySky"], (Color)GameScene.Sky);
+            GameScenes.Register(host.Runtime, ContentSet.Load(_copy.Folder));
+            Assert.Equal(Color.FromHex("#FF7A00"), (Color)GameScene.Sky);
+        }
+        using var next = new HeadlessHost();
+        Assert.Equal(ShippedContent.Set.Palette["daySky"], (Color)GameScene.Sky);
+    }
+
+    [Fact]
     public void A_reload_of_a_broken_folder_keeps_the_set_before_it_and_a_sound_one_takes_the_edit()
     {
         using var host = new HeadlessHost();

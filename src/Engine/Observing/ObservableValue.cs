@@ -3,7 +3,8 @@ namespace Vestra.Engine;
 /// <summary>
 /// A value that tells its subscribers when it changes, so views bind to state instead of polling it
 /// every frame. Setting an equal value notifies nobody. Subscribers are called in the order they
-/// subscribed; one that unsubscribes during a notification is skipped from then on.
+/// subscribed; one that unsubscribes during a notification is skipped from then on, and none hears
+/// a value older than one it has already heard.
 /// </summary>
 public sealed class ObservableValue<T>
 {
@@ -64,7 +65,9 @@ public sealed class ObservableValue<T>
         try
         {
             // Index loop: subscribers added during a notification hear the next change, not this one.
-            for (int i = 0, n = _subscribers.Count; i < n; i++) _subscribers[i]?.Invoke(value);
+            // A subscriber that changes the value has had everyone told the newer one, so the rest
+            // of this round would only bring back a value that no longer holds.
+            for (int i = 0, n = _subscribers.Count; i < n && _comparer.Equals(_value, value); i++) _subscribers[i]?.Invoke(value);
         }
         finally
         {

@@ -23,6 +23,7 @@ public sealed class PreferenceStore : IDisposable
 
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PrefValue> _dirty = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ObservableValue<PrefValue?>> _watched = new(StringComparer.Ordinal);
     private readonly Logger _log;
     private SqliteConnection? _db;
     private SqliteCommand? _upsert;
@@ -39,6 +40,37 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>Raised with the key after a write that changed its value, so observers need not poll.</summary>
     public event Action<string>? KeyChanged;
+
+    /// <summary>
+    /// Calls <paramref name="onChange"/> after every write that changes the value under
+    /// <paramref name="key"/> (not now); dispose the result to stop. Every change after opening is a
+    /// write (a replay's restored values too), so a watcher misses none. One that throws is logged
+    /// and the write and the other watchers go on: a broken view must not stop a save.
+    /// </summary>
+    public IDisposable Watch(string key, Action onChange)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(onChange);
+        if (!_watched.TryGetValue(key, out var watched))
+            _watched[key] = watched = new ObservableValue<PrefValue?>(_values.TryGetValue(key, out var now) ? now : null);
+        return watched.Subscribe(_ =>
+        {
+            try { onChange(); }
+            catch (Exception ex) { _log.Error($"A watcher of preference \"{key}\" threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"); }
+        });
+    }
+
+    /// <summary>How many watchers <paramref name="key"/> has: a view left behind by its scene still counts.</summary>
+    public int WatcherCount(string key) => _watched.TryGetValue(key, out var watched) ? watched.SubscriberCount : 0;
+
+    /// <summary>Calls <paramref name="onChange"/> now with the int under <paramref name="key"/> (<paramref name="defaultValue"/> when absent) and after every change of it.</summary>
+    public IDisposable BindInt(string key, int defaultValue, Action<int> onChange)
+    {
+        ArgumentNullException.ThrowIfNull(onChange);
+        var watch = Watch(key, () => onChange(GetInt(key, defaultValue)));
+        onChange(GetInt(key, defaultValue));
+        return watch;
+    }
 
     public static PreferenceStore InMemory(Logger log) => new(log);
 
@@ -241,6 +273,7 @@ public sealed class PreferenceStore : IDisposable
         _values[key] = value;
         if (_db is not null) _dirty[key] = value;
         KeyChanged?.Invoke(key);
+        if (_watched.TryGetValue(key, out var watched)) watched.Value = value;
     }
 
     /// <summary>

@@ -11,4 +11,6 @@ public static class Prefs
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static void Save() => Store.Flush();
+    public static IDisposable Watch(string key, Action onChange) => Store.Watch(key, onChange);
+    public static IDisposable BindInt(string key, int defaultValue, Action<int> onChange) => Store.BindInt(key, defaultValue, onChange);
 }

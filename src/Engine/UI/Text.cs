@@ -9,11 +9,34 @@ public sealed class Text : Graphic
     private string? _value = "";
     private int _number;
     private bool _showsNumber;
+    // Made for the first watcher only: most texts are never watched.
+    private ObservableValue<int>? _writes;
 
     public Text() => RaycastTarget = false;
 
     /// <summary>The string shown; null reads back as empty.</summary>
-    public string Value { get => _value ??= _number.ToString(CultureInfo.InvariantCulture); set { _value = value ?? ""; _showsNumber = false; } }
+    public string Value
+    {
+        get => _value ??= _number.ToString(CultureInfo.InvariantCulture);
+        set
+        {
+            _value = value ?? "";
+            _showsNumber = false;
+            Written();
+        }
+    }
+
+    /// <summary>Calls <paramref name="onChange"/> after every write of the text (not now); dispose to stop.</summary>
+    public IDisposable Watch(Action onChange)
+    {
+        ArgumentNullException.ThrowIfNull(onChange);
+        return (_writes ??= new ObservableValue<int>()).Subscribe(_ => onChange());
+    }
+
+    private void Written()
+    {
+        if (_writes is not null) _writes.Value++;
+    }
 
     /// <summary>
     /// Shows a whole number, formatted only when the text is first read, so a count that changes
@@ -25,6 +48,7 @@ public sealed class Text : Graphic
         _number = number;
         _showsNumber = true;
         _value = null;
+        Written();
     }
 
     /// <summary>Size in canvas units.</summary>

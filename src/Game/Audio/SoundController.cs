@@ -39,10 +39,13 @@ public sealed class SoundController : Behaviour
 
     private static Engine.Audio Manager => Engine.Audio.Current;
 
+    /// <summary>Whether the switch saved under <paramref name="key"/> is on: each is on unless saved as anything but 1.</summary>
+    public static bool IsSwitchedOn(string key) => Prefs.GetInt(key, 1) == 1;
+
     protected override void Awake()
     {
         if (instance is null) _instance.Set(this);
-        Manager.PlaybackEnabled = Prefs.GetInt(SoundKey, 1) == 1;
+        Manager.PlaybackEnabled = IsSwitchedOn(SoundKey);
     }
 
     protected override void Start()

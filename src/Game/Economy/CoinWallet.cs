@@ -46,7 +46,13 @@ public static class CoinWallet
 
     private static Runtime? _reconciledIn;
 
+    /// <summary>Whether the balance pays <paramref name="price"/>: the one rule every buy button and purchase goes by.</summary>
+    public static bool CanAfford(int price) => price >= 0 && Shortfall(price) == 0;
+
+    /// <summary>The coins still missing for <paramref name="price"/>, 0 when the balance pays it.</summary>
+    public static int Shortfall(int price) => (int)Math.Clamp((long)price - Balance, 0L, int.MaxValue);
+
     /// <summary>Pays a price from the balance; false (and nothing taken) when the balance is short.</summary>
     public static bool Pay(int price, CoinSource source, string? placement = null) =>
-        price >= 0 && Balance >= price && (price == 0 || Change(-price, source, placement) != 0);
+        CanAfford(price) && (price == 0 || Change(-price, source, placement) != 0);
 }

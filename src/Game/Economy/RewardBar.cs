@@ -16,7 +16,10 @@ public sealed class RewardBar : Behaviour
     public Button? RewardXButton;
     public Text? buttonText;
     public int[] rewardXValues = [2, 3, 4, 5, 4, 3, 2];
-    public int XReward;
+    /// <summary>The slot the bar is on, for views that light it.</summary>
+    public ObservableValue<int> Slot { get; } = new();
+
+    public int XReward { get => Slot.Value; set => Slot.Value = value; }
     public Wait delay = Wait.Seconds(StepSeconds);
     public bool isAnimRunning;
     public int Dir = 1;
@@ -44,17 +47,19 @@ public sealed class RewardBar : Behaviour
     private void Step()
     {
         int slots = rewardXValues.Length;
-        XReward += Dir;
-        if (XReward == slots)
+        // Worked out before it is set, so the slot's views hear each step once, never a slot past the ends.
+        int next = XReward + Dir;
+        if (next == slots)
         {
             Dir = -Dir;
-            XReward = Math.Max(0, slots - 1);
+            next = Math.Max(0, slots - 1);
         }
-        else if (XReward < 0)
+        else if (next < 0)
         {
             Dir = -Dir;
-            XReward = 0;
+            next = 0;
         }
+        XReward = next;
         if (buttonText is not null && slots > 0)
             buttonText.Value = NumberText.Of(rewardXValues[XReward] * (VestraGamePlay.instance?.levelReward ?? 0));
     }

@@ -17,6 +17,9 @@ public sealed class ComparisonItem : Behaviour
     public bool isChecked;
     public bool isRight;
 
+    /// <summary>Whether the mark shows the tick (rows are built showing it), for views that colour it.</summary>
+    public ObservableValue<bool> ShowsTick { get; } = new(true);
+
     private readonly Action _afterScale;
     private readonly Action _slideAway;
 
@@ -37,6 +40,7 @@ public sealed class ComparisonItem : Behaviour
         isChecked = true;
         isRight = IsRight;
         if (tickCrossImage is not null) tickCrossImage.Sprite = IsRight ? tickImage : crossImage;
+        ShowsTick.Value = IsRight;
     }
 
     protected override void OnEnable()

@@ -75,7 +75,7 @@ public static class ComparisonScreen
         var label = Label(row, "ItemText", "", new Vector2(labelWidth, RowSize.Y), new Vector2(labelLeft + labelWidth / 2f, 0f), RowFontSize, Ink, bold: true);
         var mark = Icon(row, "Mark", "tick", new Vector2(MarkSize), new Vector2(markLeft + MarkSize / 2f, 0f), Mark);
         mark.RaycastTarget = false;
-        row.AddComponent<ComparisonItem>(i =>
+        var item = row.AddComponent<ComparisonItem>(i =>
         {
             i.panelImage = panel;
             i.tickCrossImage = mark;
@@ -83,11 +83,7 @@ public static class ComparisonScreen
             i.tickImage = "tick";
             i.crossImage = "cross";
         });
-        row.AddComponent<MarkTint>(t =>
-        {
-            t.mark = mark;
-            t.rightSprite = "tick";
-        });
+        MarkTint.Follow(item, mark);
         row.SetActive(false);
         return row;
     });

@@ -4,7 +4,8 @@ namespace Vestra.Game;
 
 /// <summary>
 /// Keeps the target-outfit model and its camera running only while their picture is on screen:
-/// posing and drawing a body nobody sees would cost every frame of the run.
+/// posing and drawing a body nobody sees would cost every frame of the run. The picture's activity
+/// signal says when it shows and hides.
 /// </summary>
 public sealed class TargetModelSwitch : Behaviour
 {
@@ -12,10 +13,18 @@ public sealed class TargetModelSwitch : Behaviour
     public GameObject? model;
     public GameObject? lens;
 
-    protected override void Update()
+    private IDisposable? _picture;
+
+    protected override void OnEnable()
     {
-        bool shown = picture is { ActiveInHierarchy: true };
-        if (model is not null && model.ActiveSelf != shown) model.SetActive(shown);
-        if (lens is not null && lens.ActiveSelf != shown) lens.SetActive(shown);
+        if (picture is not null) _picture = ActivitySignal.Of(picture).Bind(Show);
+    }
+
+    protected override void OnDisable() => _picture?.Dispose();
+
+    private void Show(bool shown)
+    {
+        model?.SetActive(shown);
+        lens?.SetActive(shown);
     }
 }

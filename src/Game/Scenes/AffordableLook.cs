@@ -2,7 +2,7 @@ using Vestra.Engine;
 
 namespace Vestra.Game;
 
-/// <summary>A buy button shows its colour while the balance pays its price and greys out while it does not.</summary>
+/// <summary>A buy button shows its colour while the balance pays its price and greys out while it does not, following each change of the balance.</summary>
 public sealed class AffordableLook : Behaviour
 {
     public int price;
@@ -10,12 +10,18 @@ public sealed class AffordableLook : Behaviour
     public Color affordable = GameUi.Gold;
     public Color unaffordable = GameUi.Grey;
 
-    public bool Affordable => Prefs.GetInt(PrefKeys.Coins, 0) >= price;
+    private IDisposable? _balance;
 
-    protected override void OnEnable() => LateUpdate();
-
-    protected override void LateUpdate()
+    protected override void OnEnable()
     {
-        if (image is not null) image.Color = Affordable ? affordable : unaffordable;
+        _balance = Prefs.Watch(PrefKeys.Coins, Show);
+        Show();
+    }
+
+    protected override void OnDisable() => _balance?.Dispose();
+
+    private void Show()
+    {
+        if (image is not null) image.Color = CoinWallet.CanAfford(price) ? affordable : unaffordable;
     }
 }

@@ -2,18 +2,16 @@ using Vestra.Engine;
 
 namespace Vestra.Game;
 
-/// <summary>Shows the cash balance saved under "Coins", rewritten only when it changes.</summary>
+/// <summary>Shows the cash balance saved under "Coins", rewritten each time the store says it changed.</summary>
 public sealed class BalanceLabel : Behaviour
 {
     public Text? Label;
 
-    private int _shown = int.MinValue;
+    private IDisposable? _balance;
 
-    protected override void Update()
-    {
-        int balance = Prefs.GetInt(PrefKeys.Coins, 0);
-        if (balance == _shown || Label is null) return;
-        _shown = balance;
-        Label.SetNumber(balance);
-    }
+    protected override void OnEnable() => _balance = Prefs.BindInt(PrefKeys.Coins, 0, Show);
+
+    protected override void OnDisable() => _balance?.Dispose();
+
+    private void Show(int balance) => Label?.SetNumber(balance);
 }

@@ -53,7 +53,7 @@ public static class GameScene
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);
-        menuSwitches.Follow(gameSwitches);
+        menuSwitches.FollowSavedSwitches();
         FinishRig.Build(gameplay, manager, camera, content);
         Banner(gameplay, manager);
         new GameObject("ComparisonCover").AddComponent<CoveredPanel>(c =>

@@ -281,8 +281,7 @@ public static class GameSceneInterface
         later.GetComponent<Image>()!.Color = Color.Clear;
         later.GetComponentInChildren<Text>()!.Color = Muted;
         g.NotificationPanel = sheet;
-        // Asked once, after the first won level, so a first run starts on the level itself.
-        sheet.SetActive(!Prefs.HasKey(PrefKeys.UserCancelledNotification) && Prefs.GetInt(PrefKeys.CurrentTempLevel, 1) > 1);
+        sheet.SetActive(VestraGamePlay.ShouldAskForNotifications());
     }
 
     private static void CoinPool(GameObject canvas, VestraGamePlay g)

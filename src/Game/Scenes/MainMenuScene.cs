@@ -137,7 +137,7 @@ public static class MainMenuScene
         });
         buy.OnClick.AddListener(() =>
         {
-            int missing = price - Prefs.GetInt(PrefKeys.Coins, 0);
+            int missing = CoinWallet.Shortfall(price);
             if (missing > 0) ButtonNote.ShowInScene(buy, "You need " + NumberText.Of(missing) + " more coins");
             selection.BuybtnPressed();
         });

@@ -23,12 +23,15 @@ public sealed record SettingsSwitches(Button Sound, GameObject SoundOff, Button 
         Vibration.OnClick.AddListener(sound.setVibration);
     }
 
-    /// <summary>Shows the same off marks as another panel's switches, whose marks the sound controller keeps.</summary>
-    public void Follow(SettingsSwitches source)
+    /// <summary>
+    /// Shows each off mark by the saved switch, for a panel whose marks the sound controller does not keep:
+    /// a switch pressed on either panel saves its key, which both panels' marks then show.
+    /// </summary>
+    public void FollowSavedSwitches()
     {
-        ActiveMirror.Add(SoundOff, source.SoundOff);
-        ActiveMirror.Add(MusicOff, source.MusicOff);
-        ActiveMirror.Add(VibrationOff, source.VibrationOff);
+        SwitchMark.Add(SoundOff, SoundController.SoundKey);
+        SwitchMark.Add(MusicOff, SoundController.MusicKey);
+        SwitchMark.Add(VibrationOff, SoundController.VibrationKey);
     }
 
     private static (Button, GameObject) Switch(GameObject card, string name, string sprite, Vector2 at, Color color)

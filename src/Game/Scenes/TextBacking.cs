@@ -8,13 +8,20 @@ public sealed class TextBacking : Behaviour
     public Text? text;
 
     private Image? _image;
+    private IDisposable? _text;
 
-    protected override void Awake() => _image = GetComponent<Image>();
+    // Held from the first showing to the end: the text sits in the same tree, and a panel opened again subscribes nothing.
+    protected override void Awake()
+    {
+        _image = GetComponent<Image>();
+        if (text is null) return;
+        _text = text.Watch(Show);
+        Show();
+    }
 
-    // A panel can open after this frame's late update (from a click), so the shape is set as it shows.
-    protected override void OnEnable() => LateUpdate();
+    protected override void OnDestroy() => _text?.Dispose();
 
-    protected override void LateUpdate()
+    private void Show()
     {
         if (_image is not null) _image.Enabled = text is not null && text.Value.Length > 0;
     }

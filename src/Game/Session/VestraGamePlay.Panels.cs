@@ -74,6 +74,10 @@ public sealed partial class VestraGamePlay
         settingsBG.DoFade(0f, SettingsCloseSeconds).SetEase(TweenEase.InOutQuad).OnComplete(() => settingsPanel?.SetActive(false));
     }
 
+    /// <summary>The notification prompt is asked once, after the first won level, so a first run starts on the level itself.</summary>
+    public static bool ShouldAskForNotifications() =>
+        !Prefs.HasKey(PrefKeys.UserCancelledNotification) && Prefs.GetInt(PrefKeys.CurrentTempLevel, 1) > 1;
+
     public void EnableNotification()
     {
         NotificationPanel?.SetActive(false);

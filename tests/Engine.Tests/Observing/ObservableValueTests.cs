@@ -45,4 +45,19 @@ public class ObservableValueTests
 
         Assert.Equal([2], late);
     }
+
+    [Fact]
+    public void A_subscriber_that_changes_the_value_leaves_no_one_on_the_older_value()
+    {
+        // A panel hidden by a subscriber as it is being shown: the later subscribers hear only that it is hidden.
+        var shown = new ObservableValue<bool>();
+        var heard = new List<string>();
+        using var hider = shown.Subscribe(v => { heard.Add("hider " + v); if (v) shown.Value = false; });
+        using var view = shown.Subscribe(v => heard.Add("view " + v));
+
+        shown.Value = true;
+
+        Assert.False(shown.Value);
+        Assert.Equal(["hider True", "hider False", "view False"], heard);
+    }
 }

@@ -27,4 +27,20 @@ public class TextNumberTests
         text.SetNumber(0);
         Assert.Equal("0", text.Value);
     }
+
+    [Fact]
+    public void A_watcher_hears_every_write_of_strings_and_numbers_but_not_a_number_shown_again()
+    {
+        var text = new Text();
+        var heard = new List<string>();
+        var watch = text.Watch(() => heard.Add(text.Value));
+        text.Value = "Hi";
+        text.SetNumber(3);
+        text.SetNumber(3);
+        text.Value = "";
+        watch.Dispose();
+        text.Value = "after";
+
+        Assert.Equal(["Hi", "3", ""], heard);
+    }
 }

@@ -81,4 +81,31 @@ public class RewardBarTests
         Assert.True(bar.SelectionOutline[0]!.GameObject.ActiveSelf);
         Assert.False(bar.DullShapes[0]!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_highlight_lights_the_slot_the_bar_is_on_at_every_step_and_again_when_the_panel_reopens()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.01f);
+        var scene = new WalletScene(new GameObject("Scene"));
+        var bar = Bar(scene.Gameplay.GameObject, out _);
+        bar.DullShapes = Enumerable.Range(0, 7).Select(i => new GameObject("Dull" + i, bar.Transform).AddComponent<Image>()).ToArray<Image?>();
+        bar.SelectionOutline = Enumerable.Range(0, 7).Select(i => new GameObject("Outline" + i, bar.Transform).AddComponent<Image>()).ToArray<Image?>();
+        bar.GameObject.AddComponent<RewardBarHighlight>(h => h.bar = bar);
+        int Lit() => Array.FindIndex(bar.SelectionOutline, o => o!.GameObject.ActiveSelf);
+        bar.GameObject.SetActive(true);
+
+        var lit = new List<int>();
+        for (int frame = 0; frame < 8 * 16; frame++)
+        {
+            host.Frame();
+            Assert.Equal(bar.XReward, Lit());
+            Assert.Single(bar.SelectionOutline, o => o!.GameObject.ActiveSelf);
+            if (lit.Count == 0 || lit[^1] != Lit()) lit.Add(Lit());
+        }
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 5, 4, 3, 2, 1, 0, 1], lit.Take(14));
+
+        bar.GameObject.SetActive(false);
+        bar.GameObject.SetActive(true);
+        Assert.Equal(0, Lit());
+    }
 }

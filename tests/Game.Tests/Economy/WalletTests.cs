@@ -43,6 +43,24 @@ public class WalletTests
     }
 
     [Theory]
+    [InlineData(300, 300, true, 0)]
+    [InlineData(300, 301, false, 1)]
+    [InlineData(0, 0, true, 0)]
+    [InlineData(0, 600, false, 600)]
+    [InlineData(5, -1, false, 0)]
+    [InlineData(-50, 10, false, 60)]
+    public void A_price_is_affordable_exactly_when_the_balance_covers_it_and_a_purchase_follows_the_same_rule(int balance, int price, bool affordable, int missing)
+    {
+        using var host = new HeadlessHost();
+        Prefs.SetInt("Coins", balance);
+
+        Assert.Equal(affordable, CoinWallet.CanAfford(price));
+        Assert.Equal(missing, CoinWallet.Shortfall(price));
+        Assert.Equal(affordable, CoinWallet.Pay(price, CoinSource.Character));
+        Assert.Equal(affordable ? balance - price : balance, Coins);
+    }
+
+    [Theory]
     [InlineData(0, 5, "2")]
     [InlineData(0, 7, "4")]
     [InlineData(10, -5, "8")]

@@ -19,4 +19,19 @@ public class MarkTintTests
 
         Assert.NotEqual(Shown(true), Shown(false));
     }
+
+    [Fact]
+    public void A_row_takes_its_mark_colour_when_marked_even_hidden_and_a_new_mark_recolours_it_keeping_the_fade()
+    {
+        using var host = new HeadlessHost();
+        var row = ComparisonScreen.RowTemplate.Instantiate();
+        var item = row.GetComponent<ComparisonItem>()!;
+        var mark = item.tickCrossImage!;
+
+        item.ItemRightOrWorng(false);
+        Assert.Equal(MarkTint.Wrong.Value, mark.Color);
+        mark.Alpha = 0.4f;
+        item.ItemRightOrWorng(true);
+        Assert.Equal(MarkTint.Right.WithAlpha(0.4f), mark.Color);
+    }
 }

@@ -50,6 +50,27 @@ public class CharacterCardTests
     }
 
     [Fact]
+    public void Buy_and_the_balance_follow_each_change_of_the_balance_at_once_and_stop_listening_with_their_scene()
+    {
+        using var host = CharacterPanel(coins: 120);
+        var buy = Visible("BuyButton").GetComponent<Image>()!;
+        var balance = GameObject.FindObjectOfType<BalanceLabel>()!.Label!;
+        Assert.Equal("120", balance.Value);
+
+        host.Prefs.SetInt("Coins", 300);
+        Assert.Equal(GameUi.Gold, buy.Color);
+        Assert.Equal("300", balance.Value);
+        host.Prefs.SetInt("Coins", 299);
+        Assert.Equal(GameUi.Grey, buy.Color);
+        Assert.Equal("299", balance.Value);
+
+        host.Scenes.Register(GameScenes.GameIndex, "Empty", _ => { });
+        host.Scenes.LoadScene(GameScenes.GameIndex);
+        host.Frames(2);
+        Assert.Equal(0, host.Prefs.WatcherCount("Coins"));
+    }
+
+    [Fact]
     public void The_price_starts_just_right_of_its_coin()
     {
         using var host = CharacterPanel(coins: 0);

@@ -80,6 +80,21 @@ public class PanelsAndSettingsTests
         Assert.Equal(2, run.Host.Prefs.GetInt("UserCancelledNotification"));
     }
 
+    [Theory]
+    [InlineData(null, 1, false)]
+    [InlineData(null, 2, true)]
+    [InlineData(null, 40, true)]
+    [InlineData(1, 5, false)]
+    [InlineData(2, 5, false)]
+    [InlineData(0, 5, false)]
+    public void The_notification_prompt_is_asked_once_the_first_level_is_won_until_it_has_an_answer(int? answer, int shownLevel, bool asked)
+    {
+        using var host = new HeadlessHost();
+        if (answer is { } a) Prefs.SetInt("UserCancelledNotification", a);
+        Prefs.SetInt("CurrentTempLevel", shownLevel);
+        Assert.Equal(asked, VestraGamePlay.ShouldAskForNotifications());
+    }
+
     [Fact]
     public void The_links_come_from_the_settings_file_and_the_store_page_ends_in_the_package_identifier()
     {

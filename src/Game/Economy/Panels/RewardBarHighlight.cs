@@ -7,14 +7,10 @@ public sealed class RewardBarHighlight : Behaviour
 {
     public RewardBar? bar;
 
-    private int _shown = -1;
+    private IDisposable? _slot;
 
-    protected override void OnEnable() => _shown = -1;
+    // Held from the first showing to the end: the bar sits on the same object, and showing the panel again subscribes nothing.
+    protected override void Awake() => _slot = bar is null ? null : bar.Slot.Bind(bar.ActivateReward);
 
-    protected override void Update()
-    {
-        if (bar is null || bar.XReward == _shown) return;
-        _shown = bar.XReward;
-        bar.ActivateReward(_shown);
-    }
+    protected override void OnDestroy() => _slot?.Dispose();
 }

@@ -77,7 +77,7 @@ public static class FinishRig
         Dress(root, "demo", items, content, isDemo: true);
         SetLayer(root.Transform, DemoLayer);
         var lens = new GameObject("TargetCamera");
-        lens.Transform.Position = DemoPlace + new Vector3(0f, 1.05f, -3.1f);
+        lens.Transform.Position = DemoPlace + new Vector3(0f, 1.05f, -2.9f);
         lens.Transform.Rotation = Rotation.LookRotation(new Vector3(0f, 0.95f, 0f) + DemoPlace - lens.Transform.Position);
         var camera = lens.AddComponent<Camera>(c =>
         {

@@ -28,6 +28,12 @@ public sealed partial class VestraPlayerController : Behaviour
     private const float CashEffectSeconds = 0.7f;
     private static readonly float[] PresetSpeeds = { 5f, 10f, 20f };
     private static readonly Quaternion SlideRotation = Rotation.Euler(0f, 90f, 22f);
+    /// <summary>
+    /// Per unit the runner is below the track (down a slide, in its dip), the camera target rises and
+    /// falls back by these: the camera looks over the dip's far wall at the track ahead instead of
+    /// filling the screen with the dip's floor and walls.
+    /// </summary>
+    public const float DipRise = 1f, DipPullBack = 1.6f;
 
     public bool isAi;
     public float AiChangePosition;
@@ -135,6 +141,16 @@ public sealed partial class VestraPlayerController : Behaviour
             m_LastPosition = position;
         }
         if (isAi && Time.GameTime >= m_NextRandomMoveTime) RandomSidestep();
+        else if (!isAi) FrameFromAboveTheTrack();
+    }
+
+    /// <summary>The camera target stands upright above the runner, whatever its tilt on a slide, higher and further back the deeper the runner is below the track.</summary>
+    private void FrameFromAboveTheTrack()
+    {
+        if (!target.IsLive()) return;
+        float depth = MathF.Max(0f, -Transform.Position.Y);
+        var offset = RunnerRig.CameraTargetOffset + new Vector3(0f, DipRise * depth, -DipPullBack * depth);
+        target!.LocalPosition = Vector3.Transform(offset, Quaternion.Inverse(Transform.Rotation));
     }
 
     private void UpdateSpeed(float dt)

@@ -68,10 +68,10 @@ public static class GameSceneInterface
         Label(objective, "Heading", "TODAY'S LOOK", new Vector2(880f, 100f), new Vector2(0f, 50f), 72f, Purple, bold: true);
         g.objectiveTxt = Label(objective, "ObjectiveText", "", new Vector2(880f, 130f), new Vector2(0f, -75f), 52f, Ink);
         var hint = Group(panel, "SteerHint");
-        Label(hint, "Hint", "Drag to steer", new Vector2(700f, 80f), new Vector2(0f, -220f), 50f, Ink, bold: true);
-        Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -310f), SteerTrack, "pill");
-        var hand = Box(hint, "Hand", new Vector2(100f), new Vector2(-240f, -310f), Pink, "circle");
-        var end = Box(hint, "HandEnd", new Vector2(100f), new Vector2(240f, -310f), Color.White, null);
+        Label(hint, "Hint", "Drag to steer", new Vector2(700f, 70f), new Vector2(0f, -318f), 46f, Ink, bold: true);
+        Box(hint, "Track", new Vector2(520f, 24f), new Vector2(0f, -400f), SteerTrack, "pill");
+        var hand = Box(hint, "Hand", new Vector2(90f), new Vector2(-240f, -400f), Pink, "circle");
+        var end = Box(hint, "HandEnd", new Vector2(90f), new Vector2(240f, -400f), Color.White, null);
         end.GetComponent<Image>()!.Color = Color.White.WithAlpha(0f);
         g.DemoStart = RectTransform.Of(hand);
         g.DemoEnd = RectTransform.Of(end);
@@ -85,10 +85,11 @@ public static class GameSceneInterface
     /// <summary>The target outfit's picture: on the start screen, and over the comparison when it starts (so not part of the start panel).</summary>
     private static void TargetLook(GameObject canvas, VestraGamePlay g)
     {
-        var target = Box(canvas, "TargetLook", new Vector2(400f, 470f), new Vector2(0f, 110f), Card);
-        Label(target, "Caption", "TARGET LOOK", new Vector2(380f, 70f), new Vector2(0f, 195f), 42f, Muted, bold: true);
+        // Big enough that the pieces read: the picture is about half the width of a portrait screen.
+        var target = Box(canvas, "TargetLook", new Vector2(600f, 650f), new Vector2(0f, 60f), Card);
+        Label(target, "Caption", "TARGET LOOK", new Vector2(560f, 70f), new Vector2(0f, 280f), 46f, Muted, bold: true);
         g.matchModel = target;
-        var picture = Box(target, "PictureFrame", new Vector2(350f, 360f), new Vector2(0f, -30f), FinishRig.DemoBackground, "rounded");
+        var picture = Box(target, "PictureFrame", new Vector2(560f, 560f), new Vector2(0f, -30f), FinishRig.DemoBackground, "rounded");
         Icon(picture, "Placeholder", "star", new Vector2(150f), new Vector2(0f, 30f), Gold).RaycastTarget = false;
         Label(picture, "PlaceholderText", "Pick up what suits the theme!", new Vector2(320f, 110f), new Vector2(0f, -110f), 34f, Muted);
         // Shown once the outfit's camera gives it a picture.

@@ -16,36 +16,52 @@ public class OutfitPickTests
         return run;
     }
 
+    public static TheoryData<int> Levels() => new(Enumerable.Range(1, ShippedContent.Set.LevelCount));
+
+    /// <summary>The height on a 540 x 960 screen of a display's pieces: every corner of every piece's box projected through the camera.</summary>
+    private static float ProjectedHeight(Camera camera, Transform display)
+    {
+        var view = new UiRect(0f, 0f, 540f, 960f);
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var r in display.GameObject.GetComponentsInChildren<MeshRenderer>())
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                var screen = camera.WorldToViewportPoint(r.Transform.TransformPoint(local), view);
+                Assert.True(screen.Z > 0f, $"{display.Parent!.Name}: a piece is behind the camera");
+                low = MathF.Min(low, screen.Y);
+                high = MathF.Max(high, screen.Y);
+            }
+        return high - low;
+    }
+
+    /// <summary>A player picks a lane about 15 m before a row (1.5 s at the usual speed): from there every piece on the track stands at least 60 px tall at 540 x 960.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(7)]
-    public void Every_item_spans_at_least_60_pixels_at_540_by_960_from_15_metres(int level)
+    [MemberData(nameof(Levels))]
+    public void Every_item_on_the_track_stands_at_least_60_pixels_tall_at_540_by_960_from_15_metres(int level)
     {
         using var run = Placed(level);
         var camera = run.Gameplay.gameplayCamera!;
         var runner = run.Gameplay._playerObj!;
-        var view = new UiRect(0f, 0f, 540f, 960f);
-        foreach (var item in PlayerItems())
+        var pc = runner.GetComponent<VestraPlayerController>()!;
+        var rows = PlayerItems().GroupBy(i => i.Transform.Position.Z).OrderBy(g => g.Key).ToList();
+        Assert.NotEmpty(rows);
+        var small = new List<string>();
+        foreach (var row in rows)
         {
-            var renderers = item.Transform.Find("Display")!.GameObject.GetComponentsInChildren<MeshRenderer>();
-            float top = renderers.Max(r => r.Transform.Position.Y + r.Transform.LossyScale.Y / 2f);
-            float bottom = renderers.Min(r => r.Transform.Position.Y - r.Transform.LossyScale.Y / 2f);
-            float left = renderers.Min(r => r.Transform.Position.X - r.Transform.LossyScale.X / 2f);
-            float right = renderers.Max(r => r.Transform.Position.X + r.Transform.LossyScale.X / 2f);
-            // The follow camera as it stands 15 m before the item.
-            var at = item.Transform.Position;
-            var pc = runner.GetComponent<VestraPlayerController>()!;
-            pc.m_ZPos = at.Z - 15f;
+            // The follow camera as it stands 15 m before the row.
+            pc.m_ZPos = row.Key - 15f;
             runner.Transform.Position = new Vector3(0f, 0f, pc.m_ZPos);
             // Long enough for the camera's blend and trailing to settle.
             run.Frames(120);
-            Assert.InRange(runner.Transform.Position.Z, at.Z - 15.5f, at.Z - 14.5f);
-            float middle = (top + bottom) / 2f;
-            float tall = MathF.Abs(camera.WorldToViewportPoint(new Vector3(at.X, top, at.Z), view).Y - camera.WorldToViewportPoint(new Vector3(at.X, bottom, at.Z), view).Y);
-            float wide = MathF.Abs(camera.WorldToViewportPoint(new Vector3(right, middle, at.Z), view).X - camera.WorldToViewportPoint(new Vector3(left, middle, at.Z), view).X);
-            Assert.True(MathF.Max(tall, wide) >= 60f, $"{item.Name} at z {at.Z} spans {tall:0} x {wide:0} px");
+            Assert.InRange(runner.Transform.Position.Z, row.Key - 15.5f, row.Key - 14.5f);
+            foreach (var item in row)
+            {
+                float tall = ProjectedHeight(camera, item.Transform.Find("Display")!);
+                if (tall < 60f) small.Add($"{item.Name} at z {row.Key} stands {tall:0} px tall");
+            }
         }
+        Assert.True(small.Count == 0, $"level {level}: {string.Join("; ", small)}");
     }
 
     [Theory]

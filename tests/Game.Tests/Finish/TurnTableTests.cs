@@ -29,4 +29,25 @@ public class TurnTableTests
         host.Frame();
         Assert.Equal(TurnTable.Angle, far.LocalEulerAngles.Y, 0.01f);
     }
+
+    [Fact]
+    public void A_runner_facing_table_keeps_its_front_to_the_runner_within_its_sway()
+    {
+        using var host = new HeadlessHost(frameDelta: 1f / 60f);
+        RunnerRig.BuildCamera();
+        var table = Table(10f);
+        table.GetComponent<TurnTable>()!.FacesRunner = true;
+        float least = float.MaxValue, most = float.MinValue;
+        for (int i = 0; i < (int)(TurnTable.SwaySeconds * 60f) + 1; i++)
+        {
+            host.Frame();
+            // The piece's front (+z) turned by the table must point back along the track, toward the runner.
+            var front = Vector3.Transform(Vector3.UnitZ, table.LocalRotation);
+            float yaw = MathF.Atan2(front.X, -front.Z) * 180f / MathF.PI;
+            least = MathF.Min(least, yaw);
+            most = MathF.Max(most, yaw);
+        }
+        Assert.InRange(least, -TurnTable.SwayDegrees - 0.5f, -TurnTable.SwayDegrees + 3f);
+        Assert.InRange(most, TurnTable.SwayDegrees - 3f, TurnTable.SwayDegrees + 0.5f);
+    }
 }

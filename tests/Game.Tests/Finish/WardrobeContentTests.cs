@@ -57,6 +57,7 @@ public class WardrobeContentTests
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "colour": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress' right[0]", "colour")]
     [InlineData("""{ "kind": "dress", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }] }""", "item 'dress'", "wrong")]
     [InlineData("""{ "kind": "hat", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'hat'", "kind")]
+    [InlineData("""{ "kind": "dress", "display": "Dress", "stand": "torso", "right": [{ "at": "torso", "shape": "Box", "color": "#FFFFFF" }], "wrong": [{ "at": "torso", "shape": "Cone", "color": "#000000" }] }""", "item 'dress'", "stand")]
     public void Broken_wardrobe_entries_name_file_entry_and_field(string firstItem, string entry, string field)
     {
         var reader = new ContentReader("wardrobe.json");

@@ -18,6 +18,8 @@ internal sealed class GameSceneRun : IDisposable
             Host = _layer.Host;
         }
         else Host = new HeadlessHost(options);
+        // The run's content, as the program gives it: the autoplayer reads the level's layout from it.
+        if (GameContent.Of(Host.Runtime) is null) GameContent.Start(Host.Runtime, ShippedContent.Set);
         Host.Scenes.Register(GameScenes.GameIndex, GameScene.Name, s => GameScene.Build(s, ShippedContent.Set));
         Vestraconstant.currentLevel = level;
         beforeLoad?.Invoke();

@@ -20,12 +20,16 @@ public static class TrackPickUps
     public static readonly PaletteColor WaterColor = new("shower");
     public static readonly PaletteColor SpecialColor = new("special");
 
-    /// <summary>Pieces are shown at least this much larger than worn, so they read from the runner's camera.</summary>
-    public const float DisplayScale = 2.6f;
-    /// <summary>A small piece (earrings, a necklace) is enlarged further until its largest side is this long, up to <see cref="MaxDisplayScale"/>.</summary>
-    public const float DisplaySize = 2.9f;
+    /// <summary>
+    /// A piece and its stand fill a box this wide and tall above the pedestal: tall enough to read
+    /// from where a player picks a lane, narrow enough to stay clear of the next lane's item.
+    /// </summary>
+    public const float DisplayWidth = 1.7f, DisplayTall = 2.3f;
     public const float MaxDisplayScale = 16f;
-    public const float DisplayHeight = 1.9f;
+    /// <summary>The top of the pedestal's column, where the display stands.</summary>
+    public const float ColumnTop = 0.8f;
+    /// <summary>The tick, cross or star floats just above the display box.</summary>
+    public const float BadgeHeight = 3.55f;
     /// <summary>From this level on the right and wrong choices look alike until picked: the theme is the player's to judge.</summary>
     public const int BlindFromLevel = 4;
     public static readonly PaletteColor BlindPedestal = new("blindPedestal");
@@ -38,7 +42,8 @@ public static class TrackPickUps
         var item = new GameObject($"{choice.Kind} {(choice.Right ? "right" : "wrong")}", row);
         item.Transform.LocalPosition = new Vector3(choice.X, 0f, 0f);
         Pedestal(item.Transform, blind ? BlindPedestal : choice.Right ? RightPedestal : WrongPedestal);
-        Display(item.Transform, wardrobe[choice.Kind].Pieces(choice.Right ? OutfitVersion.Right : OutfitVersion.Wrong), look);
+        var worn = wardrobe[choice.Kind];
+        Display(item.Transform, worn.Pieces(choice.Right ? OutfitVersion.Right : OutfitVersion.Wrong), worn.Stand, look);
         // A blind pick shows its tick or cross only once taken (the pick-up shows it).
         Badge(item.Transform, choice.Right).SetActive(!blind);
         item.AddComponent<VestraCollisionDetector>(d =>
@@ -58,44 +63,63 @@ public static class TrackPickUps
         SceneShapes.Add(parent, "Column", Shape.Cylinder, new Vector3(0f, 0.55f, 0f), new Vector3(0.35f, 0.5f, 0.35f), color);
     }
 
-    /// <summary>The pieces laid out as worn on a resting body, re-centred above the pedestal and enlarged.</summary>
-    public static void Display(Transform parent, IReadOnlyList<WardrobePiece> pieces, CharacterLook look)
+    /// <summary>
+    /// The pieces laid out as worn on a resting body, on their stand when they have one (a
+    /// mannequin's bust, form or legs, so they read as clothing), enlarged to fill the display box
+    /// and standing on the pedestal.
+    /// </summary>
+    public static void Display(Transform parent, IReadOnlyList<WardrobePiece> pieces, IReadOnlyList<WardrobePiece> stand, CharacterLook look)
     {
         var display = new GameObject("Display", parent);
-        display.Transform.LocalPosition = new Vector3(0f, DisplayHeight, 0f);
-        display.AddComponent<TurnTable>();
+        display.Transform.LocalPosition = new Vector3(0f, ColumnTop, 0f);
+        display.AddComponent<TurnTable>(t => t.FacesRunner = true);
         var laid = new GameObject("Pieces", display.Transform);
-        var worn = WardrobePiece.Worn(pieces);
-        var centre = Vector3.Zero;
-        foreach (var p in worn) centre += WardrobeAnchors.Rest(p.Anchor) + p.Offset;
-        centre /= Math.Max(1, worn.Count);
-        float scale = FitScale(worn, centre);
-        laid.Transform.LocalPosition = -centre * scale;
+        var worn = WardrobePiece.Worn(stand);
+        worn.AddRange(WardrobePiece.Worn(pieces));
+        var (min, max) = Bounds(worn);
+        float scale = FitScale(max - min);
+        var foot = new Vector3((min.X + max.X) / 2f, min.Y, (min.Z + max.Z) / 2f);
+        laid.Transform.LocalPosition = -foot * scale;
         laid.Transform.LocalScale = new Vector3(scale);
         foreach (var p in worn) OutfitBuilder.Place(laid.Transform, p, WardrobeAnchors.Rest(p.Anchor), p.Shape.ToString(), look);
     }
 
-    /// <summary>The display scale of the pieces: enough to make the largest side <see cref="DisplaySize"/> long, within the scale limits.</summary>
-    public static float FitScale(IReadOnlyList<WardrobePiece> worn, Vector3 centre)
+    /// <summary>The box the pieces fill on a resting body, each piece's box turned by its rotation.</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(IReadOnlyList<WardrobePiece> worn)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var p in worn)
         {
-            var at = WardrobeAnchors.Rest(p.Anchor) + p.Offset - centre;
-            min = Vector3.Min(min, at - p.Size / 2f);
-            max = Vector3.Max(max, at + p.Size / 2f);
+            var at = WardrobeAnchors.Rest(p.Anchor) + p.Offset;
+            var turn = Rotation.Euler(p.Rotation);
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var c = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f) * p.Size;
+                var point = at + Vector3.Transform(c, turn);
+                min = Vector3.Min(min, point);
+                max = Vector3.Max(max, point);
+            }
         }
-        var extent = max - min;
-        float largest = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
-        return largest > 0f ? Math.Clamp(DisplaySize / largest, DisplayScale, MaxDisplayScale) : DisplayScale;
+        return (min, max);
+    }
+
+    /// <summary>
+    /// The display scale: the largest that keeps the pieces within <see cref="DisplayTall"/> and, as
+    /// the display turns, within <see cref="DisplayWidth"/> across (the wider of its width and depth).
+    /// </summary>
+    public static float FitScale(Vector3 extent)
+    {
+        float across = MathF.Max(extent.X, extent.Z);
+        float scale = MathF.Min(across > 0f ? DisplayWidth / across : MaxDisplayScale, extent.Y > 0f ? DisplayTall / extent.Y : MaxDisplayScale);
+        return MathF.Min(scale, MaxDisplayScale);
     }
 
     /// <summary>A tick (a short and a long bar in a V) or a cross (two crossed bars) above the piece.</summary>
     private static GameObject Badge(Transform parent, bool right)
     {
         var badge = new GameObject(right ? "Tick" : "Cross", parent);
-        badge.Transform.LocalPosition = new Vector3(0f, 3.5f, 0f);
+        badge.Transform.LocalPosition = new Vector3(0f, BadgeHeight, 0f);
         SceneShapes.Add(badge.Transform, "Disc", Shape.Cylinder, Vector3.Zero, new Vector3(0.75f, 0.05f, 0.75f), Color.White).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         if (right)
         {
@@ -164,9 +188,9 @@ public static class TrackPickUps
         var go = new GameObject("SpecialItem", parent);
         go.Transform.LocalPosition = new Vector3(spot.X, 0f, spot.Z);
         Pedestal(go.Transform, SpecialColor);
-        Display(go.Transform, wardrobe.Special, look);
+        Display(go.Transform, wardrobe.Special, [], look);
         var badge = new GameObject("Star", go.Transform);
-        badge.Transform.LocalPosition = new Vector3(0f, 2.55f, 0f);
+        badge.Transform.LocalPosition = new Vector3(0f, BadgeHeight, 0f);
         for (int i = 0; i < 5; i++)
             SceneShapes.Add(badge.Transform, "Ray", Shape.Cone, Vector3.Zero, new Vector3(0.18f, 0.5f, 0.08f), SpecialColor).Transform.LocalEulerAngles = new Vector3(0f, 0f, 72f * i);
         go.AddComponent<SpecialItem>();

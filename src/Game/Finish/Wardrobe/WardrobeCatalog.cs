@@ -5,8 +5,8 @@ using Vestra.Engine;
 namespace Vestra.Game;
 
 /// <summary>
-/// Every clothing kind's default, right and wrong pieces, plus the sparkle, dirt and special-item
-/// pieces. Loading checks that each kind from dress to Scarf is present and that its right and
+/// Every clothing kind's default, right and wrong pieces, the stands (a mannequin's bust, form or
+/// legs) pick-ups show them on, plus the sparkle, dirt and special-item pieces. Loading checks that each kind from dress to Scarf is present and that its right and
 /// wrong versions differ in shape, not only in colour, so they read apart without colour vision.
 /// </summary>
 public sealed class WardrobeCatalog
@@ -61,12 +61,13 @@ public sealed class WardrobeCatalog
         using var doc = reader.Parse(json);
         if (doc is null || !reader.IsObject(doc.RootElement, "file")) return null;
         var root = doc.RootElement;
-        reader.OnlyTopFields(root, "file", "items", "rows", "effects");
+        reader.OnlyTopFields(root, "file", "stands", "items", "rows", "effects");
+        var stands = Stands(reader, root);
         var items = new Dictionary<itemName, WardrobeItem>();
         foreach (var (e, entry) in reader.Items(root, "file", "items", required: true))
         {
             if (!reader.IsObject(e, entry)) continue;
-            reader.OnlyFields(e, entry, "kind", "display", "default", "right", "wrong");
+            reader.OnlyFields(e, entry, "kind", "display", "stand", "default", "right", "wrong");
             var kind = reader.Choice<itemName>(e, entry, "kind", itemName.NON);
             if (kind == itemName.NON)
             {
@@ -80,8 +81,15 @@ public sealed class WardrobeCatalog
                 continue;
             }
             var display = reader.Text(e, name, "display");
+            IReadOnlyList<WardrobePiece> stand = [];
+            if (e.TryGetProperty("stand", out _))
+            {
+                var standName = reader.Text(e, name, "stand");
+                if (stands.TryGetValue(standName, out var found)) stand = found;
+                else reader.Error(name, "stand", $"\"{standName}\" is not one of the stands ({string.Join(", ", stands.Keys)})");
+            }
             var item = new WardrobeItem(kind, display, Pieces(reader, e, name, "default", required: false),
-                Pieces(reader, e, name, "right", required: true), Pieces(reader, e, name, "wrong", required: true));
+                Pieces(reader, e, name, "right", required: true), Pieces(reader, e, name, "wrong", required: true), stand);
             if (item.Right.Count > 0 && SameShapes(item.Right, item.Wrong))
                 reader.Error(name, "wrong", "uses the same shapes as the right version; right and wrong must differ in shape, not only in colour");
             items[kind] = item;
@@ -107,6 +115,16 @@ public sealed class WardrobeCatalog
             special = Effect(reader, effects, "special");
         }
         return reader.HasErrors ? null : new WardrobeCatalog(items, sparkle, dirt, special, dirtRow, specialRow);
+    }
+
+    /// <summary>The named mannequin parts a pick-up shows its piece on, so a piece reads as worn clothing.</summary>
+    private static Dictionary<string, IReadOnlyList<WardrobePiece>> Stands(ContentReader reader, JsonElement root)
+    {
+        var stands = new Dictionary<string, IReadOnlyList<WardrobePiece>>();
+        if (!root.TryGetProperty("stands", out var all) || !reader.IsObject(all, "stands")) return stands;
+        foreach (var stand in all.EnumerateObject())
+            stands[stand.Name] = Pieces(reader, all, "stands", stand.Name, required: true);
+        return stands;
     }
 
     /// <summary>An effect is switched on and off as one object, so all its pieces sit on one anchor.</summary>

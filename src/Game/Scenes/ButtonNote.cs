@@ -29,7 +29,7 @@ public sealed class ButtonNote : Behaviour
     public static ButtonNote Build(GameObject canvas)
     {
         var holder = GameUi.Group(canvas, "ButtonNoteHolder");
-        var note = GameUi.Box(holder, "Note", Size, Vector2.Zero, EconomyLook.Note, "pill");
+        var note = GameUi.Box(holder, "Note", Size, Vector2.Zero, EconomyColors.Note, "pill");
         note.GetComponent<Image>()!.RaycastTarget = false;
         var text = GameUi.Label(note, "Text", "", new Vector2(Size.X - 60f, Size.Y - 20f), Vector2.Zero, 42f, Color.White, bold: true);
         note.SetActive(false);

@@ -11,8 +11,6 @@ public static class MainMenuScene
 
     public static readonly PaletteColor Sky = new("menuSky");
     public static readonly PaletteColor Floor = new("menuFloor");
-    /// <summary>The green of "Unlocked" on the light card: deeper than the buttons' green so the word reads.</summary>
-    public static readonly PaletteColor OwnedGreen = new("right");
     /// <summary>A locked level's tile: muted, yet dark enough that its white number reads.</summary>
     public static readonly PaletteColor LockedTile = new("lockedTile");
     private static readonly PaletteColor PanelBackdrop = new("mist");
@@ -123,14 +121,14 @@ public static class MainMenuScene
         Label(card, "Name", name, new Vector2(800f, 110f), new Vector2(0f, 140f), 84f, Purple, bold: true);
         var badge = card.AddComponent<Vestraunlockchar>(b => b.charID = id);
         var unlocked = Group(card, "Unlocked");
-        Icon(unlocked, "Tick", "tick", new Vector2(90f), new Vector2(-150f, -120f), OwnedGreen);
-        Label(unlocked, "Caption", "Unlocked", new Vector2(400f, 90f), new Vector2(60f, -120f), 58f, OwnedGreen, bold: true);
+        Icon(unlocked, "Tick", "tick", new Vector2(90f), new Vector2(-150f, -120f), MarkTint.Right);
+        Label(unlocked, "Caption", "Unlocked", new Vector2(400f, 90f), new Vector2(60f, -120f), 58f, MarkTint.Right, bold: true);
         var locked = Group(card, "Locked");
         // The coin belongs to the price, which shows only while the runner is still to buy.
         Icon(locked, "Coin", "coin", new Vector2(80f), new Vector2(PriceLeft - 60f, 40f));
         Icon(locked, "Lock", "lock", new Vector2(90f), new Vector2(-250f, -120f), Muted);
         var buy = Button(locked, "BuyButton", "BUY", new Vector2(380f, 130f), new Vector2(60f, -120f), Gold, null, 64f);
-        buy.GameObject.AddComponent<AffordableLook>(l =>
+        buy.GameObject.AddComponent<AffordableTint>(l =>
         {
             l.price = price;
             l.image = buy.GetComponent<Image>();

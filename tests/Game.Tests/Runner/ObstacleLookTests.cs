@@ -21,7 +21,7 @@ public sealed class ObstacleLookTests
     }
 
     [Theory]
-    [InlineData("{\"part\": \"spark\", \"pieces\": [", "{\"part\": \"sparks\", \"pieces\": [", "obstacles.json: obstacle 'Bomb' parts[1]: part: \"sparks\" is no part of a Bomb (look, spark)")]
+    [InlineData("{\"part\": \"spark\", \"pieces\": [", "{\"part\": \"sparks\", \"pieces\": [", "obstacles.json: obstacle 'Bomb' parts[1]: part: \"sparks\" is no part of a Bomb (body, spark)")]
     [InlineData("{\"part\": \"spark\", \"pieces\": [", "{\"part\": \"sparks\", \"pieces\": [", "obstacles.json: obstacle 'Bomb': parts: needs the part \"spark\"")]
     [InlineData("\"size\": [\"t\", 2.4, 0.12]", "\"size\": [\"q\", 2.4, 0.12]", "obstacles.json: obstacle 'Glass' parts[0][0]: size: number 1 must be a number from 0 to 50 or a sum of terms over x, w, t, l")]
     [InlineData("\"paints\": [\"blue\", \"scarlet\", \"mint\"]", "\"paints\": []", "obstacles.json: obstacle 'Car': paints: needs at least one colour")]

@@ -135,7 +135,7 @@ public static class RoomObjectBuilder
             a.WorldOffset = new Vector3(0f, 0.05f, 0f);
         });
         // On a dark plate, as the floor under a bare name is light; the plate goes with the name while it is paid for.
-        var plate = DialogWidgets.Box(tag, "NamePlate", new(280f, 52f), new(0f, 46f), EconomyLook.Note, "pill");
+        var plate = DialogWidgets.Box(tag, "NamePlate", new(280f, 52f), new(0f, 46f), EconomyColors.Note, "pill");
         plate.GetComponent<Image>()!.RaycastTarget = false;
         name = DialogWidgets.Label(plate, "Name", entry.Display, new(270f, 48f), Vector2.Zero, 34f, bold: true);
         name.Color = Color.White;

@@ -21,7 +21,7 @@ public sealed class SelectionPreview : Behaviour
     public Text[] names = [];
     public Button? styleTab, colourTab;
     public Color tabOn = DialogWidgets.Accent;
-    public Color tabOff = EconomyLook.Slot;
+    public Color tabOff = EconomyColors.Slot;
 
     private readonly List<Image>[] _pools = [new(), new(), new()];
     private readonly List<MeshRenderer> _parts = new(PoolSize);

@@ -39,7 +39,7 @@ public static class CompletePanelBuilder
         var bar = BuildBar(card, picker);
         var needle = BuildNeedle(card, picker, animation);
 
-        var (claim, claimCaption) = DialogWidgets.Button(claimHolder, "ClaimButton", "", new(640, 160), new(0, ClaimHeight), EconomyLook.Claim);
+        var (claim, claimCaption) = DialogWidgets.Button(claimHolder, "ClaimButton", "", new(640, 160), new(0, ClaimHeight), GameUi.Green);
         DialogWidgets.Box(claim.GameObject, "VideoBadge", new(110, 86), new(-220, 0), Color.White, "video").GetComponent<Image>()!.RaycastTarget = false;
         claimCaption.GameObject.SetActive(false);
         picker.barAmount = Amount(claim.GameObject, "BarAmount", out var barText);
@@ -50,7 +50,7 @@ public static class CompletePanelBuilder
         needle.rewardedBtn = claim.GameObject;
         ButtonNote.GuardVideo(claim, picker.Claim);
 
-        var (decline, declineCaption) = DialogWidgets.Button(declineHolder, "DeclineButton", "No, thanks", new(420, 90), new(0, DeclineHeight), EconomyLook.Decline);
+        var (decline, declineCaption) = DialogWidgets.Button(declineHolder, "DeclineButton", "No, thanks", new(420, 90), new(0, DeclineHeight), EconomyColors.Decline);
         declineCaption.FontSize = 44f;
         decline.OnClick.AddListener(gameplay.NoThanksLevelCompleteButton);
 
@@ -88,10 +88,10 @@ public static class CompletePanelBuilder
         for (int i = 0; i < values.Length; i++)
         {
             float x = (i - 3) * SlotStep;
-            var slot = DialogWidgets.Box(group, "Slot" + i, new(112, 140), new(x, 0), EconomyLook.Slot, "panel");
+            var slot = DialogWidgets.Box(group, "Slot" + i, new(112, 140), new(x, 0), EconomyColors.Slot, "panel");
             DialogWidgets.Label(slot, "Multiplier", "x" + values[i], new(112, 80), Vector2.Zero, 50f, bold: true);
             dull[i] = slot.GetComponent<Image>();
-            var outline = DialogWidgets.Box(group, "Outline" + i, new(122, 168), new(x, 0), EconomyLook.SlotLit, "panel");
+            var outline = DialogWidgets.Box(group, "Outline" + i, new(122, 168), new(x, 0), EconomyColors.SlotLit, "panel");
             var label = GameUi.Label(outline, "Multiplier", "x" + values[i], new(122, 90), Vector2.Zero, 62f, Color.White, bold: true);
             outline.SetActive(false);
             lit[i] = outline.GetComponent<Image>();
@@ -123,7 +123,7 @@ public static class CompletePanelBuilder
             float angle = (i - 3) * ZoneStep;
             float rad = angle * MathF.PI / 180f;
             var at = foot + NeedleLength * new Vector2(MathF.Sin(rad), MathF.Cos(rad));
-            var zone = DialogWidgets.Box(group, "Zone" + i, new(96, 74), at, EconomyLook.Zones[tag[1] - '2'], "panel");
+            var zone = DialogWidgets.Box(group, "Zone" + i, new(96, 74), at, EconomyColors.Zones[tag[1] - '2'], "panel");
             zone.Transform.LocalPosition = new Vector3(at, 0f);
             zone.Transform.LocalRotation = Rotation.Euler(0f, 0f, -angle);
             zone.Tag = tag;

@@ -33,10 +33,10 @@ public static class PowerUpsPanelBuilder
             var row = DialogWidgets.Box(group, "PowerUp" + i, new(RowWidth - 14, 320), new((i - 1.5f) * RowWidth, 0), DialogWidgets.PanelColor, "panel");
             DialogWidgets.Box(row, "Icon", new(96, 96), new(0, 90), i == 0 ? DialogWidgets.Accent : Color.White, Boosts[i].Icon);
             DialogWidgets.Label(row, "Name", Boosts[i].Name, new(210, 60), new(0, 10), 44f, bold: true);
-            var (buy, _) = DialogWidgets.Button(row, "CashButton", "", new(196, 96), new(0, -90), EconomyLook.Claim);
+            var (buy, _) = DialogWidgets.Button(row, "CashButton", "", new(196, 96), new(0, -90), GameUi.Green);
             prices[i] = GameUi.Label(buy.GameObject, "Price", "0", new(120, 80), new(-24, 0), 44f, Color.White, bold: true);
             DialogWidgets.Box(buy.GameObject, "Coin", new(50, 50), new(62, 0), Color.White, "coin");
-            var (watch, watchCaption) = DialogWidgets.Button(row, "VideoButton", "Free", new(196, 96), new(18, -90), EconomyLook.Video);
+            var (watch, watchCaption) = DialogWidgets.Button(row, "VideoButton", "Free", new(196, 96), new(18, -90), EconomyColors.Video);
             watchCaption.FontSize = 42f;
             watchCaption.RectTransform.AnchoredPosition = new Vector2(22, 0);
             DialogWidgets.Box(watch.GameObject, "VideoBadge", new(58, 46), new(-60, 0), Color.White, "video");
@@ -52,7 +52,7 @@ public static class PowerUpsPanelBuilder
         // Its lane starts above the tap-to-play sign, so the climb never crosses the cards' captions.
         var lane = new GameObject("OutOfCashLane", group.Transform);
         RectTransform.Of(lane).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(0, NoteLaneHeight));
-        var noCash = DialogWidgets.Box(lane, "OutOfCash", new(560, 84), new(0, -NoCashTextAnimation.RestDepth), EconomyLook.Note, "pill");
+        var noCash = DialogWidgets.Box(lane, "OutOfCash", new(560, 84), new(0, -NoCashTextAnimation.RestDepth), EconomyColors.Note, "pill");
         var pill = noCash.GetComponent<Image>()!;
         pill.RaycastTarget = false;
         var noCashText = GameUi.Label(noCash, "Text", "Not enough cash!", new(540, 80), Vector2.Zero, 46f, Color.White, bold: true);
@@ -61,7 +61,7 @@ public static class PowerUpsPanelBuilder
         {
             f.text = noCashText;
             f.shape = pill;
-            f.opacity = EconomyLook.Note.Value.A;
+            f.opacity = EconomyColors.Note.Value.A;
         });
         noCash.SetActive(false);
         var particles = DialogWidgets.Box(group, "BoostSparkle", new(1000, 360), Vector2.Zero, Sparkle, "panel");

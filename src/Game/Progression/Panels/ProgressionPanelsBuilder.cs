@@ -47,7 +47,7 @@ public static class ProgressionPanelsBuilder
         var plate = DialogWidgets.Box(parent, "StageBar", new(BarWidth + 120, 190), position, GameUi.Paper, "panel");
         var title = DialogWidgets.Label(plate, "StageTitle", "", new(BarWidth, 70), new(0, 45), 46f, bold: true);
         var fill = Bar(plate, new(30, -35), out _);
-        DialogWidgets.Box(plate, "Heart", new(84, 84), new(-BarWidth / 2 - 10, -35), StoryLook.Bar, "heart");
+        DialogWidgets.Box(plate, "Heart", new(84, 84), new(-BarWidth / 2 - 10, -35), StoryColors.Bar, "heart");
         return plate.AddComponent<ProgressionStages>(p =>
         {
             p.stage = story.Stages;
@@ -67,14 +67,14 @@ public static class ProgressionPanelsBuilder
     {
         var panel = new GameObject(name, canvas.Transform);
         RectTransform.Of(panel).Set(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, -260), new(0, -130));
-        panel.AddComponent<Image>(i => i.Color = StoryLook.Backdrop.WithAlpha(0.94f));
+        panel.AddComponent<Image>(i => i.Color = StoryColors.Backdrop.WithAlpha(0.94f));
         return panel;
     }
 
     private static Image Bar(GameObject parent, Vector2 position, out GameObject back)
     {
-        back = DialogWidgets.Box(parent, "BarBack", new(BarWidth, 56), position, StoryLook.BarBack, "pill");
-        var fill = DialogWidgets.Box(back, "BarFill", new(BarWidth, 56), Vector2.Zero, StoryLook.Bar, "pill").GetComponent<Image>()!;
+        back = DialogWidgets.Box(parent, "BarBack", new(BarWidth, 56), position, StoryColors.BarBack, "pill");
+        var fill = DialogWidgets.Box(back, "BarFill", new(BarWidth, 56), Vector2.Zero, StoryColors.Bar, "pill").GetComponent<Image>()!;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
@@ -92,16 +92,16 @@ public static class ProgressionPanelsBuilder
         fade.GetComponent<Image>()!.RaycastTarget = false;
         var title = DialogWidgets.Label(plate, "StageTitle", "", new(780, 110), Vector2.Zero, 70f, bold: true);
         var relation = DialogWidgets.Box(panel, "Relation", new(420, 320), new(0, 110), Color.White with { A = 0f });
-        Avatar(relation, "FriendAvatar", story.Friend, new(-100, 0), StoryLook.FriendAvatar, 180f);
-        Avatar(relation, "PlayerAvatar", story.Player, new(100, 0), StoryLook.PlayerAvatar, 180f);
-        DialogWidgets.Box(relation, "Heart", new(120, 120), new(0, 90), StoryLook.Bar, "heart");
+        Avatar(relation, "FriendAvatar", story.Friend, new(-100, 0), StoryColors.FriendAvatar, 180f);
+        Avatar(relation, "PlayerAvatar", story.Player, new(100, 0), StoryColors.PlayerAvatar, 180f);
+        DialogWidgets.Box(relation, "Heart", new(120, 120), new(0, 90), StoryColors.Bar, "heart");
         var fill = Bar(panel, new(0, -170), out var back);
         var empty = new GameObject("HeartEmpty", back.Transform);
         empty.Transform.LocalPosition = new Vector3(-BarWidth / 2, 0, 0);
         var full = new GameObject("HeartFull", back.Transform);
         full.Transform.LocalPosition = new Vector3(BarWidth / 2, 0, 0);
         var heart = DialogWidgets.Box(back, "HeartMarker", new(96, 96), new(-BarWidth / 2, 0), Color.White, "heart");
-        GameUi.Label(panel, "BarHint", "Every win brings you closer", new(BarWidth, 60), new(0, -260), 40f, StoryLook.Hint);
+        GameUi.Label(panel, "BarHint", "Every win brings you closer", new(BarWidth, 60), new(0, -260), 40f, StoryColors.Hint);
         var (cont, caption) = DialogWidgets.Button(panel, "StoryContinueButton", "Continue", new(520, 140), new(0, -420), GameUi.Green);
         caption.FontSize = 60f;
         cont.OnClick.AddListener(stages.ConinueButton);
@@ -120,18 +120,18 @@ public static class ProgressionPanelsBuilder
     private static void BuildChat(GameObject panel, ProgressionStages stages, StoryFile story)
     {
         var header = DialogWidgets.Box(panel, "ChatHeader", new(1000, 150), new(0, 560), DialogWidgets.PanelColor, "panel");
-        Avatar(header, "Avatar", story.Friend, new(-400, 0), StoryLook.FriendAvatar);
+        Avatar(header, "Avatar", story.Friend, new(-400, 0), StoryColors.FriendAvatar);
         DialogWidgets.Label(header, "Name", story.Friend, new(500, 70), new(-70, 20), 54f, bold: true).Alignment = TextAlignment.MiddleLeft;
         var typing = DialogWidgets.Label(header, "Typing", "typing...", new(500, 50), new(-70, -35), 36f);
         typing.Alignment = TextAlignment.MiddleLeft;
         typing.Color = DialogWidgets.Accent;
         typing.GameObject.AddComponent<TypewriterEffect>(t => t.textComponent = typing);
 
-        Avatar(panel, "FriendAvatar", story.Friend, new(-430, 300), StoryLook.FriendAvatar);
-        var friendBubble = DialogWidgets.Box(panel, "FriendBubble", new(700, 220), new(-30, 300), StoryLook.FriendBubble, "panel");
+        Avatar(panel, "FriendAvatar", story.Friend, new(-430, 300), StoryColors.FriendAvatar);
+        var friendBubble = DialogWidgets.Box(panel, "FriendBubble", new(700, 220), new(-30, 300), StoryColors.FriendBubble, "panel");
         var male = DialogWidgets.Label(friendBubble, "Message", "", new(660, 200), Vector2.Zero, 44f);
-        Avatar(panel, "PlayerAvatar", story.Player, new(430, 20), StoryLook.PlayerAvatar);
-        var playerBubble = DialogWidgets.Box(panel, "PlayerBubble", new(700, 200), new(30, 20), StoryLook.PlayerBubble, "panel");
+        Avatar(panel, "PlayerAvatar", story.Player, new(430, 20), StoryColors.PlayerAvatar);
+        var playerBubble = DialogWidgets.Box(panel, "PlayerBubble", new(700, 200), new(30, 20), StoryColors.PlayerBubble, "panel");
         var female = DialogWidgets.Label(playerBubble, "Reply", "", new(660, 180), Vector2.Zero, 44f);
         playerBubble.AddComponent<TextBacking>(b => b.text = female);
 
@@ -140,7 +140,7 @@ public static class ProgressionPanelsBuilder
         GameUi.Label(choice, "Prompt", "Reply to " + story.Friend, new(900, 60), new(0, 210), 42f, Color.White, bold: true);
         var (simple, _) = DialogWidgets.Button(choice, "SimpleReply", "", new(940, 170), new(0, 90), DialogWidgets.PanelColor);
         var simpleText = DialogWidgets.Label(simple.GameObject, "Text", "", new(880, 150), Vector2.Zero, 42f);
-        var (special, _) = DialogWidgets.Button(choice, "SpecialReply", "", new(940, 190), new(0, -115), StoryLook.Special);
+        var (special, _) = DialogWidgets.Button(choice, "SpecialReply", "", new(940, 190), new(0, -115), StoryColors.Special);
         var specialText = GameUi.Label(special.GameObject, "Text", "", new(700, 170), new(-60, 0), 42f, Color.White, bold: true);
         DialogWidgets.Box(special.GameObject, "VideoBadge", new(90, 70), new(340, 22), Color.White, "video");
         var payout = GameUi.Label(special.GameObject, "Payout", "+" + ProgressionStages.SpecialReplyReward, new(140, 50), new(340, -45), 38f, Color.White, bold: true);

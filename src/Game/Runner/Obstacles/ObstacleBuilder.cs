@@ -27,7 +27,7 @@ public static class ObstacleBuilder
     public const int StopMarkers = 3;
 
     // The parts, pattern colours and paints each kind's look must give.
-    private const string Look = "look", Intact = "intact", Frame = "frame", Hurdle = "hurdle", Marker = "marker", Blade = "blade", Spark = "spark";
+    private const string Body = "body", Intact = "intact", Frame = "frame", Hurdle = "hurdle", Marker = "marker", Blade = "blade", Spark = "spark";
     private const string Brick = "brick", BrickAlt = "brickAlt", Shard = "shard", ShardAlt = "shardAlt", Band = "band", BandAlt = "bandAlt";
 
     /// <summary>What a kind's look must hold: its parts, its pattern colours and whether its copies take paints.</summary>
@@ -35,13 +35,13 @@ public static class ObstacleBuilder
     {
         ObstacleKind.Bricks => ([], [Brick, BrickAlt], false),
         ObstacleKind.Glass => ([Intact, Frame], [Shard, ShardAlt], false),
-        ObstacleKind.Block => ([Look], [Band, BandAlt], false),
-        ObstacleKind.Car => ([Look], [], true),
-        ObstacleKind.Jump => ([Look, Hurdle], [], false),
-        ObstacleKind.Slide => ([Look, Marker], [], true),
-        ObstacleKind.Cutter => ([Look, Blade], [Band, BandAlt], false),
-        ObstacleKind.Bomb => ([Look, Spark], [], false),
-        _ => ([Look], [], false),
+        ObstacleKind.Block => ([Body], [Band, BandAlt], false),
+        ObstacleKind.Car => ([Body], [], true),
+        ObstacleKind.Jump => ([Body, Hurdle], [], false),
+        ObstacleKind.Slide => ([Body, Marker], [], true),
+        ObstacleKind.Cutter => ([Body, Blade], [Band, BandAlt], false),
+        ObstacleKind.Bomb => ([Body, Spark], [], false),
+        _ => ([Body], [], false),
     };
 
     public static float DefaultWidth(ObstacleKind kind) => kind switch
@@ -70,7 +70,7 @@ public static class ObstacleBuilder
         var t = root.Transform;
         // Copies of a kind take its paints in turn by their place along the track.
         var paint = look.Paints.Count > 0 ? look.Paints[(int)MathF.Abs(o.Z) % look.Paints.Count] : Color.White;
-        var parts = new LookParts(look, new ShapeFrame(o.X, o.Width, trackWidth, o.Length), paint);
+        var parts = new PlacedLook(look, new ShapeFrame(o.X, o.Width, trackWidth, o.Length), paint);
         switch (o.Kind)
         {
             case ObstacleKind.Bricks: BrickWall(t, trackWidth, look); break;
@@ -89,7 +89,7 @@ public static class ObstacleBuilder
     }
 
     /// <summary>A look's parts placed for one obstacle's measures, their "$paint" pieces in its paint unless told another.</summary>
-    private sealed class LookParts(ObstacleLook look, ShapeFrame frame, Color paint)
+    private sealed class PlacedLook(ObstacleLook look, ShapeFrame frame, Color paint)
     {
         public ObstacleLook Look => look;
 
@@ -167,7 +167,7 @@ public static class ObstacleBuilder
         WallTrigger(t, Wall.Bricks, new Vector3(0f, 1.1f, 0f), new Vector3(width, 2.2f, 0.6f), intact, broken);
     }
 
-    private static void GlassWall(Transform t, float width, LookParts parts)
+    private static void GlassWall(Transform t, float width, PlacedLook parts)
     {
         var intact = new GameObject("Intact", t);
         parts.Add(Intact, intact.Transform);
@@ -188,38 +188,38 @@ public static class ObstacleBuilder
         }
     }
 
-    private static void Barrier(Transform t, float x, float width, LookParts parts)
+    private static void Barrier(Transform t, float x, float width, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         HazardBands(t, new Vector3(x, 1.6f, -0.37f), width, 0.5f, parts.Look);
         WallTrigger(t, Wall.Blocking, new Vector3(x, 1.1f, 0f), new Vector3(width, 2.2f, 0.7f));
     }
 
-    private static void Boxes(Transform t, float x, float width, LookParts parts)
+    private static void Boxes(Transform t, float x, float width, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         WallTrigger(t, Wall.Boxes, new Vector3(x, width / 2f, 0f), new Vector3(width, width, width / 2f));
     }
 
-    private static void Car(Transform t, float x, float width, LookParts parts)
+    private static void Car(Transform t, float x, float width, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         WallTrigger(t, Wall.Car, new Vector3(x, 0.8f, 0f), new Vector3(width, 1.6f, 3.2f));
     }
 
     /// <summary>A wall with a big, welcoming hole on the right and a small, red-rimmed one on the left.</summary>
-    private static void HoleWall(Transform t, float width, LookParts parts)
+    private static void HoleWall(Transform t, float width, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         // The runner's box is 0.8 wide: the two triggers stop 0.4 short of the split, so a runner touches exactly one.
         float half = width / 2f, split = HoleSplit, reach = RunnerRig.RunnerSize.X / 2f;
         Trigger<HoleJump>(t, "BigHole", new Vector3((split + reach + half) / 2f, 1f, 0f), new Vector3(half - split - reach, 2f, 0.6f), h => h.wall = HoleJump.Wall.Big);
         Trigger<HoleJump>(t, "SmallHole", new Vector3((-half + split - reach) / 2f, 1f, 0f), new Vector3(half + split - reach, 2f, 0.6f), h => h.wall = HoleJump.Wall.Small);
     }
 
-    private static void JumpPad(Transform t, float x, float width, float trackWidth, LookParts parts)
+    private static void JumpPad(Transform t, float x, float width, float trackWidth, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         Trigger<JumpButton>(t, "Pad", new Vector3(x, 0.5f, 0f), new Vector3(width, 1f, 1.4f));
         var hurdle = new GameObject("Hurdle", t);
         hurdle.Transform.LocalPosition = new Vector3(0f, 0f, HurdleDistance);
@@ -227,16 +227,16 @@ public static class ObstacleBuilder
         WallTrigger(hurdle.Transform, Wall.Blocking, new Vector3(0f, 0.8f, 0f), new Vector3(trackWidth, 1.6f, 0.4f));
     }
 
-    private static void PoleStretch(Transform t, float length, float trackWidth, LookParts parts)
+    private static void PoleStretch(Transform t, float length, float trackWidth, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         Trigger<Pole>(t, "PoleStart", new Vector3(0f, 1f, 0f), new Vector3(trackWidth, 2f, 0.6f), p => p.isPole = true);
         Trigger<Pole>(t, "PoleEnd", new Vector3(0f, 1f, length), new Vector3(trackWidth, 2f, 0.6f), p => p.isPole = false);
     }
 
-    private static void PoolStretch(Transform t, float length, float trackWidth, LookParts parts)
+    private static void PoolStretch(Transform t, float length, float trackWidth, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         Trigger<Pool>(t, "PoolStart", new Vector3(0f, 1f, 0f), new Vector3(trackWidth, 2f, 0.6f), p => p.isPool = true);
         Trigger<Pool>(t, "PoolEnd", new Vector3(0f, 1f, length), new Vector3(trackWidth, 2f, 0.6f), p => p.isPool = false);
     }
@@ -245,10 +245,10 @@ public static class ObstacleBuilder
     /// A slide down into a dip with a pad at its foot that jumps the runner back up to the road; the
     /// runner keeps sinking for a moment after the foot, so the dip floor lies a little lower than the ramp's end.
     /// </summary>
-    private static void SlideDip(Transform t, float length, string anim, float trackWidth, VestraLevelController controller, LookParts parts)
+    private static void SlideDip(Transform t, float length, string anim, float trackWidth, VestraLevelController controller, PlacedLook parts)
     {
         float drop = SlideDropPerUnit * length, floor = drop + 1.2f;
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         Trigger<Slide>(t, "SlideStart", new Vector3(0f, 1f, 0f), new Vector3(trackWidth, 2f, 0.6f), s => { s.isSliding = true; s.animState = anim; });
         Trigger<Slide>(t, "SlideEnd", new Vector3(0f, -drop + 1f, length), new Vector3(trackWidth, 3f, 0.6f), s => { s.isSliding = false; s.animState = anim; });
         float padZ = length + 3.5f;
@@ -265,9 +265,9 @@ public static class ObstacleBuilder
         controller.stopingStates = markers;
     }
 
-    private static void CutterBlade(Transform t, float x, float width, AnimationLibrary animation, LookParts parts)
+    private static void CutterBlade(Transform t, float x, float width, AnimationLibrary animation, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         HazardBands(t, new Vector3(x, 0.15f, -0.92f), width, 0.3f, parts.Look);
         // The spin clip turns about z, along the track, so the blade shows its face to the runner.
         var pivot = new GameObject("Pivot", t);
@@ -282,9 +282,9 @@ public static class ObstacleBuilder
         Trigger<Cutter>(t, "Cutter", new Vector3(x, 0.9f, 0f), new Vector3(width, 1.8f, 1.6f));
     }
 
-    private static void BombPiece(Transform t, float x, float width, LookParts parts)
+    private static void BombPiece(Transform t, float x, float width, PlacedLook parts)
     {
-        parts.Add(Look, t);
+        parts.Add(Body, t);
         foreach (var spark in parts.Add(Spark, t)) spark.Transform.DoScale(0.3f, 0.25f).SetLoops(-1, LoopType.Yoyo);
         Trigger<Bomb>(t, "Bomb", new Vector3(x, 0.6f, 0f), new Vector3(width, 1.2f, width));
     }

@@ -3,7 +3,7 @@ using Vestra.Engine;
 namespace Vestra.Game;
 
 /// <summary>The colours of the story panels.</summary>
-public static class StoryLook
+public static class StoryColors
 {
     public static readonly PaletteColor Backdrop = new("storyBackdrop");
     public static readonly PaletteColor Bar = new("rose");

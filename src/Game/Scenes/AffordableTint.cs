@@ -3,7 +3,7 @@ using Vestra.Engine;
 namespace Vestra.Game;
 
 /// <summary>A buy button shows its colour while the balance pays its price and greys out while it does not, following each change of the balance.</summary>
-public sealed class AffordableLook : Behaviour
+public sealed class AffordableTint : Behaviour
 {
     public int price;
     public Image? image;

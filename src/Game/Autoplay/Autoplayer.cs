@@ -23,6 +23,7 @@ public sealed class Autoplayer : EngineSystem
     private readonly AutoplaySteering? _steering;
     private readonly int? _level;
     private readonly List<Button> _buttons = new();
+    private readonly PressableButtons _pressable = new();
     private readonly AutoplayChoices _choices;
     private double _nextPress;
     private int _tapFrame = -1;
@@ -97,7 +98,7 @@ public sealed class Autoplayer : EngineSystem
     /// <summary>The first button, in the order a player answers the screen, that is on screen and reached by a press at its centre.</summary>
     private Button? FindNext()
     {
-        PressableButtons.Find(Runtime, _buttons);
+        _pressable.Find(Runtime, _buttons);
         foreach (var name in Wanted())
             foreach (var b in _buttons)
                 if (b.Name == name) return b;

@@ -26,6 +26,7 @@ public sealed class ChaosPlayer : EngineSystem
     private enum Act { None, Press, Steer, Walk }
 
     private readonly List<Button> _buttons = new(), _screen = new();
+    private readonly PressableButtons _pressable = new();
     private Act _act;
     private double _until, _nextDecision;
     private int _downFrame;
@@ -48,7 +49,7 @@ public sealed class ChaosPlayer : EngineSystem
         double now = Runtime.Clock.RealTime;
         if (Continue(input, now)) return;
         if (Revora.Instance is { AdShowingAtTheMoment: true }) return;
-        PressableButtons.Find(Runtime, _buttons);
+        _pressable.Find(Runtime, _buttons);
         if (!_buttons.SequenceEqual(_screen))
         {
             _screen.Clear();

@@ -23,6 +23,23 @@ public sealed class PresentationLayoutTests
         Assert.Equal((x, y, 420f, 66f), (r.X, r.Y, r.Width, r.Height));
     }
 
+    /// <summary>The game keeps room at the bottom of its canvas for the banner: enough at every window shape, landscape (the canvas's height on the short side) the tallest.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(960, 540)]
+    [InlineData(720, 1600)]
+    public void The_games_banner_reserve_holds_the_bottom_banner_at_every_window_size(int width, int height)
+    {
+        var screen = new Rectangle(0, 0, width, height);
+        var banner = PresentationLayout.View(ScreenAnchor.Bottom, MediationViewAds.BannerWidth, MediationViewAds.BannerHeight, screen);
+        var fit = Engine.ReferenceFit.Of(new System.Numerics.Vector2(width, height));
+        // From the canvas's bottom edge up to the banner's top; on a tall window the bar below the canvas takes some or all of it.
+        float canvasBottom = height - fit.Offset.Y;
+        float reach = (canvasBottom - banner.Y) / fit.PixelsPerUnit;
+        Assert.True(reach <= Game.GameUi.BannerReserve, $"the banner reaches {reach:0} canvas units up, above the reserve of {Game.GameUi.BannerReserve}");
+    }
+
     /// <summary>Sizes follow the short side, so a banner looks the same in landscape; one wider than the screen is cut to it.</summary>
     [Theory]
     [InlineData(960, 540, 320, 50, 420, 66)]

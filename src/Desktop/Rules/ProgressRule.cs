@@ -26,6 +26,7 @@ public sealed class ProgressRule : IGameRule
     private static readonly string[] SwitchKeys = [SoundController.VibrationKey, SoundController.MusicKey, SoundController.SoundKey];
 
     private readonly List<Button> _pressable = new();
+    private readonly PressableButtons _search = new();
     private readonly StringBuilder _signature = new();
     private GameRules _rules = null!;
     private string _lastSignature = "";
@@ -67,7 +68,7 @@ public sealed class ProgressRule : IGameRule
     private void LookAtScreen(RuleState state)
     {
         _nextLook = state.RealTime + LookSeconds;
-        PressableButtons.Find(state.Runtime, _pressable);
+        _search.Find(state.Runtime, _pressable);
         _pressable.RemoveAll(static b => Array.IndexOf(PanelOpeners, b.Name) >= 0);
         _wayOn = _pressable.Count > 0;
         _signature.Clear();

@@ -108,7 +108,8 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
-    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    /// <summary>Adds the components of this kind on the object and below it to <paramref name="list"/>, which it does not clear or replace.</summary>
+    public void CollectInChildren<T>(List<T> list, bool includeInactive = false) where T : class
     {
         if (includeInactive || ActiveInHierarchy) CollectBelow(list, includeInactive);
     }

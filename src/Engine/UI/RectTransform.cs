@@ -89,12 +89,16 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Whether a canvas point falls inside the rectangle, rotation and scale included.</summary>
-    public bool ContainsCanvasPoint(Vector2 canvasPoint)
+    public bool ContainsCanvasPoint(Vector2 canvasPoint) => HitArea.Contains(canvasPoint);
+
+    /// <summary>The rectangle as it lies on the canvas now, for testing many points at the cost of one layout.</summary>
+    public CanvasHitArea HitArea
     {
-        UiLayout.Resolve(Transform, out var m, out var size);
-        if (!Matrix3x2.Invert(m, out var inverse)) return false;
-        var local = Vector2.Transform(canvasPoint, inverse) + Pivot * size;
-        return local.X >= 0f && local.Y >= 0f && local.X <= size.X && local.Y <= size.Y;
+        get
+        {
+            UiLayout.Resolve(Transform, out var m, out var size);
+            return Matrix3x2.Invert(m, out var inverse) ? new CanvasHitArea(inverse, Pivot * size, size, true) : default;
+        }
     }
 
     /// <summary>Sets anchors, pivot, size and anchored position in one call, as scene builders lay widgets out.</summary>

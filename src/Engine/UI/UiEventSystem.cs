@@ -17,6 +17,10 @@ public sealed class UiEventSystem : EngineSystem
     private readonly List<UiRect?> _clipList = new(256);
     private readonly List<Canvas> _roots = new(8);
     private readonly PointerEventData _data = new();
+    private readonly Vector2[] _onePoint = new Vector2[1];
+    private readonly Graphic?[] _oneHit = new Graphic?[1];
+    private readonly Canvas?[] _oneCanvas = new Canvas?[1];
+    private Vector2[] _canvasPoints = new Vector2[64];
     private bool _pressed;
     private GameObject? _clickTarget;
     private Canvas? _pressCanvas;
@@ -86,21 +90,44 @@ public sealed class UiEventSystem : EngineSystem
     /// <summary>The topmost raycast target under a screen point, each canvas tested in its own units; null when none.</summary>
     public Graphic? RaycastScreen(Vector2 screen, out Canvas? canvas)
     {
+        _onePoint[0] = screen;
+        RaycastScreen(_onePoint, _oneHit, _oneCanvas);
+        canvas = _oneCanvas[0];
+        return _oneHit[0];
+    }
+
+    /// <summary>
+    /// The topmost raycast target under each screen point (null where there is none) and its root
+    /// canvas. Each canvas's graphics are collected, and each graphic laid out, once for all the points.
+    /// </summary>
+    public void RaycastScreen(ReadOnlySpan<Vector2> screens, Span<Graphic?> hits, Span<Canvas?> canvases)
+    {
+        hits[..screens.Length].Clear();
+        canvases[..screens.Length].Clear();
+        int open = screens.Length;
         CollectRootCanvases(_roots);
-        for (int c = _roots.Count - 1; c >= 0; c--)
+        if (_canvasPoints.Length < screens.Length) _canvasPoints = new Vector2[Math.Max(screens.Length, _canvasPoints.Length * 2)];
+        for (int c = _roots.Count - 1; c >= 0 && open > 0; c--)
         {
-            canvas = _roots[c];
-            var point = ScreenToCanvas(canvas, screen);
+            var canvas = _roots[c];
+            for (int p = 0; p < screens.Length; p++) _canvasPoints[p] = ScreenToCanvas(canvas, screens[p]);
             CollectGraphics(canvas, _drawList, _clipList);
-            for (int i = _drawList.Count - 1; i >= 0; i--)
+            for (int i = _drawList.Count - 1; i >= 0 && open > 0; i--)
             {
                 var g = _drawList[i];
-                if (_clipList[i] is { } clip && !clip.Contains(point)) continue;
-                if (g.RaycastTarget && CanvasGroup.BlocksRaycastsAt(g.Transform) && g.RectTransform.ContainsCanvasPoint(point)) return g;
+                if (!g.RaycastTarget || !CanvasGroup.BlocksRaycastsAt(g.Transform)) continue;
+                var area = g.RectTransform.HitArea;
+                for (int p = 0; p < screens.Length; p++)
+                {
+                    if (hits[p] is not null) continue;
+                    var point = _canvasPoints[p];
+                    if (_clipList[i] is { } clip && !clip.Contains(point) || !area.Contains(point)) continue;
+                    hits[p] = g;
+                    canvases[p] = canvas;
+                    open--;
+                }
             }
         }
-        canvas = null;
-        return null;
     }
 
     internal void AddCanvas(Canvas canvas) => _canvases.Add(canvas);

@@ -9,7 +9,7 @@ namespace Vestra.Game;
 /// that the interface's own hit test reaches it, and taps it through the input state. During a run
 /// a steering mode moves the finger; "straight" does not steer. It never calls game operations.
 /// </summary>
-public sealed class Autoplayer : EngineSystem
+public sealed class Autoplayer : AutoplaySystem
 {
     public const string Straight = "straight";
     /// <summary>A person's pause between presses, so panels are seen before they are answered.</summary>
@@ -23,6 +23,7 @@ public sealed class Autoplayer : EngineSystem
     private readonly AutoplaySteering? _steering;
     private readonly int? _level;
     private readonly List<Button> _buttons = new();
+    private readonly PressableButtons _pressable = new();
     private readonly AutoplayChoices _choices;
     private double _nextPress;
     private int _tapFrame = -1;
@@ -54,7 +55,7 @@ public sealed class Autoplayer : EngineSystem
         }
     }
 
-    protected override void EndOfFrame()
+    protected override void Play()
     {
         var input = InputState.Of(Runtime);
         if (_tapFrame >= 0)
@@ -97,7 +98,7 @@ public sealed class Autoplayer : EngineSystem
     /// <summary>The first button, in the order a player answers the screen, that is on screen and reached by a press at its centre.</summary>
     private Button? FindNext()
     {
-        PressableButtons.Find(Runtime, _buttons);
+        _pressable.Find(Runtime, _buttons);
         foreach (var name in Wanted())
             foreach (var b in _buttons)
                 if (b.Name == name) return b;

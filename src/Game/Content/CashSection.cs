@@ -54,7 +54,4 @@ public sealed partial class CashSection : ILevelSection, ILevelSectionCheck
                 AddCollector(note, row.Amount);
             }
     }
-
-    /// <summary>Makes a note collectable: touching it pays <paramref name="amount"/> to the level's tally.</summary>
-    partial void AddCollector(GameObject note, int amount);
 }

@@ -41,7 +41,4 @@ public sealed partial class FinishSection : ILevelSection, ILevelSectionCheck
         SceneShapes.Trigger(line, new Vector3(width + 2f, 4f, 1f));
         BuildKind(level, finish);
     }
-
-    /// <summary>Adds what a finish kind other than the plain line needs.</summary>
-    partial void BuildKind(LevelBuild level, GameObject finish);
 }

@@ -63,7 +63,7 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
 
     private void MultipliedRewardWatched(int multiplier)
     {
-        VestraGameManager.instance?.movingCash?.SpawnCoins(multiplier, true, false, CoinSource.Claim, DoubleCoinPlacement);
+        Required.Of(VestraGameManager.instance?.movingCash, "The claimed multiplied reward").SpawnCoins(multiplier, true, false, CoinSource.Claim, DoubleCoinPlacement);
         var gameplay = VestraGamePlay.instance;
         gameplay?.ShowRewardPaid(gameplay.levelReward * multiplier);
         gameplay?.noThanksButtonLvlCmplt?.SetActive(false);

@@ -87,9 +87,10 @@ public sealed class MovingCash : Behaviour
 
     private void Book(Flight flight)
     {
-        if (flight.IsMultipliedReward) CurrencyManager.Instance?.AddCashRewardBarXAdSuccess(flight.Reward);
-        else if (flight.RoomScene) TestingCash.Instance?.AddCashSimple(flight.Reward, flight.Source, flight.Placement);
-        else CurrencyManager.Instance?.AddCashSimple(flight.Reward, flight.Source, flight.Placement);
+        const string step = "Crediting a flown reward";
+        if (flight.IsMultipliedReward) Required.Of(CurrencyManager.Instance, step).AddCashRewardBarXAdSuccess(flight.Reward);
+        else if (flight.RoomScene) Required.Of(TestingCash.Instance, step).AddCashSimple(flight.Reward, flight.Source, flight.Placement);
+        else Required.Of(CurrencyManager.Instance, step).AddCashSimple(flight.Reward, flight.Source, flight.Placement);
     }
 
     private sealed class Flight

@@ -39,7 +39,7 @@ public sealed class PowerUpsManager : Behaviour
     {
         playerCoins = Prefs.GetInt(PrefKeys.Coins, 0);
         coinsNeededForLevel = StartingPrice(Vestraconstant.currentLevel);
-        if (playerCoins < coinsNeededForLevel)
+        if (!CoinWallet.CanAfford(coinsNeededForLevel))
         {
             ToggleButtons(true);
             ShowOutOfCash();
@@ -77,7 +77,7 @@ public sealed class PowerUpsManager : Behaviour
         playerCoins = CoinWallet.Balance;
         if (VestraGameManager.instance?.gameplay?.coinsGpTxt is { } coins) coins.Value = NumberText.Of(playerCoins);
         int next = price + PriceStep;
-        if (next <= playerCoins)
+        if (CoinWallet.CanAfford(next))
         {
             SetPrice(index, next);
             return;

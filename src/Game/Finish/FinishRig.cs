@@ -26,6 +26,7 @@ public static class FinishRig
         Demo(gameplay, mainCamera, items, content);
         var comparison = ComparisonScreen.Build(gameplay.comparisonScreen!, content.Wardrobe);
         manager.comaprisonController = comparison;
+        FinishSessionHooks.Register(gameplay, manager, comparison);
     }
 
     /// <summary>The dress items of every level, indexed by level number; null where a level has none.</summary>

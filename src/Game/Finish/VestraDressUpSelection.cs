@@ -176,7 +176,7 @@ public sealed class VestraDressUpSelection : Behaviour
         yield return Wait.Seconds(0.5f);
         level.EnemyCamera?.SetActive(false);
         yield return Wait.Seconds(2f);
-        ComaprisonController.instance?.CheckWinFail();
+        Required.Of(ComaprisonController.instance, "The punch sequence's decision").CheckWinFail();
     }
 
     private static void SetEnemyHit(Animator? enemyAnimator, EnemyMovement? movement, bool hit)

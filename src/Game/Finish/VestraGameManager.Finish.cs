@@ -1,5 +1,3 @@
-using Vestra.Engine;
-
 namespace Vestra.Game;
 
 public sealed partial class VestraGameManager
@@ -8,15 +6,7 @@ public sealed partial class VestraGameManager
     public VestraDressUpSelection? currentdressup;
     public VestraDressUpSelection? currentdressup_Enemy;
 
-    partial void ShowResultPose(bool won)
-    {
-        var animator = currentdressup?.animator;
-        if (won)
-        {
-            animator?.SetTrigger("dance");
-            return;
-        }
-        animator?.SetTrigger("loose");
-        if (SoundController.instance.IsLive()) SoundController.instance!.CrySound();
-    }
+    /// <summary>The player's dress-up, which the finish's steps cannot do without; it registers itself when it starts.</summary>
+    public VestraDressUpSelection PlayerDressUp(string step) =>
+        currentdressup ?? throw new InvalidOperationException($"{step} needs the player's dress-up, and none is registered with the game manager.");
 }

@@ -175,7 +175,7 @@ public sealed class ProgressionStages : Behaviour
     {
         _specialAsked = false;
         FemaleTextSelectionPanel?.SetActive(false);
-        VestraGameManager.instance?.movingCash?.SpawnCoins(SpecialReplyReward, false, false, CoinSource.ChatReward, SpecialReplyPlacement);
+        Required.Of(VestraGameManager.instance?.movingCash, "The special reply's reward").SpawnCoins(SpecialReplyReward, false, false, CoinSource.ChatReward, SpecialReplyPlacement);
         if (currentFemaleText is not null) currentFemaleText.Value = currentFemaleSpecialText?.Value ?? "";
         AdvanceMessage();
         SaveProgressionData();
@@ -188,7 +188,7 @@ public sealed class ProgressionStages : Behaviour
         WinGame();
     }
 
-    private static void WinGame() => VestraGameManager.instance?.gameplay?.winGame();
+    private static void WinGame() => Required.Of(VestraGameManager.instance?.gameplay, "The end of the story's chat").winGame();
 
     private void AdvanceMessage() => stageTextCountKey = stageTextCountKey + 1 >= 2 ? 0 : stageTextCountKey + 1;
 

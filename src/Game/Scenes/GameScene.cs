@@ -8,7 +8,8 @@ namespace Vestra.Game;
 /// The game scene, rebuilt for every level: the camera rig, the two runner characters, the input,
 /// the sound controller, the level session and the game manager, and every panel of the level's
 /// interface. Panels that other parts fill (power-ups, comparison, reward, progression) are built
-/// here as empty holders.
+/// here as empty holders. The level's session is made here and each feature registers its hooks
+/// with it; a hook left unregistered fails the build by name.
 /// </summary>
 public static class GameScene
 {
@@ -25,7 +26,9 @@ public static class GameScene
 
     public static void Build(Scene scene, ContentSet content)
     {
-        var gameplay = new GameObject("GamePlay").AddComponent<VestraGamePlay>();
+        var session = new LevelSession();
+        session.RegisterFor(scene);
+        var gameplay = new GameObject("GamePlay").AddComponent<VestraGamePlay>(g => g.Session = session);
         var manager = new GameObject("GameManager").AddComponent<VestraGameManager>(m => m.gameplay = gameplay);
         var settings = content.Settings;
         gameplay.levels = LevelTemplates.All(content);
@@ -44,6 +47,7 @@ public static class GameScene
             DroneRig.Attach(pc, content.Animation);
             gameplay.players.Add(pc.GameObject);
         }
+        RunnerSessionHooks.Register(gameplay, manager);
         new GameObject("InputManager").AddComponent<VestraInputManager>();
         RaceView.Build(gameplay);
 
@@ -61,6 +65,7 @@ public static class GameScene
             c.covered = gameplay.comparisonScreen;
             c.covers.AddRange([gameplay.levelCompletePanel, gameplay.levelFailedPanel, manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel]);
         });
+        session.EnsureComplete();
     }
 
     /// <summary>The game banner and the panels it stays out from under; the end panels carry the big banner.</summary>

@@ -28,7 +28,7 @@ public static class GameSceneInterface
         CashBar(canvas, g);
         g.comparisonScreen = Holder(canvas, "ComparisonScreen");
         // Above the strip the game banner takes at the bottom while the comparison shows.
-        g.ComparisonNativeAdd = NativeAd(g.comparisonScreen, "ComparisonNativeAd", new Vector2(900f, 160f), new Vector2(0f, -650f));
+        g.ComparisonNativeAdd = NativeAd(g.comparisonScreen, "ComparisonNativeAd", new Vector2(900f, 160f), new Vector2(0f, CanvasBottom + BannerReserve + 100f));
         TargetLook(canvas, g);
         g.outsidePanel = Holder(canvas, "OutsidePanel");
         CompletePanel(canvas, g);
@@ -147,7 +147,7 @@ public static class GameSceneInterface
         tap.AddComponent<Image>(i => i.Color = Color.Clear);
         tap.AddComponent<Button>().OnClick.AddListener(g.waitToStart);
         // High enough that the out-of-cash note rising from the power-ups below stays clear of it.
-        var sign = Box(tap, "Sign", new Vector2(640f, 150f), new Vector2(0f, -370f), Pink, "pill");
+        var sign = Box(tap, "Sign", new Vector2(640f, 150f), new Vector2(0f, PowerUpsPanelBuilder.GroupY + 330f), Pink, "pill");
         Label(sign, "Caption", "TAP TO PLAY", new Vector2(620f, 150f), Vector2.Zero, 72f, Color.White, bold: true);
         g.tapToPlaybutton = tap;
         g.powerUpsPanel = panel;

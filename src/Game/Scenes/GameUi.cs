@@ -27,6 +27,14 @@ public static class GameUi
     private static readonly PaletteColor AdLine = new("adLine");
     public static readonly PaletteColor Glass = new("glass");
 
+    /// <summary>
+    /// The canvas height at the bottom of the screen kept for the banner: 50 of a phone's 411 short-side
+    /// units is 234 canvas units when the canvas's 1920 lies along the short side (landscape), 131 in
+    /// portrait; panels and cards that stay up with the banner end above it.
+    /// </summary>
+    public const float BannerReserve = 250f;
+    public const float CanvasBottom = -960f;
+
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
 

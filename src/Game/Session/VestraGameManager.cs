@@ -86,12 +86,12 @@ public sealed partial class VestraGameManager : Behaviour
 
     private IEnumerator Decision()
     {
+        var session = gameplay ?? throw new InvalidOperationException("The decision by percentage needs the game manager's level session (gameplay), and none is set.");
         bool won = percntage >= WinPercentage;
-        ShowResultPose(won);
+        session.Session.ShowResultPose.Run(won);
         yield return Wait.RealSeconds(DecisionWaitSeconds);
-        if (gameplay is null) yield break;
-        if (won) gameplay.ProceedAfterWin();
-        else gameplay.FailedGame();
+        if (won) session.ProceedAfterWin();
+        else session.FailedGame();
     }
 
     public void nextobject()
@@ -117,7 +117,4 @@ public sealed partial class VestraGameManager : Behaviour
         items.RemoveAt(0);
         againadded?.SetActive(true);
     }
-
-    /// <summary>The player's dress-up gets the trigger "dance" on a win, else "loose" with the cry sound.</summary>
-    partial void ShowResultPose(bool won);
 }

@@ -41,7 +41,4 @@ public sealed partial class VestraGamePlay
         if (!ReferenceEquals(instance, this) || !Vestraconstant.isStartGame || Time.TimeScale <= 0f) return;
         Revora.Instance?.ShowInterestitialAR(AdBreakPlacement, null);
     }
-
-    // The layer outlives the scene: a level left any way (home, restart, next) takes its ad breaks with it.
-    protected override void OnDestroy() => StopAdBreaks();
 }

@@ -8,8 +8,8 @@ namespace Vestra.Game;
 /// <summary>
 /// Runs one level of the game scene: set-up, the run, its cash and power, winning with the level
 /// advance, failing with a continue, and every way out through a loading screen. The scene is
-/// reloaded for every level, so one instance lives for exactly one level. Other parts of the game
-/// join in through the partial hooks below, implemented in their own files.
+/// reloaded for every level, so one instance lives for exactly one level. The level's state lives in
+/// its <see cref="Session"/>; the features of the scene join in through the session's hooks.
 /// </summary>
 public sealed partial class VestraGamePlay : Behaviour
 {
@@ -30,7 +30,6 @@ public sealed partial class VestraGamePlay : Behaviour
     public Camera? gameplayCamera;
     public int levelNo = 1;
     public int playerNo = 1;
-    public int levelReward;
     public float levelPower;
     public Image? levelprogression;
     public GameObject? innerPanel, startPanel, powerUpsPanel, levelCompletePanel, levelFailedPanel, temperoryWinPanel,
@@ -53,17 +52,42 @@ public sealed partial class VestraGamePlay : Behaviour
     public bool isVideoWatched;
 
     private bool _won, _winSaved, _storyFollows, _proceeded;
+    private IDisposable? _meterBinding;
 
-    /// <summary>The level's start power, given by the level file; the meter shows it when the level is set up.</summary>
-    public float LevelProgress
+    /// <summary>The level's state. The game scene's builder gives the one it registered for the scene; a session
+    /// built on its own keeps one of its own.</summary>
+    public LevelSession Session { get; set; } = new();
+
+    /// <summary>Cash gained during this level, kept by the session.</summary>
+    public int levelReward
     {
-        get => levelprogression?.FillAmount ?? 0f;
-        // Rounded to four places: the bar moves in tenths and fifths, and their float sums must stay on those steps
-        // so the 0.2 a brick wall asks for and the 0.8 that wins are reached exactly.
-        set { if (levelprogression is not null) levelprogression.FillAmount = MathF.Round(Math.Clamp(value, 0f, 1f), 4); }
+        get => Session.Reward.Value;
+        set => Session.Reward.Value = value;
     }
 
-    protected override void Awake() => playerNo = Prefs.GetInt(PrefKeys.PlayerNo, 0);
+    /// <summary>The power of the level, kept by the session; <see cref="levelprogression"/> shows it.</summary>
+    public float LevelProgress
+    {
+        get => Session.Power.Value;
+        set => Session.SetPower(value);
+    }
+
+    protected override void Awake()
+    {
+        playerNo = Prefs.GetInt(PrefKeys.PlayerNo, 0);
+        // One way: the meter shows the power and never holds it, so a write to the image changes no rule.
+        _meterBinding = Session.Power.Bind(power =>
+        {
+            if (levelprogression is not null) levelprogression.FillAmount = power;
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        _meterBinding?.Dispose();
+        // The layer outlives the scene: a level left any way (home, restart, next) takes its ad breaks with it.
+        StopAdBreaks();
+    }
 
     protected override void OnEnable()
     {
@@ -100,7 +124,7 @@ public sealed partial class VestraGamePlay : Behaviour
             currentLevelObject = GameObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
             currentLevelObject.SetActive(true);
             if (currentLevelObject.GetComponent<VestraLevelController>() is { } level) LevelProgress = level.startPower;
-            SetUpLevelFinish();
+            finishPoint = currentLevelObject.GetComponent<LevelDataHolder>()?.vestraFinishPoint;
         }
         else Log.Error($"No level template for level {levelNo}");
         yield return Wait.RealSeconds(StartWaitSeconds);
@@ -125,7 +149,7 @@ public sealed partial class VestraGamePlay : Behaviour
 
     public void letsStart()
     {
-        PrepareComparisonRows();
+        Session.PrepareComparisonRows.Run();
         VestraGameManager.instance?.currentlevel?.obectiveOkBntPressed(false);
     }
 
@@ -171,7 +195,7 @@ public sealed partial class VestraGamePlay : Behaviour
     public void Win()
     {
         StopAdBreaks();
-        StartWinDance();
+        Session.StartWinDance.Run();
         Log.Debug("WIN");
         SaveWin(storyMayFollow: true);
         Invoke(ProceedAfterWin, WinDelaySeconds, realTime: true);
@@ -186,6 +210,7 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         if (_winSaved) return;
         _winSaved = true;
+        Session.Win();
         _storyFollows = storyMayFollow && Vestraconstant.currentTempLevel <= Vestraconstant.totallevel && RecordStory();
         setValue();
         Prefs.Save();
@@ -203,6 +228,7 @@ public sealed partial class VestraGamePlay : Behaviour
         if (levelRewardText is not null) levelRewardText.Value = levelReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Vestraconstant.isStartGame = false;
         Time.TimeScale = 1f;
+        EndStory();
         Show(levelCompletePanel, true);
         Show(cashBar, true);
         SaveWin(storyMayFollow: false);
@@ -243,6 +269,7 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         StopAdBreaks();
         Time.TimeScale = 0f;
+        Session.Fail();
         DropSettingsPanel();
         Show(levelFailedPanel, true);
         StartSequence(FailedInterstitial());
@@ -263,8 +290,8 @@ public sealed partial class VestraGamePlay : Behaviour
     public void FailToContinue()
     {
         Time.TimeScale = 1f;
-        StandUpRunner();
-        LevelProgress += ContinuePower;
+        Session.StandUpRunner.Run();
+        Session.Continue(ContinuePower);
         click();
         Show(levelFailedPanel, false);
         StartAdBreaks();
@@ -318,7 +345,7 @@ public sealed partial class VestraGamePlay : Behaviour
     {
         // Declining pays the level reward a second time, so the level is worth twice what was gathered.
         ShowRewardPaid(2 * levelReward);
-        PayLevelReward();
+        Session.PayLevelReward.Run(levelReward);
         Show(noThanksButtonLvlCmplt, false);
         Show(Reward2xButtonLvlCmplt, false);
         Invoke(nextbtnpressed, NoThanksDelay, realTime: true);
@@ -341,7 +368,7 @@ public sealed partial class VestraGamePlay : Behaviour
 
     public void DroneRewardedFailed() => Revora.Instance?.showRVInter("", DroneRide, null);
 
-    public void DroneRide() => StartDroneRide();
+    public void DroneRide() => Session.StartDroneRide.Run();
 
     public void RoomScene()
     {
@@ -396,22 +423,4 @@ public sealed partial class VestraGamePlay : Behaviour
     public void click() => UiClick.Play();
 
     private static void Show(GameObject? go, bool active) => go?.SetActive(active);
-
-    /// <summary>The comparison lays out its item rows before the run (0.5 s after play).</summary>
-    partial void PrepareComparisonRows();
-
-    /// <summary>The player's outfit starts dancing when the comparison decides a win.</summary>
-    partial void StartWinDance();
-
-    /// <summary>The decline button's cash fly-out pays <see cref="levelReward"/> once more.</summary>
-    partial void PayLevelReward();
-
-    /// <summary>Takes the finish of the level just instantiated (<see cref="currentLevelObject"/>).</summary>
-    partial void SetUpLevelFinish();
-
-    /// <summary>The runner of <see cref="_playerObj"/> stands up after a continue.</summary>
-    partial void StandUpRunner();
-
-    /// <summary>The runner of <see cref="_playerObj"/> starts its drone ride.</summary>
-    partial void StartDroneRide();
 }

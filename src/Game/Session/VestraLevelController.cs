@@ -65,15 +65,12 @@ public sealed partial class VestraLevelController : Behaviour
     }
 
     /// <summary>The player's runner is reset to where it respawns.</summary>
-    public void Respwon() => ResetPlayerRunner();
+    public void Respwon() => Session().ResetPlayerRunner.Run();
 
     /// <summary>Chooses the slide's stopping marker by the player's runner's target speed; called when a slide starts or stops.</summary>
     public void SetStopingSlider()
     {
-        float speed = 0f;
-        bool known = false;
-        ReadPlayerTargetSpeed(ref speed, ref known);
-        if (known) SelectStoppingMarker(speed);
+        if (Session().ReadPlayerTargetSpeed.Run() is float speed) SelectStoppingMarker(speed);
     }
 
     /// <summary>Shows the stopping marker of the speed band the runner's target speed falls in; above the fastest band nothing changes.</summary>
@@ -84,9 +81,7 @@ public sealed partial class VestraLevelController : Behaviour
         for (int i = 0; i < stopingStates.Count && i < 3; i++) stopingStates[i]?.SetActive(i == marker);
     }
 
-    /// <summary>The game manager's custom player's runner controller resets (ResetPlayer).</summary>
-    partial void ResetPlayerRunner();
-
-    /// <summary>Gives the target speed of the player's runner controller, setting <paramref name="known"/> when there is one.</summary>
-    partial void ReadPlayerTargetSpeed(ref float speed, ref bool known);
+    /// <summary>A level is played inside a level session, which its runner steps go through.</summary>
+    private static LevelSession Session() =>
+        LevelSession.Current ?? throw new InvalidOperationException("The level's controller needs the level session of its scene, and none is registered.");
 }

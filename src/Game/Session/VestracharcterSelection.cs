@@ -60,7 +60,7 @@ public sealed class VestracharcterSelection : Behaviour
         Onoffallcharcters(currectchar);
     }
 
-    /// <summary>Buys the shown character when the balance covers its price: it is kept under its unlock key and becomes the runner.</summary>
+    /// <summary>Buys the shown character when the balance covers its price: it is kept under its unlock key, which its badge follows, and becomes the runner.</summary>
     public void BuybtnPressed()
     {
         UiClick.Play();
@@ -69,7 +69,6 @@ public sealed class VestracharcterSelection : Behaviour
         Vestraconstant.setPref(Vestraconstant.unlockCharcter, 1, currectchar);
         ChooseShown();
         Onoffallcharcters(currectchar);
-        foreach (var badge in GetComponentsInChildren<Vestraunlockchar>(includeInactive: true)) badge.Refresh();
     }
 
     /// <summary>Makes the shown character the runner used in play, when the player owns it; a locked one changes nothing.</summary>

@@ -35,6 +35,22 @@ public class FlightTests
     }
 
     [Fact]
+    public void A_flight_with_no_wallet_to_land_in_reports_the_lost_credit_by_name_instead_of_dropping_it()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.01f);
+        var scene = new WalletScene(new GameObject("Scene"));
+        GameObject.Destroy(scene.Wallet.GameObject);
+        host.Frame();
+        Prefs.SetInt("Coins", 500);
+
+        scene.Flight.SpawnCoins(40, false, false, CoinSource.LevelReward);
+        host.Seconds(2);
+
+        Assert.Equal(500, Coins);
+        Assert.Contains(host.Log.Entries(), e => e.Message.Contains("Crediting a flown reward needs a live CurrencyManager, and there is none."));
+    }
+
+    [Fact]
     public void Two_flights_at_once_each_credit_their_own_reward_and_a_flight_of_no_coins_credits_nothing()
     {
         using var host = new HeadlessHost();

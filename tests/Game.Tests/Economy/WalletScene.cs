@@ -43,6 +43,7 @@ internal sealed class WalletScene
             m.gameplay = Gameplay;
             m.movingCash = Flight;
         });
+        EconomySessionHooks.Register(Gameplay.Session, Flight);
         Wallet = new GameObject("Currency", root.Transform).AddComponent<CurrencyManager>(c => c.currentCash = startingCash);
         VestraGamePlay.instance = Gameplay;
     }

@@ -65,6 +65,8 @@ public class ComparisonTests
     public void A_row_reaching_97_shows_97_while_its_bar_fills_and_the_next_update_shows_100()
     {
         using var stage = new FinishStage(playerItems: 1, enemyItems: 0);
+        // A full bar wins the stage, so time keeps running for the row's fill after the decision.
+        stage.Gameplay.LevelProgress = 1f;
         stage.Comparison.ItemsInstantiate();
         stage.Mark(true, "R");
         var shown = Reveal(stage, 97f, 0f);

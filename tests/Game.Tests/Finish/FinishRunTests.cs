@@ -87,7 +87,7 @@ public class FinishRunTests
         Wear(stage, stage.Player, itemName.dress, right: true);
         stage.Comparison.ItemsInstantiate();
         stage.Mark(true, "RWWWW");
-        stage.Power.FillAmount = 0.8f;
+        stage.Gameplay.LevelProgress = 0.8f;
         Vestraconstant.isStartGame = true;
         Assert.True(stage.Host.Until(() => stage.Host.Log.Contains("WIN"), 10), "exactly 0.8 on the bar should win");
         Assert.False(stage.Host.Log.Contains("FAIL"));
@@ -100,7 +100,7 @@ public class FinishRunTests
     {
         using var stage = new FinishStage(playerZ: FinishStage.FinishZ - 3f);
         stage.Comparison.ItemsInstantiate();
-        stage.Power.FillAmount = 0.7f;
+        stage.Gameplay.LevelProgress = 0.7f;
         Vestraconstant.isStartGame = true;
         stage.Host.Seconds(2.1);
         Assert.False(stage.Host.Log.Contains("FAIL"));

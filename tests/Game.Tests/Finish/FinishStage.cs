@@ -49,6 +49,7 @@ internal sealed class FinishStage : IDisposable
         Finish = finish.AddComponent<VestraFinishPoint>(f => f.NewCameras.Add(ComparisonCamera));
         SceneShapes.Trigger(finish, new Vector3(8f, 4f, 1f));
         Comparison = Vestra.Game.ComparisonScreen.Build(ComparisonScreen, ShippedContent.Set.Wardrobe);
+        FinishSessionHooks.Register(Gameplay, Manager, Comparison);
         Host.Frame();
     }
 

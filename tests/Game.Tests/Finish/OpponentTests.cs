@@ -82,7 +82,7 @@ public class OpponentTests
         level.Enemy = struck;
         level.EnemyCamera = camera;
         stage.Manager.currentlevel = level;
-        stage.Power.FillAmount = 0.9f;
+        stage.Gameplay.LevelProgress = 0.9f;
         stage.Player.HitTarget();
         Assert.True(animator.GetBool("EnemyHit"));
         Assert.True(drift.enemyHit);

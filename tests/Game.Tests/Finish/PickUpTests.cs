@@ -19,7 +19,7 @@ public class PickUpTests
     {
         using var stage = new FinishStage();
         stage.Comparison.ItemsInstantiate();
-        stage.Power.FillAmount = 0.05f;
+        stage.Gameplay.LevelProgress = 0.05f;
         stage.Host.Prefs.SetInt(PrefKeys.Coins, 100);
         var mesh = stage.PlayerRunner.GetComponent<VestraPlayerController>()!.PlayersMesh!;
         var before = Enumerable.Range(0, 4).Select(mesh.GetBlendShapeWeight).ToArray();
@@ -40,7 +40,7 @@ public class PickUpTests
     {
         using var stage = new FinishStage();
         stage.Comparison.ItemsInstantiate();
-        stage.Power.FillAmount = 0.3f;
+        stage.Gameplay.LevelProgress = 0.3f;
         var row = new GameObject("Row");
         var right = Item(itemName.dress, right: true, row.Transform);
         var other = new GameObject("other", row.Transform);
@@ -66,7 +66,7 @@ public class PickUpTests
     {
         using var stage = new FinishStage();
         stage.Comparison.ItemsInstantiate();
-        stage.Power.FillAmount = 0.5f;
+        stage.Gameplay.LevelProgress = 0.5f;
         var ai = stage.EnemyRunner.AddComponent<VestraCustomAiController>(a =>
         {
             a.pc = stage.EnemyRunner.GetComponent<VestraPlayerController>();
@@ -123,7 +123,7 @@ public class PickUpTests
     public void Cash_pays_once_and_a_power_pick_up_fills_the_bar_by_its_amount()
     {
         using var stage = new FinishStage();
-        stage.Power.FillAmount = 0.5f;
+        stage.Gameplay.LevelProgress = 0.5f;
         var cash = new GameObject("Cash").AddComponent<VestraCoinsCollecter>(c =>
         {
             c.iscashonly = true;

@@ -11,6 +11,8 @@ public class WinCelebrationTests
     public void Confetti_falls_over_the_stage_only_on_a_win(float power, bool confetti)
     {
         using var run = new GameSceneRun(1);
+        // The dance needs the player's outfit, which registers once the runner is placed.
+        run.Until(() => VestraGameManager.instance!.currentdressup is not null, "the player's dress-up registered");
         var stage = run.Gameplay.finishPoint!.Transform.Parent!.Find(FinishSection.StageName)!;
         var burst = stage.Find(Confetti.Name)!;
         Assert.False(burst.GameObject.ActiveSelf);

@@ -4,16 +4,6 @@ namespace Vestra.Game.Tests.Scenes;
 
 public class ButtonNoteTests
 {
-    private static GameSceneRun Running(bool withAdLayer = false)
-    {
-        var run = new GameSceneRun(withAdLayer: withAdLayer);
-        run.Seconds(0.2);
-        run.Gameplay.startbtnPressed();
-        run.Gameplay.waitToStart();
-        run.Seconds(0.5);
-        return run;
-    }
-
     private static GameObject Continue(VestraGamePlay g) => g.levelFailedPanel!.Transform.Find("Card")!.Find("ContinueButton")!.GameObject;
 
     private static ButtonNote Notice => GameObject.FindObjectOfType<ButtonNote>()!;
@@ -25,7 +15,7 @@ public class ButtonNoteTests
     [Fact]
     public void Continue_without_a_video_ready_says_so_beside_the_button_for_a_moment_of_real_time_while_the_game_stays_paused()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         g.FailedGame();
         var button = Continue(g);
@@ -50,7 +40,7 @@ public class ButtonNoteTests
     [Fact]
     public void With_a_video_ready_the_press_opens_the_video_and_no_note_shows()
     {
-        using var run = Running(withAdLayer: true);
+        using var run = GameSceneRun.Running(withAdLayer: true);
         var g = run.Gameplay;
         g.FailedGame();
         run.Tap(Continue(g));

@@ -47,4 +47,26 @@ public class PanelLayoutTests
         var title = UiChecks.Rect(panel.GetComponentsInChildren<RectTransform>().Single(r => r.GameObject.Name == "Ribbon").GameObject);
         Assert.False(UiChecks.Overlap(close, title), $"the close button {close} sits on the title {title}");
     }
+
+    /// <summary>What stays up while the banner shows: the power-up cards, the comparison's rows at rest and its sponsored card.</summary>
+    [Fact]
+    public void What_the_banner_shows_beside_ends_above_its_reserve_and_the_comparison_rows_clear_the_sponsored_card()
+    {
+        using var run = new GameSceneRun();
+        var all = GameObject.FindObjectsOfType<RectTransform>(includeInactive: true);
+        float floor = UiChecks.Rect(all.First(r => r.GameObject.Name == "PowerUpsPanel").GameObject).YMin + GameUi.BannerReserve;
+        var cards = all.Where(r => r.Transform.Parent?.Name == "PowerUps" && r.GameObject.Name.StartsWith("PowerUp")).ToList();
+        Assert.Equal(PowerUpsPanelBuilder.Rows, cards.Count);
+        var sponsored = UiChecks.Rect(run.Gameplay.ComparisonNativeAdd!);
+        var comparison = ComaprisonController.instance!;
+        comparison.StinkyItemAdd();
+        var row = comparison.playerItems[^1]!;
+        // Where the reveal leaves a row while it shows: at its reveal height, grown by half.
+        row.Transform.LocalPosition = row.Transform.LocalPosition with { Y = ComparisonItem.RevealHeight };
+        row.Transform.LocalScale = new Vector3(1.5f);
+        var shown = UiChecks.Rect(row.GameObject);
+        foreach (var (name, rect) in cards.Select(c => (c.GameObject.Name, UiChecks.Rect(c.GameObject))).Append(("ComparisonNativeAd", sponsored)).Append(("row", shown)))
+            Assert.True(rect.YMin >= floor, $"{name} {rect} reaches below the banner's reserve at {floor}");
+        Assert.False(UiChecks.Overlap(shown, sponsored), $"a shown row {shown} overlaps the sponsored card {sponsored}");
+    }
 }

@@ -3,20 +3,10 @@ namespace Vestra.Game.Tests.Session;
 
 public class FailAndContinueTests
 {
-    private static GameSceneRun Running(bool withAdLayer = false)
-    {
-        var run = new GameSceneRun(withAdLayer: withAdLayer);
-        run.Seconds(0.2);
-        run.Gameplay.startbtnPressed();
-        run.Gameplay.waitToStart();
-        run.Seconds(0.5);
-        return run;
-    }
-
     [Fact]
     public void Failing_stops_time_and_shows_the_failed_panel_and_the_interstitial_follows_after_one_and_a_half_real_seconds()
     {
-        using var run = Running(withAdLayer: true);
+        using var run = GameSceneRun.Running(withAdLayer: true);
         var g = run.Gameplay;
         // The layer keeps the placement of the last interstitial asked for.
         bool Asked() => Services.Revora.Instance!.Placeholder_Inter == "LevelFailedScreen";
@@ -37,7 +27,7 @@ public class FailAndContinueTests
     [InlineData(0.7f, 1.0f)]
     public void A_continue_resumes_time_hides_the_panel_and_raises_the_meter_by_half_never_past_full(float before, float after)
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         g.LevelProgress = before;
         g.FailedGame();
@@ -53,7 +43,7 @@ public class FailAndContinueTests
     [MemberData(nameof(StoppingFailures))]
     public void A_continue_after_a_failure_that_stopped_the_runner_sets_it_running_again(string failure)
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         var runner = g._playerObj!.GetComponent<VestraPlayerController>()!;
         if (failure == "bomb")
@@ -78,7 +68,7 @@ public class FailAndContinueTests
     [Fact]
     public void Restart_plays_the_same_level_again_in_a_fresh_scene_and_cash_collected_before_the_fail_stays()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         run.Host.Prefs.SetInt("Coins", 50);
         g.setCoinsGamePlay(10, CoinSource.TrackCash);
@@ -102,7 +92,7 @@ public class FailAndContinueTests
     [Fact]
     public void Power_gains_add_to_the_level_and_to_the_saved_total_which_keeps_growing()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         run.Host.Prefs.SetFloat("Power", 2.5f);
         run.Gameplay.setPowerGamePlay(0.1f);
         run.Gameplay.setPowerGamePlay(0.1f);
@@ -113,7 +103,7 @@ public class FailAndContinueTests
     [Fact]
     public void A_won_level_ends_once_whichever_paths_reach_the_win()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         g.levelReward = 40;
         g.ProceedAfterWin();
@@ -128,7 +118,7 @@ public class FailAndContinueTests
     [Fact]
     public void Crossing_the_finish_line_with_a_full_power_bar_wins_the_level_through_the_comparison_and_the_story()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         run.Gameplay.LevelProgress = 1f;
         var story = VestraGameManager.instance!.progressionStages!;
         run.Until(() => story.continueButton!.ActiveSelf, "the story's continue button after the finish line and the comparison", maxSeconds: 80);
@@ -148,7 +138,7 @@ public class FailAndContinueTests
     [InlineData(false)]
     public void Going_home_from_the_pause_or_failed_panel_ends_the_run_and_lets_time_run_again(bool paused)
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         var g = run.Gameplay;
         if (paused) g.PausebtnPressed();
@@ -162,7 +152,7 @@ public class FailAndContinueTests
     [Fact]
     public void A_win_left_through_pause_and_home_during_the_story_is_still_reported_complete_once()
     {
-        using var run = Running(withAdLayer: true);
+        using var run = GameSceneRun.Running(withAdLayer: true);
         run.Host.Scenes.Register(GameScenes.MainMenuIndex, "MainMenu", s => MainMenuScene.Build(s, ShippedContent.Set));
         int Completed() => Platform.PlatformServices.Current.Records.All().Count(r => r.Service == "Analytics" && r.Name == "LevelComplete");
         var story = VestraGameManager.instance!.progressionStages!;
@@ -177,7 +167,7 @@ public class FailAndContinueTests
     [Fact]
     public void A_win_reports_the_completed_level_once_and_asks_the_layer_for_the_rating_prompt_with_its_number()
     {
-        using var run = Running(withAdLayer: true);
+        using var run = GameSceneRun.Running(withAdLayer: true);
         var revora = Services.Revora.Instance!;
         revora.UserReviewLevelNo = 1;
         int Completed() => Platform.PlatformServices.Current.Records.All().Count(r => r.Service == "Analytics" && r.Name == "LevelComplete");
@@ -210,7 +200,7 @@ public class FailAndContinueTests
     [Fact]
     public void Lost_on_the_comparison_stage_the_failed_panel_offers_restart_and_the_menu_but_no_continue()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         GameObject Choice(string name) => Named(g.levelFailedPanel!, name);
 
@@ -234,7 +224,7 @@ public class FailAndContinueTests
     [InlineData(50, 50, FailedPanelChoices.StageShortCaption)]
     public void Lost_on_the_stage_the_caption_blames_the_rival_only_when_it_scored_higher(int player, int rival, string caption)
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         var comparison = ComaprisonController.instance!;
         comparison.playerPercentage = player;
@@ -248,7 +238,7 @@ public class FailAndContinueTests
     [Fact]
     public void Failing_during_the_run_offers_to_continue()
     {
-        using var run = Running();
+        using var run = GameSceneRun.Running();
         var g = run.Gameplay;
         g.FailedGame();
         Assert.True(Named(g.levelFailedPanel!, "ContinueButton").ActiveInHierarchy);

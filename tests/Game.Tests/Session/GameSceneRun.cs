@@ -26,6 +26,19 @@ internal sealed class GameSceneRun : IDisposable
         Host.Scenes.LoadScene(GameScenes.GameIndex);
         // The scene loads at the end of the first frame, the session starts on the second, the level's controller on the third.
         Host.Frames(3);
+        // A half-built scene asks the program to quit; a test must not play on in it.
+        if (Host.Scenes.BuildFailure is { } failure) throw new InvalidOperationException(failure.Message);
+    }
+
+    /// <summary>Level 1 half a second into its run: play pressed once the runner stands at the start, then the tap.</summary>
+    public static GameSceneRun Running(bool withAdLayer = false)
+    {
+        var run = new GameSceneRun(withAdLayer: withAdLayer);
+        run.Seconds(0.2);
+        run.Gameplay.startbtnPressed();
+        run.Gameplay.waitToStart();
+        run.Seconds(0.5);
+        return run;
     }
 
     public HeadlessHost Host { get; }

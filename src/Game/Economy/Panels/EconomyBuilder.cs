@@ -32,7 +32,7 @@ public static class EconomyBuilder
         var overlay = DialogWidgets.Screen(null, "CoinFlightCanvas", FlightLayer, null);
         var start = CompletePanelBuilder.FlightStart(gameplay);
         var destination = gameplay.cashBar?.Transform;
-        manager.movingCash = overlay.AddComponent<MovingCash>(m =>
+        var flight = manager.movingCash = overlay.AddComponent<MovingCash>(m =>
         {
             m.coinTemplate = Coin("FlyingCoin", 84f, 0f);
             m.destination = destination;
@@ -46,6 +46,7 @@ public static class EconomyBuilder
             m.spacing = 90f;
             m.easingType = TweenEase.InOutSine;
         });
+        EconomySessionHooks.Register(gameplay.Session, flight);
         if (picker?.needle is { } needle && destination is not null && start is not null)
         {
             var burstStart = new GameObject("BurstStart", overlay.Transform);

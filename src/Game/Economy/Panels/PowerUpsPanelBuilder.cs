@@ -12,6 +12,9 @@ public static class PowerUpsPanelBuilder
 {
     public const int Rows = RewardsSection.MaxPowerUps;
     public const float RowWidth = 230f;
+    public static readonly Vector2 GroupSize = new(1000, 360);
+    /// <summary>The cards end on the banner's reserve, so the banner shown with them never covers their buttons.</summary>
+    public static readonly float GroupY = GameUi.CanvasBottom + GameUi.BannerReserve + GroupSize.Y / 2f;
 
     /// <summary>Height of the out-of-cash note's lane over the rows' centre: clear above the tap-to-play sign.</summary>
     public const float NoteLaneHeight = 480f;
@@ -22,7 +25,7 @@ public static class PowerUpsPanelBuilder
     public static PowerUpsManager Build(GameObject panel)
     {
         var group = new GameObject("PowerUps", panel.Transform);
-        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(1000, 360), new(0, -700));
+        RectTransform.Of(group).Set(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), GroupSize, new(0, GroupY));
         var rowsSetup = group.AddComponent<PowerUpsLevelRows>();
         var prices = new Text?[Rows];
         var videos = new GameObject?[Rows];

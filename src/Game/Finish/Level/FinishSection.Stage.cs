@@ -17,7 +17,7 @@ public sealed partial class FinishSection
     /// trigger carries the finish point instead of the plain "Finish" tag. Past it stands the
     /// comparison stage: two podiums, their spots, and the camera that frames them.
     /// </summary>
-    partial void BuildKind(LevelBuild level, GameObject finish)
+    private void BuildKind(LevelBuild level, GameObject finish)
     {
         var trigger = finish.Transform.Children.First(c => c.Name == "FinishTrigger").GameObject;
         trigger.Tag = "Untagged";

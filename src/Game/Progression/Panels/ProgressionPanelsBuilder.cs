@@ -35,6 +35,14 @@ public static class ProgressionPanelsBuilder
         var stages = new GameObject("ProgressionStages", canvas.Transform).AddComponent<ProgressionStages>(p => p.stage = story.Stages);
         BuildProgression(progressionPanel, stages, story);
         BuildChat(chatPanel, stages, story);
+        var storyLevel = StoryLevelBadge(progressionPanel);
+        // The story counts its levels from the first one told.
+        stages.GameObject.AddComponent<LevelControllerTemp>(l =>
+        {
+            l.progressionStages = stages;
+            l.levelText = storyLevel;
+            l.levelNum = 1;
+        });
         progressionPanel.SetActive(false);
         chatPanel.SetActive(false);
         manager.progressionStages = stages;
@@ -61,6 +69,15 @@ public static class ProgressionPanelsBuilder
     {
         var avatar = DialogWidgets.Box(parent, name, new(size, size), position, color, "circle");
         var initial = GameUi.Label(avatar, "Initial", character.Length > 0 ? character[..1] : "", new(size, size), Vector2.Zero, size * 0.5f, Color.White, bold: true);
+    }
+
+    /// <summary>The story's own level count, in a pill over the stage title.</summary>
+    private static Text StoryLevelBadge(GameObject panel)
+    {
+        var pill = DialogWidgets.Box(panel, "StoryLevel", new(320, 90), new(0, 590), StoryColors.BarBack, "pill");
+        pill.GetComponent<Image>()!.RaycastTarget = false;
+        GameUi.Label(pill, "StoryLevelCaption", "LEVEL", new(170, 70), new(-55, 0), 44f, StoryColors.Hint, bold: true);
+        return GameUi.Label(pill, "StoryLevelNumber", "1", new(110, 70), new(95, 0), 56f, Color.White, bold: true);
     }
 
     private static GameObject Panel(GameObject canvas, string name)

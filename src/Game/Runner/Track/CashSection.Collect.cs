@@ -4,7 +4,8 @@ namespace Vestra.Game;
 
 public sealed partial class CashSection
 {
-    partial void AddCollector(GameObject note, int amount) =>
+    /// <summary>Makes a note collectable: touching it pays <paramref name="amount"/> to the level's tally.</summary>
+    private static void AddCollector(GameObject note, int amount) =>
         note.AddComponent<VestraCoinsCollecter>(c =>
         {
             c.iscashonly = true;

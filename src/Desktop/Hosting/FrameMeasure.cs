@@ -46,7 +46,7 @@ internal static class FrameMeasure
         var scene = new double[Blocks * BlockFrames];
         var empty = new double[Blocks * BlockFrames];
         var watch = new Stopwatch();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread(), playerBefore = host.PlayerAllocatedBytes;
         for (int b = 0; b < Blocks; b++)
         {
             for (int i = 0; i < BlockFrames; i++)
@@ -63,9 +63,10 @@ internal static class FrameMeasure
             }
         }
         double allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)(Blocks * BlockFrames);
+        double playerPerFrame = (host.PlayerAllocatedBytes - playerBefore) / (double)(Blocks * BlockFrames);
         double s = Median(scene), e = Median(empty);
         Console.WriteLine($"Frame time at {w} x {h} in {host.SceneName}{(WindowHost.GameHidden ? " under a full-screen ad" : "")}: " +
-            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; {fragments}; {allocatedPerFrame:0} bytes allocated per scene frame; " +
+            $"scene {s:0.000} ms, empty frame {e:0.000} ms, ratio {s / e:0.00}; {fragments}; {allocatedPerFrame:0} bytes allocated per scene frame{(host.HasPlayer ? $" (the autoplayer {playerPerFrame:0} of them)" : "")}; " +
             $"first frame drawn {firstFrame:0} ms after start");
         return 0;
     }

@@ -213,6 +213,11 @@ public sealed class WindowHost
 
     internal string SceneName => _runtime.Scenes.ActiveSceneName;
 
+    internal bool HasPlayer => _runtime.GetSystem<Game.AutoplaySystem>() is not null;
+
+    /// <summary>What the autoplayer has allocated so far, 0 without one.</summary>
+    internal long PlayerAllocatedBytes => _runtime.GetSystem<Game.AutoplaySystem>()?.AllocatedBytes ?? 0;
+
     /// <summary>Whether a screen was asked for at start (--show-dialog) and is not open yet.</summary>
     internal bool AwaitingAskedScreen => _options.ShowDialog is not null && PlatformServices.Current.Presentations.Open.Count == 0;
 

@@ -9,7 +9,7 @@ namespace Vestra.Game;
 /// that the interface's own hit test reaches it, and taps it through the input state. During a run
 /// a steering mode moves the finger; "straight" does not steer. It never calls game operations.
 /// </summary>
-public sealed class Autoplayer : EngineSystem
+public sealed class Autoplayer : AutoplaySystem
 {
     public const string Straight = "straight";
     /// <summary>A person's pause between presses, so panels are seen before they are answered.</summary>
@@ -55,7 +55,7 @@ public sealed class Autoplayer : EngineSystem
         }
     }
 
-    protected override void EndOfFrame()
+    protected override void Play()
     {
         var input = InputState.Of(Runtime);
         if (_tapFrame >= 0)

@@ -14,7 +14,7 @@ namespace Vestra.Game;
 /// the other modes it only touches the input; its generator also draws each ad's fate (the host
 /// hands <see cref="Random"/> to the ad stand-ins).
 /// </summary>
-public sealed class ChaosPlayer : EngineSystem
+public sealed class ChaosPlayer : AutoplaySystem
 {
     public const string Mode = "chaos";
     private const string PauseButton = "PauseButton";
@@ -43,7 +43,7 @@ public sealed class ChaosPlayer : EngineSystem
     /// <summary>The player's generator; every choice and every ad fate comes from it, in frame order.</summary>
     public GameRandom Random { get; }
 
-    protected override void EndOfFrame()
+    protected override void Play()
     {
         var input = InputState.Of(Runtime);
         double now = Runtime.Clock.RealTime;

@@ -52,6 +52,14 @@ public sealed class ButtonNote : Behaviour
         action();
     });
 
+    /// <summary>Runs <paramref name="action"/> when the buy button is pressed, after saying how many coins are missing when the balance does not pay <paramref name="price"/>.</summary>
+    public static void GuardPrice(Button button, int price, Action action) => button.OnClick.AddListener(() =>
+    {
+        int missing = CoinWallet.Shortfall(price);
+        if (missing > 0) ShowInScene(button, "You need " + NumberText.Of(missing) + " more coins");
+        action();
+    });
+
     /// <summary>Shows the scene's note beside <paramref name="button"/>, when the scene has one.</summary>
     public static void ShowInScene(Button button, string message) => GameObject.FindObjectOfType<ButtonNote>()?.ShowBy(button, message);
 

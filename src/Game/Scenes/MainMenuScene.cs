@@ -133,12 +133,7 @@ public static class MainMenuScene
             l.price = price;
             l.image = buy.GetComponent<Image>();
         });
-        buy.OnClick.AddListener(() =>
-        {
-            int missing = CoinWallet.Shortfall(price);
-            if (missing > 0) ButtonNote.ShowInScene(buy, "You need " + NumberText.Of(missing) + " more coins");
-            selection.BuybtnPressed();
-        });
+        ButtonNote.GuardPrice(buy, price, selection.BuybtnPressed);
         badge.unlockpanel = unlocked;
         badge.lockedpanel = locked;
         card.SetActive(false);

@@ -1,3 +1,4 @@
+using Vestra.Testing;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Vestra.Desktop.Report;
@@ -29,7 +30,7 @@ public class ReportBenchmarks
     public void Cleanup() => Directory.Delete(_dir, recursive: true);
 
     [Benchmark]
-    public int ThousandLevels() => ReportCommand.Run(Path.Combine(_dir, "report.html"), _folders, TextWriter.Null, TextWriter.Null);
+    public int ThousandLevels() => ReportCommand.Run(Path.Combine(_dir, "report.html"), _folders, ShippedContent.Folder, TextWriter.Null, TextWriter.Null);
 
     private string Write(int run)
     {

@@ -37,7 +37,7 @@ public static class Program
         try
         {
             if (options.Replay is not null) options = ReplayFile.Prepare(options);
-            return options.Report is { } page ? Report.ReportCommand.Run(page, options.ReportFolders, output, error)
+            return options.Report is { } page ? Report.ReportCommand.Run(page, options.ReportFolders, options.ContentFolder, output, error)
                 : options.CheckContent ? Game.ContentCheck.Report(options.CheckContentFolder, output, error)
                 : options.Soak is int seeds ? Soak.SoakRun.Run(options.ToSoak(seeds), Soak.ProgramCommand.Current(), output)
                 : options.Headless ? HeadlessRun.Run(options, output)

@@ -35,9 +35,9 @@ internal static class LaunchConflicts
 
         if (Has("--report"))
         {
-            // The report reads finished runs' folders and exits: every other option would be ignored.
+            // The report reads finished runs' folders and the content they were played on, and exits: every other option would be ignored.
             foreach (var option in given.Keys.Order(StringComparer.Ordinal))
-                if (option != "--report") yield return $"--report writes a page from finished runs and exits, so {Shown(option)} would be ignored; give one of them.";
+                if (option is not ("--report" or "--content")) yield return $"--report writes a page from finished runs and exits, so {Shown(option)} would be ignored; give one of them.";
             yield break;
         }
         if (Has("--check-content"))

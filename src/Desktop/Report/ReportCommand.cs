@@ -3,10 +3,10 @@ using Vestra.Game;
 
 namespace Vestra.Desktop.Report;
 
-/// <summary>--report FILE.html DIR...: reads the data folders and the shipped content and writes the page.</summary>
+/// <summary>--report FILE.html DIR...: reads the data folders and the content they were played on (the shipped one, or --content) and writes the page.</summary>
 public static class ReportCommand
 {
-    public static int Run(string output, IReadOnlyList<string> folders, TextWriter @out, TextWriter error)
+    public static int Run(string output, IReadOnlyList<string> folders, string contentFolder, TextWriter @out, TextWriter error)
     {
         var runs = new List<RunFolder>();
         foreach (var folder in folders)
@@ -24,7 +24,7 @@ public static class ReportCommand
             return ExitCodes.BadSetup;
         }
         ReportData data;
-        try { data = ReportData.From(runs, ContentSet.Load(ContentSet.ShippedFolder)); }
+        try { data = ReportData.From(runs, ContentSet.Load(contentFolder)); }
         catch (ContentException ex)
         {
             error.WriteLine("Report: the game's content cannot be read:\n" + ex.Message);

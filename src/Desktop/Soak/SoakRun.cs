@@ -22,7 +22,7 @@ public static class SoakRun
         Parallel.ForEachAsync(Enumerable.Range(0, options.Seeds), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, options.Jobs) },
             async (i, _) => results[i] = await new SeedRun(program, options, options.FirstSeed + i).RunAsync()).GetAwaiter().GetResult();
         var report = Path.GetFullPath(Path.Combine(options.Folder, ReportFile));
-        bool reported = Report.ReportCommand.Run(report, results.Select(r => r.Folder).ToList(), TextWriter.Null, output) == Cli.ExitCodes.Ok;
+        bool reported = Report.ReportCommand.Run(report, results.Select(r => r.Folder).ToList(), options.Content ?? Game.ContentSet.ShippedFolder, TextWriter.Null, output) == Cli.ExitCodes.Ok;
         SoakTable.Write(results, output, reported ? report : null);
         return Array.TrueForAll(results, r => r.Sound) ? Cli.ExitCodes.Ok : Cli.ExitCodes.ErrorsLogged;
     }

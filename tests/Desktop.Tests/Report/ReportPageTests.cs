@@ -14,13 +14,31 @@ public sealed class ReportPageTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private (int Code, string Output, string Error) Report(params string[] folders)
+    private (int Code, string Output, string Error) Report(params string[] folders) => Report(folders, []);
+
+    private (int Code, string Output, string Error) Report(string[] folders, string[] options)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = LaunchOptions.Invoke(["--report", Path.Combine(_folder, "report.html"), .. folders],
-            o => ReportCommand.Run(o.Report!, o.ReportFolders, output, error), output, error);
+        int code = LaunchOptions.Invoke(["--report", Path.Combine(_folder, "report.html"), .. folders, .. options],
+            o => ReportCommand.Run(o.Report!, o.ReportFolders, o.ContentFolder, output, error), output, error);
         return (code, output.ToString(), error.ToString());
+    }
+
+    /// <summary>With --content the page draws the levels of the folder the runs were played on, a designer's thirteenth among them.</summary>
+    [Fact]
+    public void The_page_draws_the_levels_of_the_content_given()
+    {
+        using var copy = new Vestra.Testing.ContentCopy();
+        copy.AddLevel(13, from: 4, theme: "Garden Party");
+        var run = Folder(_folder, "run", [Start(1, 13), Win(30, 13)], coins: 0);
+
+        var (code, _, error) = Report([run], ["--content", copy.Folder]);
+        Assert.True(code == 0, error);
+        Assert.Contains("Layout of level 13", File.ReadAllText(Path.Combine(_folder, "report.html")));
+
+        Assert.True(Report(run).Code == 0);
+        Assert.DoesNotContain("Layout of level 13", File.ReadAllText(Path.Combine(_folder, "report.html")));
     }
 
     [Fact]

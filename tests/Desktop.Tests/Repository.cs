@@ -14,4 +14,11 @@ public static class Repository
     }
 
     public static string Read(params string[] parts) => File.ReadAllText(Path.Combine([Root, .. parts]));
+
+    /// <summary>The C# files below a folder of the repository ("src/Game"), as paths from its root with '/', build output left out.</summary>
+    public static IEnumerable<string> SourceFiles(string folder) =>
+        Directory.EnumerateFiles(Path.Combine(Root, folder), "*.cs", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Root, f).Replace(Path.DirectorySeparatorChar, '/'))
+            .Where(f => !f.Contains("/obj/", StringComparison.Ordinal) && !f.Contains("/bin/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
 }

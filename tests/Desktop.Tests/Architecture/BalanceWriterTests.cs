@@ -13,12 +13,7 @@ public sealed partial class BalanceWriterTests
     [Fact]
     public void Only_the_wallet_writes_the_balance_so_every_change_reaches_the_ledger()
     {
-        var src = Path.Combine(Repository.Root, "src");
-        var writers = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
-            .Where(f => BalanceWrite().IsMatch(File.ReadAllText(f)))
-            .Select(f => Path.GetRelativePath(Repository.Root, f).Replace(Path.DirectorySeparatorChar, '/'))
-            .ToList();
+        var writers = Repository.SourceFiles("src").Where(f => BalanceWrite().IsMatch(Repository.Read(f))).ToList();
         Assert.Equal([Wallet], writers);
     }
 }

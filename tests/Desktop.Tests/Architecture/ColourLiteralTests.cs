@@ -15,13 +15,10 @@ public sealed partial class ColourLiteralTests
     [Fact]
     public void No_game_code_but_the_palette_loader_writes_a_colour_value()
     {
-        var game = Path.Combine(Repository.Root, "src", "Game");
         var found = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories))
+        foreach (var relative in Repository.SourceFiles("src/Game").Where(f => f != Loader))
         {
-            var relative = Path.GetRelativePath(Repository.Root, file).Replace(Path.DirectorySeparatorChar, '/');
-            if (relative == Loader || relative.Contains("/obj/") || relative.Contains("/bin/")) continue;
-            var lines = File.ReadAllLines(file);
+            var lines = Repository.Read(relative).Split('\n');
             for (int i = 0; i < lines.Length; i++)
                 if (ColourLiteral().IsMatch(lines[i])) found.Add($"{relative}:{i + 1}: {lines[i].Trim()}");
         }

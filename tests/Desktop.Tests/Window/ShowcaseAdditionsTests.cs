@@ -11,22 +11,12 @@ namespace Vestra.Desktop.Tests.Window;
 /// and the open middle of the swim ring, in each window shape of its subclasses. The spots checked
 /// lie clear of the bodies that jump about.
 /// </summary>
-public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where TShot : ShowcaseScreenshotFixture
+public abstract class ShowcaseAdditionsTests<TShot>(TShot shot) : ShowcaseShotTests<TShot>(shot) where TShot : ShowcaseScreenshotFixture
 {
-    private const float Tolerance = 12f;
-
-    private readonly TShot _shot;
-
-    protected ShowcaseAdditionsTests(TShot shot) => _shot = shot;
-
-    protected TShot Shot => _shot;
-
-    private Picture Picture => _shot.Picture;
-
     [Fact]
     public void The_marker_sphere_is_drawn_exactly_where_the_engine_projects_its_centre()
     {
-        var at = _shot.Layout.World("Marker");
+        var at = Shot.Layout.World("Marker");
         var marker = Palette.ToRaylib(ShowcaseShapes.Marker);
         // The centroid of the marker's pixels near the projected point: the picture's own answer.
         float sx = 0f, sy = 0f;
@@ -47,26 +37,26 @@ public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where
     [Fact]
     public void The_price_tag_stands_over_the_swim_ring_in_its_color()
     {
-        var ring = _shot.Layout.World("Torus", new Vector3(0f, 0.165f, 0f));
-        var tagCentre = _shot.Layout.Ui("Price Tag", 0.5f, 0.5f);
+        var ring = Shot.Layout.World("Torus", new Vector3(0f, 0.165f, 0f));
+        var tagCentre = Shot.Layout.Ui("Price Tag", 0.5f, 0.5f);
         Assert.Equal(ring.X, tagCentre.X, 1f);
         // 80 canvas units above the ring's top: 40 pixels in a 540 x 960 window.
-        Assert.Equal(ring.Y - 80f * _shot.Layout.PixelsPerCanvasUnit, tagCentre.Y, 1f);
-        AssertColor(_shot.Layout.Ui("Price Tag", 0.85f, 0.85f), ShowcaseOverlays.Tag, "price tag");
+        Assert.Equal(ring.Y - 80f * Shot.Layout.PixelsPerCanvasUnit, tagCentre.Y, 1f);
+        AssertColor(Shot.Layout.Ui("Price Tag", 0.85f, 0.85f), ShowcaseOverlays.Tag, "price tag");
     }
 
     [Fact]
     public void The_mirror_picture_shows_its_layer_only()
     {
-        var centre = _shot.Layout.Ui("Mirror Picture", 0.5f, 0.5f);
+        var centre = Shot.Layout.Ui("Mirror Picture", 0.5f, 0.5f);
         var (r, g, b) = Picture.Mean(centre);
         Assert.True(g > 180f && b > 150f, $"mirror centre ({r:0}, {g:0}, {b:0}) shows the box the mirror must not see");
-        var lens = _shot.Layout.Ui("Mirror Picture", 0.2f, 0.5f);
+        var lens = Shot.Layout.Ui("Mirror Picture", 0.2f, 0.5f);
         var (lr, lg, lb) = Picture.Mean(lens);
         Assert.True(lr > lb + 80f && lg > lb + 40f, $"lens ({lr:0}, {lg:0}, {lb:0}) is not the yellow lens");
         int red = 0;
-        var from = _shot.Layout.Ui("Mirror Picture", 0f, 1f);
-        var to = _shot.Layout.Ui("Mirror Picture", 1f, 0f);
+        var from = Shot.Layout.Ui("Mirror Picture", 0f, 1f);
+        var to = Shot.Layout.Ui("Mirror Picture", 1f, 0f);
         for (int y = (int)from.Y + 2; y < (int)to.Y - 2; y++)
             for (int x = (int)from.X + 2; x < (int)to.X - 2; x++)
             {
@@ -79,7 +69,7 @@ public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where
     [Fact]
     public void The_ramp_shows_the_material_swapped_into_its_shown_element()
     {
-        var (r, g, b) = Picture.Mean(_shot.Layout.World("Wedge"));
+        var (r, g, b) = Picture.Mean(Shot.Layout.World("Wedge"));
         // The swapped paint is sky blue; the first paint was purple and the frame white.
         Assert.True(g > r + 50f && b > r + 80f, $"ramp ({r:0}, {g:0}, {b:0})");
     }
@@ -87,17 +77,9 @@ public abstract class ShowcaseAdditionsTests<TShot> : IClassFixture<TShot> where
     [Fact]
     public void The_swim_ring_is_open_in_the_middle()
     {
-        var rim = Picture.Mean(_shot.Layout.World("Torus", new Vector3(0.4f, 0f, 0f)), 1);
-        var hole = Picture.Mean(_shot.Layout.World("Torus"), 1);
+        var rim = Picture.Mean(Shot.Layout.World("Torus", new Vector3(0.4f, 0f, 0f)), 1);
+        var hole = Picture.Mean(Shot.Layout.World("Torus"), 1);
         float difference = MathF.Abs(rim.R - hole.R) + MathF.Abs(rim.G - hole.G) + MathF.Abs(rim.B - hole.B);
         Assert.True(difference > 60f, $"rim {rim}, middle {hole}");
-    }
-
-    protected void AssertColor(Vector2 at, EColor expected, string what)
-    {
-        var want = Palette.ToRaylib(expected);
-        var (r, g, b) = Picture.Mean(at);
-        Assert.True(MathF.Abs(r - want.R) <= Tolerance && MathF.Abs(g - want.G) <= Tolerance && MathF.Abs(b - want.B) <= Tolerance,
-            $"{what} at ({at.X:0}, {at.Y:0}): ({r:0}, {g:0}, {b:0}), expected ({want.R}, {want.G}, {want.B})");
     }
 }

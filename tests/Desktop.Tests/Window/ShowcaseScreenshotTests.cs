@@ -10,25 +10,14 @@ namespace Vestra.Desktop.Tests.Window;
 /// the saved picture has the window's size, is full of color, and shows the sky, the interface and
 /// the world shapes where the engine puts them, with its hit test finding what is drawn there.
 /// </summary>
-public abstract class ShowcaseScreenshotTests<TShot> : IClassFixture<TShot> where TShot : ShowcaseScreenshotFixture
+public abstract class ShowcaseScreenshotTests<TShot>(TShot shot) : ShowcaseShotTests<TShot>(shot) where TShot : ShowcaseScreenshotFixture
 {
-    /// <summary>Per-channel slack for antialiased edges and the software renderer's rounding.</summary>
-    private const float Tolerance = 12f;
-
-    private readonly TShot _shot;
-
-    protected ShowcaseScreenshotTests(TShot shot) => _shot = shot;
-
-    protected TShot Shot => _shot;
-
-    private Picture Picture => _shot.Picture;
-
     [Fact]
     public void The_picture_is_the_window_and_full_of_color()
     {
-        Assert.Equal(_shot.WindowSize, (Picture.Width, Picture.Height));
+        Assert.Equal(Shot.WindowSize, (Picture.Width, Picture.Height));
         Assert.True(Picture.DistinctColors() > 2000, $"only {Picture.DistinctColors()} distinct colors");
-        Assert.True(Picture.LargestColorShare() < _shot.ColorShareLimit, $"one color covers {Picture.LargestColorShare():P0} of the picture");
+        Assert.True(Picture.LargestColorShare() < Shot.ColorShareLimit, $"one color covers {Picture.LargestColorShare():P0} of the picture");
     }
 
     [Fact]
@@ -58,11 +47,7 @@ public abstract class ShowcaseScreenshotTests<TShot> : IClassFixture<TShot> wher
     public void Interface_elements_show_their_color_where_the_engine_maps_them(string element, float across, float up, string colorName)
     {
         var expected = (EColor)typeof(ShowcaseInterface).GetField(colorName)!.GetValue(null)!;
-        var want = Palette.ToRaylib(expected);
-        var at = _shot.Layout.Ui(element, across, up);
-        var (r, g, b) = Picture.Mean(at);
-        string where = $"{element} at ({at.X:0}, {at.Y:0}): ({r:0}, {g:0}, {b:0}), expected {colorName} ({want.R}, {want.G}, {want.B})";
-        Assert.True(MathF.Abs(r - want.R) <= Tolerance && MathF.Abs(g - want.G) <= Tolerance && MathF.Abs(b - want.B) <= Tolerance, where);
+        AssertColor(Shot.Layout.Ui(element, across, up), expected, $"{element} ({colorName})");
     }
 
     /// <summary>The press a player makes where the picture shows a button or chip reaches that element, so drawing and hit testing agree.</summary>
@@ -72,19 +57,19 @@ public abstract class ShowcaseScreenshotTests<TShot> : IClassFixture<TShot> wher
     [InlineData("Coins", 0.5f, 0.88f)]
     [InlineData("Card", 0.03f, 0.97f)]
     public void The_hit_test_finds_the_element_drawn_at_a_point(string element, float across, float up) =>
-        Assert.Equal(element, _shot.Layout.HitAt(element, across, up));
+        Assert.Equal(element, Shot.Layout.HitAt(element, across, up));
 
     [Fact]
     public void World_shapes_are_lit_in_their_colors_on_the_players_side()
     {
         // Box left of the track and red, cone right of it and green: a mirrored world swaps them.
-        var box = Picture.Mean(_shot.Layout.World("Box"));
-        var cone = Picture.Mean(_shot.Layout.World("Cone"));
+        var box = Picture.Mean(Shot.Layout.World("Box"));
+        var cone = Picture.Mean(Shot.Layout.World("Cone"));
         Assert.True(box.R > box.G + 40f && box.R > box.B + 40f, $"box {box}");
         Assert.True(cone.G > cone.R + 15f && cone.G > cone.B + 15f, $"cone {cone}");
         // Lit, not flat: the light falls from above, so the box's top is brighter than the face towards the camera.
-        var top = Picture.Mean(_shot.Layout.World("Box", new Vector3(0f, 0.4f, 0f)));
-        var front = Picture.Mean(_shot.Layout.World("Box", new Vector3(0f, 0f, -0.4f)));
+        var top = Picture.Mean(Shot.Layout.World("Box", new Vector3(0f, 0.4f, 0f)));
+        var front = Picture.Mean(Shot.Layout.World("Box", new Vector3(0f, 0f, -0.4f)));
         Assert.True(top.R + top.G + top.B > front.R + front.G + front.B + 15f, $"top {top}, front {front}");
     }
 }

@@ -84,7 +84,7 @@ public sealed class CurrencyManager : Behaviour, IBalanceCounted
     /// </summary>
     public void AddCashRewardBarXAdSuccess(int multiplier)
     {
-        int levelReward = VestraGamePlay.instance?.levelReward ?? 0;
+        int levelReward = Required.Of(VestraGamePlay.instance, "The claimed multiplied reward").levelReward;
         currentValue = Shown(CoinWallet.Balance);
         CoinWallet.Change((long)levelReward * (multiplier - 1), CoinSource.Claim, DoubleCoinPlacement);
         currentCash = CoinWallet.Balance;

@@ -54,8 +54,8 @@ public sealed partial class VestraGamePlay : Behaviour
     private bool _won, _winSaved, _storyFollows, _proceeded;
     private IDisposable? _meterBinding;
 
-    /// <summary>The level's state. The game scene's builder gives the one it registered for the scene; a session
-    /// built on its own keeps one of its own.</summary>
+    /// <summary>The level's state. The game scene's builder gives the one it registered for the scene before this
+    /// wakes (the power bar binds to it then); one built on its own keeps a session of its own.</summary>
     public LevelSession Session { get; set; } = new();
 
     /// <summary>Cash gained during this level, kept by the session.</summary>

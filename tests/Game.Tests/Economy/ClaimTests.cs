@@ -37,6 +37,20 @@ public class ClaimTests
         public void Dispose() => Layer.Dispose();
     }
 
+    [Fact]
+    public void A_watched_multiplier_with_no_level_session_to_read_the_reward_from_says_so_instead_of_crediting_nothing()
+    {
+        using var host = new HeadlessHost();
+        var wallet = new GameObject("Currency").AddComponent<CurrencyManager>();
+        host.Prefs.SetInt("Coins", 70);
+        host.Frame();
+
+        var error = Assert.Throws<InvalidOperationException>(() => wallet.AddCashRewardBarXAdSuccess(3));
+
+        Assert.Equal("The claimed multiplied reward needs a live VestraGamePlay, and there is none.", error.Message);
+        Assert.Equal(70, host.Prefs.GetInt("Coins"));
+    }
+
     [Theory]
     [InlineData(100, 500, 3, 800)]
     [InlineData(40, 1000, 5, 1200)]

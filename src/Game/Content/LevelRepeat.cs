@@ -21,12 +21,16 @@ public static class LevelRepeat
         return root.ToJsonString();
     }
 
+    /// <summary>Pieces a level has once, at its end or for the whole run (the final jump, the overhead cash): only the last copy keeps them.</summary>
+    private static readonly string[] OncePerLevel = [nameof(ObstacleKind.Destination), nameof(ObstacleKind.CashDrop)];
+
     private static JsonArray Along(JsonArray list, float length, int copies)
     {
         var all = new JsonArray();
         for (int c = 0; c < copies; c++)
             foreach (var item in list)
             {
+                if (c < copies - 1 && item?["kind"]?.GetValue<string>() is { } kind && OncePerLevel.Contains(kind)) continue;
                 var copy = item!.DeepClone().AsObject();
                 copy["z"] = copy["z"]!.GetValue<float>() + c * length;
                 all.Add(copy);

@@ -78,8 +78,14 @@ public sealed class VestraFinishPoint : Behaviour, ITriggerEnter
         if (enemy.IsLive())
             foreach (var body in enemy!.GetComponentsInChildren<Collider>(includeInactive: true)) body.Enabled = false;
         OnEnemyRotationComplete();
-        // A stage with both spots has the runners walk up to it while the comparison opens.
-        if (towardsNewPosition.Count >= 2) MoveToComparisonPos();
+        // A stage with both spots has the runners walk up to it while the comparison opens; on a finish with
+        // racks the player walks along them to its spot instead, while the rival goes straight to its own.
+        if (towardsRackPosition.Count > 0)
+        {
+            moveTowardsRacks();
+            MoveAndJumpEnemy();
+        }
+        else if (towardsNewPosition.Count >= 2) MoveToComparisonPos();
     }
 
     public void OnEnemyRotationComplete()

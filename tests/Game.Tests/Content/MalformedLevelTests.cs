@@ -50,7 +50,13 @@ public class MalformedLevelTests
         { Edit(r => r["cash"]![0]!["z"] = 119), "level04.json: cash[0]: z: must lie on the track, from 0 to its length 120, not 122" },
         { Edit(r => r["cash"]![0]!["x"] = 4), "level04.json: cash[0]: x: must lie on the track, within 3 of its middle, not 4" },
         { Edit(r => r["cash"] = new JsonObject()), "level04.json: cash: must be a list of rows" },
-        { Edit(r => r["finish"]!["kind"] = "Portal"), "level04.json: finish: kind: must be one of Line, not \"Portal\"" },
+        { Edit(r => r["finish"]!["kind"] = "Portal"), "level04.json: finish: kind: must be one of Line, RackWalk, LevelComplete, not \"Portal\"" },
+        { Edit(r => r["obstacles"] = JsonNode.Parse("[{\"kind\":\"Destination\",\"z\":100}]")),
+            "level04.json: obstacles[0]: z: the final jump lands at 112.5, so the finish must lie there (within 0.3), not at 116" },
+        { Edit(r => r["obstacles"] = JsonNode.Parse("[{\"kind\":\"Destination\",\"z\":103.5},{\"kind\":\"Glass\",\"z\":110}]")),
+            "level04.json: obstacles[1]: z: lies under the final jump's arc, from 103.5 to 116" },
+        { Edit(r => r["obstacles"] = JsonNode.Parse("[{\"kind\":\"CashDrop\",\"z\":30},{\"kind\":\"CashDrop\",\"z\":60}]")),
+            "level04.json: obstacles[1]: kind: a level hangs overhead cash once" },
         { Edit(r => r["finish"]!["z"] = 130), "level04.json: finish: z: must lie on the track, from 0 to its length 120, not 130" },
     };
 

@@ -27,6 +27,26 @@ public class ShippedContentTests
         }
     }
 
+    public static TheoryData<ObstacleKind> ObstacleKinds => new(Enum.GetValues<ObstacleKind>());
+
+    public static TheoryData<FinishKind> FinishKinds => new(Enum.GetValues<FinishKind>());
+
+    [Theory]
+    [MemberData(nameof(ObstacleKinds))]
+    public void Every_kind_of_track_piece_is_placed_in_some_shipped_level(ObstacleKind kind)
+    {
+        var levels = ShippedContent.Set.Levels;
+        Assert.Contains(levels, l => l?.Section<ObstaclesSection>()?.Entries.Any(o => o.Kind == kind) == true);
+    }
+
+    [Theory]
+    [MemberData(nameof(FinishKinds))]
+    public void Every_kind_of_finish_ends_some_shipped_level(FinishKind kind)
+    {
+        var levels = ShippedContent.Set.Levels;
+        Assert.Contains(levels, l => l?.Section<FinishSection>()?.Kind == kind);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(12)]

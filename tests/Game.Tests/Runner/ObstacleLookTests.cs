@@ -15,9 +15,11 @@ public sealed class ObstacleLookTests
         var shipped = Build(kind, ShippedContent.Set.Obstacles);
         var changed = Build(kind, Distorted());
 
-        Assert.NotEmpty(shipped.Triggers);
+        // The kettlebell lifter stands beside the track and sets nothing off.
+        if (kind != ObstacleKind.Kettlebell) Assert.NotEmpty(shipped.Triggers);
         Assert.Equal(shipped.Triggers, changed.Triggers);
-        if (kind != ObstacleKind.Bricks) Assert.NotEqual(shipped.Pieces, changed.Pieces);
+        // Walls and piles of bricks are all pattern, whose colours the distortion leaves.
+        if (kind is not (ObstacleKind.Bricks or ObstacleKind.BrickPile)) Assert.NotEqual(shipped.Pieces, changed.Pieces);
     }
 
     [Theory]

@@ -42,15 +42,55 @@ public sealed partial class FinishSection
         cameraObject.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0f, 1.3f, 0f) - cameraObject.Transform.LocalPosition);
         cameraObject.AddComponent<VirtualCamera>(v => v.Priority = 40);
         cameraObject.SetActive(false);
-        level.Holder.vestraFinishPoint = trigger.AddComponent<VestraFinishPoint>(f =>
+        // A direct completion has no comparison: its finish point waits on the stage, not on the line.
+        var holder = Kind == FinishKind.LevelComplete ? stage : trigger;
+        var point = level.Holder.vestraFinishPoint = holder.AddComponent<VestraFinishPoint>(f =>
         {
             f.towardsNewPosition.Add(playerSpot);
             f.towardsNewPosition.Add(opponentSpot);
             f.NewCameras.Add(cameraObject);
             f.rotationvalue = new Vector3(0f, 180f, 0f);
             f.durationofmove = 0.8f;
+            f.durationRotation = 0.5f;
             f.ease = TweenEase.InOutQuad;
+            f.isManagerDecideToWinorLoose = Kind == FinishKind.LevelComplete;
         });
+        switch (Kind)
+        {
+            case FinishKind.RackWalk:
+                Racks(finish.Transform, point, playerSpot);
+                // The walk's step picks the comparison camera too: each stop of the walk keeps the stage in view.
+                while (point.NewCameras.Count <= point.towardsRackPosition.Count) point.NewCameras.Add(cameraObject);
+                break;
+            case FinishKind.LevelComplete:
+                trigger.AddComponent<DirectFinish>(d => d.finish = point);
+                point.disableobjectOnCompleted.Add(cameraObject);
+                break;
+        }
+    }
+
+    public static readonly PaletteColor RackFrame = new("pipe");
+    private static readonly PaletteColor[] Garments = [new("slidePink"), new("garmentBlue"), new("garmentYellow"), new("lavender")];
+
+    /// <summary>Two racks of clothes between the line and the stage, one on each side, that the player walks past on the way up.</summary>
+    private static void Racks(Transform finish, VestraFinishPoint point, Transform playerSpot)
+    {
+        for (int r = 0; r < 2; r++)
+        {
+            float side = r == 0 ? -1f : 1f, z = 2.2f + r * 2.2f;
+            var rack = new GameObject("Rack" + r, finish);
+            rack.Transform.LocalPosition = new Vector3(side * 2.4f, 0f, z);
+            SceneShapes.Add(rack.Transform, "Rail", Shape.Cylinder, new Vector3(0f, 1.9f, 0f), new Vector3(0.06f, 1.8f, 0.06f), RackFrame).Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
+            foreach (float end in new[] { -0.9f, 0.9f })
+                SceneShapes.Add(rack.Transform, "Stand", Shape.Cylinder, new Vector3(0f, 0.95f, end), new Vector3(0.06f, 1.9f, 0.06f), RackFrame);
+            for (int g = 0; g < 4; g++)
+                SceneShapes.Add(rack.Transform, "Garment", Shape.Box, new Vector3(0f, 1.35f, -0.6f + g * 0.4f), new Vector3(0.5f, 1f, 0.12f), Garments[(g + r) % Garments.Length]);
+            // Each stop is in front of its rack, on the middle side, so the walk weaves from one to the other.
+            var stop = new GameObject("RackStop" + r, finish);
+            stop.Transform.LocalPosition = new Vector3(side * 1.2f, 0f, z);
+            point.towardsRackPosition.Add(stop.Transform);
+        }
+        point.towardsRackPosition.Add(playerSpot);
     }
 
     private static Transform Podium(Transform stage, string name, float x, Color color)

@@ -41,8 +41,11 @@ public static class ObstacleBuilder
         ObstacleKind.Slide => ([Body, Marker], [], true),
         ObstacleKind.Cutter => ([Body, Blade], [Band, BandAlt], false),
         ObstacleKind.Bomb => ([Body, Spark], [], false),
+        >= ObstacleKind.Destination => SetPiece(TrackPieceBuilder.Needs(kind)),
         _ => ([Body], [], false),
     };
+
+    private static (string[], string[], bool) SetPiece((string[] Parts, string[] Colors) needs) => (needs.Parts, needs.Colors, false);
 
     public static float DefaultWidth(ObstacleKind kind) => kind switch
     {
@@ -52,6 +55,8 @@ public static class ObstacleBuilder
         ObstacleKind.Jump => 2f,
         ObstacleKind.Cutter => 1.2f,
         ObstacleKind.Bomb => 1f,
+        ObstacleKind.BrickPile => 1.6f,
+        ObstacleKind.CashDrop or ObstacleKind.MoneyBag or ObstacleKind.Spin or ObstacleKind.Kettlebell => 1f,
         _ => 6f,
     };
 
@@ -60,6 +65,7 @@ public static class ObstacleBuilder
         ObstacleKind.Pole => 10f,
         ObstacleKind.Pool => 6f,
         ObstacleKind.Slide => 8f,
+        ObstacleKind.CashDrop => 8f,
         _ => 2f,
     };
 
@@ -85,6 +91,7 @@ public static class ObstacleBuilder
             case ObstacleKind.Slide: SlideDip(t, o.Length, o.Anim, trackWidth, controller, parts); break;
             case ObstacleKind.Cutter: CutterBlade(t, o.X, o.Width, animation, parts); break;
             case ObstacleKind.Bomb: BombPiece(t, o.X, o.Width, parts); break;
+            default: TrackPieceBuilder.Build(t, o, trackWidth, animation, look); break;
         }
     }
 

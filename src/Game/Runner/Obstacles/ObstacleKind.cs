@@ -27,4 +27,16 @@ public enum ObstacleKind
     Cutter,
     /// <summary>A bomb in a lane: touching it ends the level at once.</summary>
     Bomb,
+    /// <summary>A kicker across the track for the final jump; the level's finish lies where the jump lands.</summary>
+    Destination,
+    /// <summary>A loose stack of bricks in a lane that a runner knocks over.</summary>
+    BrickPile,
+    /// <summary>Cash hung overhead along a lane, dropped into reach by a bar the runner runs through first.</summary>
+    CashDrop,
+    /// <summary>A money bag in a lane that pays for a rewarded video.</summary>
+    MoneyBag,
+    /// <summary>A spin pick-up in a lane: a rewarded video spins the runner through what lies ahead.</summary>
+    Spin,
+    /// <summary>A spectator swinging a kettlebell at the side of the track.</summary>
+    Kettlebell,
 }

@@ -28,7 +28,8 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
         {
             ObstacleKind.Jump => Z + ObstacleBuilder.HurdleDistance,
             ObstacleKind.Slide => Z + Length + ObstacleBuilder.SlideDipLength,
-            ObstacleKind.Pole or ObstacleKind.Pool => Z + Length,
+            ObstacleKind.Pole or ObstacleKind.Pool or ObstacleKind.CashDrop => Z + Length,
+            ObstacleKind.Destination => Z + TrackPieceBuilder.FinalJumpReach,
             _ => Z,
         };
     }
@@ -67,10 +68,35 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
             var (from, to) = o.Opening;
             track.Cut(from, to);
         }
+        CheckSetPieces(reader, level, entry);
         for (int i = 1; i < _entries.Count; i++)
             if (_entries[i].Z < _entries[i - 1].Z)
                 reader.Error($"{entry}[{i}]", "z", $"must not come before the obstacle listed above it ({_entries[i].Z:0.##} < {_entries[i - 1].Z:0.##})");
     }
+
+    /// <summary>
+    /// The final jump ends the run: the runner stops where it lands, so the finish must lie there (not under
+    /// the arc, where the runner would cross it in flight, nor beyond, where it would never arrive). The
+    /// overhead cash is dropped by the level's one drop bar, so a level hangs cash at most once.
+    /// </summary>
+    private void CheckSetPieces(ContentReader reader, LevelFile level, string entry)
+    {
+        int drops = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var o = _entries[i];
+            string e = $"{entry}[{i}]";
+            if (o.Kind == ObstacleKind.CashDrop && ++drops > 1) reader.Error(e, "kind", "a level hangs overhead cash once; its drop bar drops the first");
+            if (o.Kind != ObstacleKind.Destination) continue;
+            if (level.Section<FinishSection>() is { } finish && MathF.Abs(finish.Z - o.End) > FinalJumpLandingSlack)
+                reader.Error(e, "z", $"the final jump lands at {o.End:0.##}, so the finish must lie there (within {FinalJumpLandingSlack:0.##}), not at {finish.Z:0.##}");
+            for (int j = i + 1; j < _entries.Count; j++)
+                if (_entries[j].Z < o.End) reader.Error($"{entry}[{j}]", "z", $"lies under the final jump's arc, from {o.Z:0.##} to {o.End:0.##}");
+        }
+    }
+
+    /// <summary>How far from the final jump's landing the finish line may lie; the line's trigger is a metre deep.</summary>
+    public const float FinalJumpLandingSlack = 0.3f;
 
     public void Build(LevelBuild level)
     {
@@ -81,5 +107,6 @@ public sealed class ObstaclesSection : ILevelSection, ILevelSectionCheck
 
     /// <summary>Obstacles that stand in a lane rather than across the whole track.</summary>
     public static bool IsLane(ObstacleKind kind) =>
-        kind is ObstacleKind.Block or ObstacleKind.Boxes or ObstacleKind.Car or ObstacleKind.Jump or ObstacleKind.Cutter or ObstacleKind.Bomb;
+        kind is ObstacleKind.Block or ObstacleKind.Boxes or ObstacleKind.Car or ObstacleKind.Jump or ObstacleKind.Cutter or ObstacleKind.Bomb
+            or ObstacleKind.BrickPile or ObstacleKind.CashDrop or ObstacleKind.MoneyBag or ObstacleKind.Spin;
 }

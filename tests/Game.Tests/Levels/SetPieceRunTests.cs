@@ -112,4 +112,13 @@ public class SetPieceRunTests
         Assert.Equal(100f, VestraGameManager.instance!.percntage);
         Assert.False(host.Log.Contains("Comparison Screen"), "the comparison opened");
     }
+
+    [Fact]
+    public void On_the_open_beach_the_good_player_takes_the_drone_ride_for_a_video_and_still_wins()
+    {
+        bool rode = false;
+        using var host = Play(1, _ => rode |= GameObject.FindWithTag("Player")?.GetComponent<VestraPlayerController>() is { isDroneRide: true });
+        Assert.True(rode, "the runner never hung from the drone");
+        Assert.True(host.Log.Contains(RunnerTraces.Drone), "the ride never let go");
+    }
 }

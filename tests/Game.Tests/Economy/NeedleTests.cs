@@ -6,6 +6,18 @@ public class NeedleTests
 {
     private static int Coins => Prefs.GetInt("Coins", 0);
 
+    /// <summary>The needle under the served layer with 250 coins saved, come to rest over a point of its bar.</summary>
+    private static AdLayer Swung(float over, out Needle needle, ViewerAction viewer = ViewerAction.Watch)
+    {
+        Needle built = null!;
+        var layer = AdLayer.Served(root => built = new Needle(root), viewer);
+        Prefs.SetInt("Coins", 250);
+        built.Over(over);
+        layer.Frames(3);
+        needle = built;
+        return layer;
+    }
+
     private sealed class Needle
     {
         public Needle(GameObject root, int levelReward = 100)
@@ -94,11 +106,7 @@ public class NeedleTests
     [Fact]
     public void A_watched_claim_over_x4_credits_four_times_the_reward_and_shows_the_whole_balance()
     {
-        Needle needle = null!;
-        using var layer = AdLayer.Served(root => needle = new Needle(root));
-        Prefs.SetInt("Coins", 250);
-        needle.Over(100f);
-        layer.Frames(3);
+        using var layer = Swung(100f, out var needle);
 
         needle.Picker.showRewarded();
         Assert.True(needle.Picker.isRewardePressed);
@@ -117,11 +125,7 @@ public class NeedleTests
     [Fact]
     public void A_claim_before_the_needle_has_crossed_a_zone_waits_for_an_offer()
     {
-        Needle needle = null!;
-        using var layer = AdLayer.Served(root => needle = new Needle(root));
-        Prefs.SetInt("Coins", 250);
-        needle.Over(2000f);
-        layer.Frames(3);
+        using var layer = Swung(2000f, out var needle);
 
         needle.Picker.showRewarded();
         Assert.False(needle.Picker.isRewardePressed);
@@ -139,11 +143,7 @@ public class NeedleTests
     [Fact]
     public void A_failed_claim_video_leaves_the_needle_stopped_with_its_button_and_the_balance_as_it_was()
     {
-        Needle needle = null!;
-        using var layer = AdLayer.Served(root => needle = new Needle(root), ViewerAction.Close);
-        Prefs.SetInt("Coins", 250);
-        needle.Over(-100f);
-        layer.Frames(3);
+        using var layer = Swung(-100f, out var needle, ViewerAction.Close);
 
         needle.Picker.showRewarded();
         layer.Seconds(3);

@@ -47,8 +47,7 @@ public sealed class MediationFullscreenAds
         _services.Later(draw?.LoadLatency ?? settings.LoadLatency, () =>
         {
             unit.Loading = false;
-            if (!_sdk.IsInitialized) { FailLoad(unitId, new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")); return; }
-            if (_services.LoadFailure(settings, draw) is { } failure) { FailLoad(unitId, MediationSdk.LoadError(_services, failure)); return; }
+            if (_sdk.LoadFailure(settings, draw) is { } error) { FailLoad(unitId, error); return; }
             unit.Ready = true;
             unit.Draw = draw;
             unit.Info = new MediationAdInfo(unitId, Format, _services.Settings.Mediation.NetworkName, settings.Revenue, null);

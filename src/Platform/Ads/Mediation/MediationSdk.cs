@@ -103,8 +103,11 @@ public sealed class MediationSdk
         _ => ScreenAnchor.Center,
     };
 
-    internal static MediationError LoadError(PlatformServices services, string failure) =>
-        new(services.IsOffline ? MediationError.NoNetwork : MediationError.NoFill, failure);
+    /// <summary>Why a load that has waited out its latency fails: the SDK not started, else the set or drawn failure; null when it loads.</summary>
+    internal MediationError? LoadFailure(AdFormatSettings settings, AdDraw? draw) =>
+        !IsInitialized ? new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")
+        : _services.LoadFailure(settings, draw) is { } failure ? new MediationError(_services.IsOffline ? MediationError.NoNetwork : MediationError.NoFill, failure)
+        : null;
 
     private bool RecordFlag(string name, bool value)
     {

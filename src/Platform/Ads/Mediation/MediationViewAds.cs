@@ -85,10 +85,7 @@ public sealed class MediationViewAds
     {
         var live = IsLive(view);
         var unit = RecordParameter.Of("unit", view.UnitId);
-        var error = !_sdk.IsInitialized ? new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")
-            : _services.LoadFailure(settings, draw) is { } failure ? MediationSdk.LoadError(_services, failure)
-            : null;
-        if (error is not null)
+        if (_sdk.LoadFailure(settings, draw) is { } error)
         {
             _services.Records.Notify(MediationSdk.Service, _name + ".LoadFailed", unit, RecordParameter.Of("error", error.Message), RecordParameter.Of("live", live));
             LoadFailed?.Invoke(view.UnitId, error);

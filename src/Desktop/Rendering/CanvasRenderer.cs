@@ -54,6 +54,7 @@ public sealed class CanvasRenderer : IDisposable
         _canvasOf.Clear();
         Cover = -1;
         CoverIsOpaque = false;
+        Hidden = null;
         for (int c = 0; c < _roots.Count; c++)
         {
             var canvas = _roots[c];
@@ -68,6 +69,12 @@ public sealed class CanvasRenderer : IDisposable
                 {
                     Cover = _graphics.Count;
                     CoverIsOpaque = share >= 1f && image.DrawColor.A >= 1f;
+                    Hidden = null;
+                }
+                else if (Cover >= 0 && _canvasMasks[i] is null && g is Image panel && SheetCover.SolidCore(panel, placement) is { } core)
+                {
+                    var clipped = _placements[c].Clip is { } canvasClip ? core.Intersect(canvasClip) : core;
+                    if (Hidden is not { } hidden || clipped.Width * clipped.Height > hidden.Width * hidden.Height) Hidden = clipped;
                 }
                 _graphics.Add(g);
                 _masks.Add(_canvasMasks[i]);
@@ -84,6 +91,12 @@ public sealed class CanvasRenderer : IDisposable
 
     /// <summary>Whether the sheet at <see cref="Cover"/> is opaque and spans the whole viewport: nothing before it shows at all.</summary>
     public bool CoverIsOpaque { get; private set; }
+
+    /// <summary>
+    /// The largest whole-pixel rectangle an opaque panel drawn after the <see cref="Cover"/> paints
+    /// over completely (a card on a dim), or null: nothing of what lies beneath needs drawing there.
+    /// </summary>
+    public ClipRect? Hidden { get; private set; }
 
     /// <summary>The graphic at <see cref="Cover"/>, which the picture beneath it is kept for.</summary>
     public Graphic? CoverGraphic => Cover >= 0 ? _graphics[Cover] : null;

@@ -74,7 +74,7 @@ public sealed class FrameRenderer : IDisposable
                 }
                 finally { StillPicture.EndRedraw(); }
             }
-            _still.Show();
+            _still.Show(_canvas.Hidden);
             _canvas.Draw(from: _canvas.Cover + 1);
         }
         _overlay.Draw(viewport);

@@ -25,4 +25,21 @@ public static class SheetCover
         if (spanned.IsEmpty) return 0f;
         return spanned == viewport ? 1f : spanned.Width * (float)spanned.Height / (viewport.Width * (float)viewport.Height);
     }
+
+    /// <summary>
+    /// The whole pixels an opaque plain or rounded panel paints over whatever lies beneath it (its
+    /// rectangle less its corner radius on every side), or null for any other image.
+    /// </summary>
+    public static ClipRect? SolidCore(Image image, in CanvasPlacement placement)
+    {
+        var kind = IconNames.Lookup(image.Sprite);
+        if (kind is not (IconKind.None or IconKind.Panel) || !ImagePainter.IsOpaqueFill(image)) return null;
+        var frame = UiFrame.Of(image.RectTransform, placement);
+        if (frame.Rotated) return null;
+        var w = frame.Window;
+        float inset = kind == IconKind.Panel ? MathF.Min(ImagePainter.PanelRadius * placement.Scale, MathF.Min(w.Width, w.Height) / 2f) : 0f;
+        int left = (int)MathF.Ceiling(w.X + inset), top = (int)MathF.Ceiling(w.Y + inset);
+        int right = (int)MathF.Floor(w.X + w.Width - inset), bottom = (int)MathF.Floor(w.Y + w.Height - inset);
+        return right > left && bottom > top ? new ClipRect(left, top, right - left, bottom - top) : null;
+    }
 }

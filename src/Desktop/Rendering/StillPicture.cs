@@ -40,15 +40,32 @@ public sealed class StillPicture : IDisposable
     /// <summary>Forgets the picture, so the next sheet draws it again.</summary>
     public void Forget() => _sheet = null;
 
-    /// <summary>Shows the picture over the whole window, opaque and unblended.</summary>
-    public void Show()
+    /// <summary>
+    /// Shows the picture over the whole window, opaque and unblended, leaving out <paramref name="hidden"/>
+    /// (the part an opaque panel drawn next paints over) as up to four strips around it.
+    /// </summary>
+    public void Show(ClipRect? hidden)
     {
-        var tex = _texture.Texture;
+        int w = _texture.Texture.Width, h = _texture.Texture.Height;
         Rlgl.DisableColorBlend();
-        // Render textures are stored bottom-up.
-        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), Vector2.Zero, Raylib_cs.Color.White);
+        if (hidden is not { } hole || (hole = hole.Intersect(new ClipRect(0, 0, w, h))).IsEmpty) Strip(0, 0, w, h);
+        else
+        {
+            Strip(0, 0, w, hole.Y);
+            Strip(0, hole.Y + hole.Height, w, h - hole.Y - hole.Height);
+            Strip(0, hole.Y, hole.X, hole.Height);
+            Strip(hole.X + hole.Width, hole.Y, w - hole.X - hole.Width, hole.Height);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>A part of the picture at its own place in the window; render textures are stored bottom-up.</summary>
+    private void Strip(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        var source = new Rectangle(x, _texture.Texture.Height - y - height, width, -height);
+        Raylib.DrawTexturePro(_texture.Texture, source, new Rectangle(x, y, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     public void Dispose()

@@ -6,6 +6,7 @@ namespace Vestra.Desktop.Soak;
 public sealed record ProgramCommand(string File, IReadOnlyList<string> Prefix)
 {
     public const string ExecutableName = "vestra-runway";
+    public const string CallCountingDelay = "DOTNET_TC_CallCountingDelayMs";
 
     public static ProgramCommand Current()
     {
@@ -21,6 +22,10 @@ public sealed record ProgramCommand(string File, IReadOnlyList<string> Prefix)
         var psi = new ProcessStartInfo(File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in Prefix) psi.ArgumentList.Add(a);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        // A headless child promotes a method called 30 times to its optimized code at once instead of after
+        // the runtime's quiet spell of 100 ms, which a game loop never gives it: it plays the same frames in
+        // about a fifth less time. The window keeps the spell, which spares its start-up the extra compiling.
+        if (Environment.GetEnvironmentVariable(CallCountingDelay) is null) psi.Environment[CallCountingDelay] = "0";
         return psi;
     }
 }

@@ -38,4 +38,35 @@ public class SheetCoverTests
 
         Assert.Equal(share, SheetCover.Share(image, placement, ClipRect.Of(box)), 2);
     }
+
+    /// <summary>
+    /// A 540 x 960 canvas drawn at one pixel per unit: an opaque box paints its whole rectangle, a
+    /// rounded panel all but a corner radius round its edge, and anything translucent, turned or
+    /// not a plain box or panel nothing for certain.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 1f, 0f, 170, 280, 200, 400)]
+    [InlineData("panel", 1f, 0f, 170 + 36, 280 + 36, 200 - 72, 400 - 72)]
+    [InlineData("panel", 0.9f, 0f, 0, 0, 0, 0)]
+    [InlineData(null, 1f, 10f, 0, 0, 0, 0)]
+    [InlineData("pill", 1f, 0f, 0, 0, 0, 0)]
+    public void An_opaque_panel_hides_its_rectangle_less_its_rounded_corners(string? sprite, float alpha, float degrees, int x, int y, int width, int height)
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var card = new GameObject("Card", canvas.Transform);
+        RectTransform.Of(card).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(200f, 400f), Vector2.Zero);
+        card.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        var image = card.AddComponent<Image>(i =>
+        {
+            i.Sprite = sprite;
+            i.Color = new Color(1f, 1f, 1f, alpha);
+        });
+        // One pixel per unit, the canvas's centre (540, 960) on the window's (270, 480).
+        var placement = new CanvasPlacement(270f - 540f, 480f + 960f, 1f);
+
+        var core = SheetCover.SolidCore(image, placement);
+
+        Assert.Equal(width == 0 ? null : new ClipRect(x, y, width, height), core);
+    }
 }

@@ -20,6 +20,16 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_runtime_disposed_before_its_first_frame_has_finished_writing_the_defaults()
+    {
+        using var dir = new TempDataDir();
+        using (dir.Host()) _ = PlatformServices.Current;
+
+        // Nothing writes into the folder after its runtime is gone, so deleting it cannot race a late write.
+        Assert.Contains("\"fill\": 1", File.ReadAllText(dir.File("platform.json")));
+    }
+
+    [Fact]
     public void TheDefaultsAreNeverWrittenOverAFileThatAppearedAndAFolderInTheWayIsReported()
     {
         using var dir = new TempDataDir();

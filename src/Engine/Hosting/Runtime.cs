@@ -185,9 +185,14 @@ public sealed class Runtime : IDisposable
         catch (Exception ex) { Log.Error($"{system.GetType().Name} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"); }
     }
 
+    private static readonly TimeSpan WorkerWaitOnDispose = TimeSpan.FromSeconds(10);
+
     public void Dispose()
     {
         if (_current != this) return;
+        // Work still in flight writes into the data folder; once the runtime is gone the folder is the caller's.
+        try { WorkerResults.Drain(WorkerWaitOnDispose); }
+        catch (TimeoutException e) { Log.Warning(e.Message); }
         Prefs.Dispose();
         Log.Dispose();
         _folderLock?.Dispose();

@@ -14,4 +14,7 @@ public abstract class AutoplaySteering
 
     /// <summary>Called when the run ends or is interrupted, so a finger that is down can lift.</summary>
     public virtual void Stop(InputState input) { }
+
+    /// <summary>Whether the mode takes the drone ride the run offers, with its runner at distance <paramref name="z"/>.</summary>
+    public virtual bool WantsRide(float z) => false;
 }

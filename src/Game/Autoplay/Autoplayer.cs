@@ -12,6 +12,7 @@ namespace Vestra.Game;
 public sealed class Autoplayer : AutoplaySystem
 {
     public const string Straight = "straight";
+    public const string DroneButtonName = "DroneButton";
     /// <summary>A person's pause between presses, so panels are seen before they are answered.</summary>
     public const double PressInterval = 0.6;
     public const double LookAgainSeconds = 0.1;
@@ -31,6 +32,8 @@ public sealed class Autoplayer : AutoplaySystem
     private ApartmentWalker _walker = new();
     private Scene? _walkerScene;
     private bool _endPanelSeen;
+    private Scene? _rodeIn;
+    private Button? _afterLift;
     private readonly GameRandom _thought;
 
     public Autoplayer(Runtime runtime, string mode, int? level) : base(runtime)
@@ -68,6 +71,12 @@ public sealed class Autoplayer : AutoplaySystem
             }
             return;
         }
+        if (_afterLift is { } held)
+        {
+            _afterLift = null;
+            Tap(input, held);
+            return;
+        }
         bool running = Vestraconstant.isStartGame && Time.TimeScale > 0f && Runtime.Scenes.ActiveScene.BuildIndex == GameScenes.GameIndex;
         if (_steering is not null && running != _steeringActive)
         {
@@ -86,12 +95,25 @@ public sealed class Autoplayer : AutoplaySystem
             _nextPress = Runtime.Clock.RealTime + LookAgainSeconds;
             return;
         }
-        var screen = PressableButtons.Centre(Runtime, button);
+        if (_steeringActive && running)
+        {
+            // The steering finger lifts first: a press in the frame it lifts would read as the same touch moving.
+            _steering!.Stop(input);
+            _afterLift = button;
+            _nextPress = Runtime.Clock.RealTime + PressInterval;
+            return;
+        }
         if (_steeringActive) _steering!.Stop(input);
-        input.SetTouch(0, screen);
+        Tap(input, button);
+    }
+
+    private void Tap(InputState input, Button button)
+    {
+        input.SetTouch(0, PressableButtons.Centre(Runtime, button));
         _tapFrame = Runtime.Clock.FrameCount;
         _nextPress = Runtime.Clock.RealTime + PressInterval;
         _choices.Pressed(button);
+        if (button.Name == DroneButtonName) _rodeIn = Runtime.Scenes.ActiveScene;
         Runtime.Log.Debug($"Autoplay ({Mode}) presses {button.Name}");
     }
 
@@ -124,6 +146,7 @@ public sealed class Autoplayer : AutoplaySystem
                 yield return "RestartButton";
                 yield return "TapToPlay";
                 yield return "PlayButton";
+                if (WantsRide()) yield return DroneButtonName;
                 break;
             case GameScenes.ApartmentIndex:
                 yield return ApartmentInterface.PopUpButtonName;
@@ -131,6 +154,14 @@ public sealed class Autoplayer : AutoplaySystem
                 if (_walker.Done) yield return ApartmentInterface.BackButtonName;
                 break;
         }
+    }
+
+    /// <summary>Once a level, where the steering mode takes the ride the drone button offers.</summary>
+    private bool WantsRide()
+    {
+        if (_steering is null || ReferenceEquals(_rodeIn, Runtime.Scenes.ActiveScene)) return false;
+        var pc = VestraGameManager.instance?.customPlayer?.pc;
+        return pc.IsLive() && _steering.WantsRide(pc!.Transform.Position.Z);
     }
 
     /// <summary>In the apartment the avatar first walks to an object and pays for it; panels on screen are answered first.</summary>

@@ -31,4 +31,5 @@ public sealed class GoodOutfitSteering : OutfitSteering
     }
 
     protected override float Route(float z, float lane, float maxX) => ObstacleRoute.Adjust(_obstacles, z, lane, maxX);
+
 }

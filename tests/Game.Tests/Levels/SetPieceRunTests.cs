@@ -112,4 +112,25 @@ public class SetPieceRunTests
         Assert.Equal(100f, VestraGameManager.instance!.percntage);
         Assert.False(host.Log.Contains("Comparison Screen"), "the comparison opened");
     }
+
+    [Fact]
+    public void A_careless_player_takes_the_drone_ride_for_a_video_and_it_lets_go_before_the_finish()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.Register(host.Runtime, ShippedContent.Set);
+        host.Runtime.AddSystem(new StartAtLevel(host.Runtime, 2, autoplay: true));
+        host.Runtime.AddSystem(new Autoplayer(host.Runtime, "bad", 2));
+        host.Scenes.LoadScene(GameScenes.SplashIndex);
+        bool rode = false;
+        float finish = ShippedContent.Set.Levels[2]!.Section<FinishSection>()!.Z, releasedAt = float.NaN;
+        host.Until(() =>
+        {
+            var runner = GameObject.FindWithTag("Player")?.GetComponent<VestraPlayerController>();
+            rode |= runner is { isDroneRide: true };
+            if (float.IsNaN(releasedAt) && host.Log.Contains(RunnerTraces.Drone)) releasedAt = runner!.Transform.Position.Z;
+            return host.Log.Contains("ProgressionEvent::LevelFailed:Classic:2:");
+        }, 240);
+        Assert.True(rode, "the runner never hung from the drone");
+        Assert.True(releasedAt < finish, $"the drone let go at {releasedAt}, past the finish at {finish}");
+    }
 }

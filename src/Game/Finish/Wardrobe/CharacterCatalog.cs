@@ -21,11 +21,7 @@ public sealed class CharacterCatalog
     public CharacterLook this[string id] =>
         _looks.TryGetValue(id, out var look) ? look : throw new KeyNotFoundException($"No character '{id}' in the characters file.");
 
-    public static CharacterCatalog Load(string path)
-    {
-        var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
-        return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
-    }
+    public static CharacterCatalog Load(string path) => ContentFiles.Load(path, Read);
 
     public static CharacterCatalog? Read(string? json, ContentReader reader)
     {

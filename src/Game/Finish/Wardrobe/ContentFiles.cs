@@ -12,4 +12,14 @@ internal static class ContentFiles
             return null;
         }
     }
+
+    /// <summary>
+    /// Reads a content file whose colours may name the palette beside it; a file with problems throws
+    /// them all in one <see cref="ContentException"/>. The palette's own problems are its file's to report.
+    /// </summary>
+    public static T Load<T>(string path, Func<string?, ContentReader, T?> read) where T : class
+    {
+        var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
+        return read(ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
+    }
 }

@@ -48,11 +48,7 @@ public sealed class WardrobeCatalog
         _items.TryGetValue(kind, out var item) ? item : throw new KeyNotFoundException($"The wardrobe has no '{kind}'.");
 
     /// <summary>Reads the file; a file with problems throws them all in one <see cref="ContentException"/>.</summary>
-    public static WardrobeCatalog Load(string path)
-    {
-        var reader = new ContentReader(Path.GetFileName(path), Palette.ReadLenient(Path.GetDirectoryName(Path.GetFullPath(path))!));
-        return Read(ContentFiles.ReadText(path, reader), reader) ?? throw new ContentException(reader.Errors);
-    }
+    public static WardrobeCatalog Load(string path) => ContentFiles.Load(path, Read);
 
     /// <summary>Reads a wardrobe's text; null with the problems in the reader when it is not usable.</summary>
     public static WardrobeCatalog? Read(string? json, ContentReader reader)

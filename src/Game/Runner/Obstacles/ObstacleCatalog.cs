@@ -20,11 +20,7 @@ public sealed class ObstacleCatalog
 
     public ObstacleLook this[ObstacleKind kind] => _looks[kind];
 
-    public static ObstacleCatalog Load(string contentFolder)
-    {
-        var reader = new ContentReader(FileName, Palette.ReadLenient(contentFolder));
-        return Read(ContentFiles.ReadText(Path.Combine(contentFolder, FileName), reader), reader) ?? throw new ContentException(reader.Errors);
-    }
+    public static ObstacleCatalog Load(string contentFolder) => ContentFiles.Load(Path.Combine(contentFolder, FileName), Read);
 
     /// <summary>Reads the file's text; null with the problems in the reader when it is not usable.</summary>
     public static ObstacleCatalog? Read(string? json, ContentReader reader)
@@ -85,11 +81,9 @@ public sealed class ObstacleCatalog
             else if (colors.Length > 0) reader.Error(entry, "colors", $"is missing: a {kind} needs {string.Join(", ", colors)}");
         }
         var paintList = new List<Color>();
+        if (!paints && item.TryGetProperty("paints", out _)) reader.Error(entry, "paints", $"a {kind} takes no paints");
         foreach (var (value, index) in reader.Items(item, entry, "paints", required: paints))
-        {
-            if (!paints) reader.Error(entry, "paints", $"a {kind} takes no paints");
             paintList.Add(reader.Palette.Read(reader, value, entry, index));
-        }
         if (paints && paintList.Count == 0 && item.TryGetProperty("paints", out _)) reader.Error(entry, "paints", "needs at least one colour");
         return new ObstacleLook(kind, read, roles, paintList);
     }

@@ -26,11 +26,7 @@ public sealed class SceneryCatalog
 
     public SceneryLook this[SceneryStyle style] => _looks[style];
 
-    public static SceneryCatalog Load(string contentFolder)
-    {
-        var reader = new ContentReader(FileName, Palette.ReadLenient(contentFolder));
-        return Read(ContentFiles.ReadText(Path.Combine(contentFolder, FileName), reader), reader) ?? throw new ContentException(reader.Errors);
-    }
+    public static SceneryCatalog Load(string contentFolder) => ContentFiles.Load(Path.Combine(contentFolder, FileName), Read);
 
     /// <summary>Reads the file's text; null with the problems in the reader when it is not usable.</summary>
     public static SceneryCatalog? Read(string? json, ContentReader reader)

@@ -40,6 +40,21 @@ public sealed class PresentationLayoutTests
         Assert.True(reach <= Game.GameUi.BannerReserve, $"the banner reaches {reach:0} canvas units up, above the reserve of {Game.GameUi.BannerReserve}");
     }
 
+    /// <summary>The big banner at the top centre stays within what the game's end panels leave it: its reach down a portrait canvas, its half width across a landscape one.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(960, 540)]
+    public void The_games_room_for_the_big_banner_holds_it(int width, int height)
+    {
+        var screen = new Rectangle(0, 0, width, height);
+        var mrec = PresentationLayout.View(ScreenAnchor.Top, MediationViewAds.RectangleWidth, MediationViewAds.RectangleHeight, screen);
+        var fit = Engine.ReferenceFit.Of(new System.Numerics.Vector2(width, height));
+        float canvasTop = height - fit.Offset.Y - fit.Size.Y * fit.PixelsPerUnit;
+        if (width > height) Assert.True(mrec.Width / 2f / fit.PixelsPerUnit <= Game.GameUi.BigBannerHalfWidth, $"the big banner spans {mrec.Width / fit.PixelsPerUnit:0} canvas units across");
+        else Assert.True((mrec.Y + mrec.Height - canvasTop) / fit.PixelsPerUnit <= Game.GameUi.BigBannerReach, $"the big banner reaches {(mrec.Y + mrec.Height - canvasTop) / fit.PixelsPerUnit:0} canvas units down");
+    }
+
     /// <summary>Sizes follow the short side, so a banner looks the same in landscape; one wider than the screen is cut to it.</summary>
     [Theory]
     [InlineData(960, 540, 320, 50, 420, 66)]

@@ -169,6 +169,7 @@ public static class GameSceneInterface
         var room = Button(card, "ApartmentButton", "MY APARTMENT", new Vector2(600f, 130f), new Vector2(0f, -425f), Purple, g.RoomScene, 52f);
         room.OnClick.AddListener(g.IncrementRoomCounter);
         HomeLink(card, new Vector2(0f, -545f), g);
+        ClearOfBigBanner(card);
         g.levelCompletePanel = sheet;
         sheet.SetActive(false);
     }
@@ -194,8 +195,26 @@ public static class GameSceneInterface
         });
         g.restartButton = Button(card, "RestartButton", "RESTART", new Vector2(520f, 140f), new Vector2(0f, -410f), Pink, g.Restartbtn, 60f).GameObject;
         HomeLink(card, new Vector2(0f, -530f), g);
+        ClearOfBigBanner(card);
         g.levelFailedPanel = sheet;
         sheet.SetActive(false);
+    }
+
+    /// <summary>
+    /// The end panels carry the big banner at the top centre: their card, with the ribbon over its top,
+    /// is scaled to fit between the banner's reach and the bottom and, held from the right edge at the
+    /// middle of a portrait canvas, moves beside the banner when a wide screen widens the canvas.
+    /// </summary>
+    private static void ClearOfBigBanner(GameObject card)
+    {
+        const float margin = 12f, ribbonOverhang = 75f;
+        var rect = RectTransform.Of(card);
+        var size = rect.SizeDelta;
+        float room = CanvasTop - BigBannerReach - CanvasBottom - 2f * margin;
+        float scale = MathF.Min(1f, room / (size.Y + ribbonOverhang));
+        float y = CanvasBottom + margin + scale * size.Y / 2f;
+        rect.Set(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Centre, size, new Vector2(-Engine.Canvas.ReferenceWidth / 2f, y));
+        card.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>A quiet text button back to the main menu, under a panel's main choices.</summary>

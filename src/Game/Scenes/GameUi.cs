@@ -33,7 +33,13 @@ public static class GameUi
     /// portrait; panels and cards that stay up with the banner end above it.
     /// </summary>
     public const float BannerReserve = 250f;
-    public const float CanvasBottom = -960f;
+    public const float CanvasBottom = -960f, CanvasTop = 960f;
+    /// <summary>
+    /// How far down from the top the big banner (300 x 250 of the 411 short-side units, at the top
+    /// centre) reaches on a portrait canvas: 657 canvas units; in landscape it takes the middle third
+    /// of the width instead, 701 units each side of the centre.
+    /// </summary>
+    public const float BigBannerReach = 660f, BigBannerHalfWidth = 720f;
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f);

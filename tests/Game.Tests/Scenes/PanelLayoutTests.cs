@@ -69,4 +69,22 @@ public class PanelLayoutTests
             Assert.True(rect.YMin >= floor, $"{name} {rect} reaches below the banner's reserve at {floor}");
         Assert.False(UiChecks.Overlap(shown, sponsored), $"a shown row {shown} overlaps the sponsored card {sponsored}");
     }
+
+    /// <summary>The end panels carry the big banner at the top centre: their card and its ribbon stay below its reach and above the bottom.</summary>
+    [Theory]
+    [InlineData("LevelCompletePanel")]
+    [InlineData("LevelFailedPanel")]
+    public void An_end_panel_s_card_keeps_below_the_big_banner(string panelName)
+    {
+        using var run = new GameSceneRun();
+        var panel = GameObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => r.GameObject.Name == panelName).GameObject;
+        panel.SetActive(true);
+        run.Frames(1);
+        var sheet = UiChecks.Rect(panel);
+        var card = panel.GetComponentsInChildren<RectTransform>().First(r => r.GameObject.Name == "Card");
+        var parts = card.GameObject.GetComponentsInChildren<RectTransform>().Select(r => UiChecks.Rect(r.GameObject)).ToList();
+        float top = parts.Max(r => r.YMax), bottom = parts.Min(r => r.YMin);
+        Assert.True(top <= sheet.YMax - GameUi.BigBannerReach, $"{panelName} reaches up to {top}, under the big banner that comes down to {sheet.YMax - GameUi.BigBannerReach}");
+        Assert.True(bottom >= sheet.YMin, $"{panelName} reaches down to {bottom}, below the screen's bottom {sheet.YMin}");
+    }
 }

@@ -16,8 +16,8 @@ public static class CompletePanelBuilder
     public const float PickerHeight = 270f;
     /// <summary>The bar is lower than the needle's arc, so it sits higher to stand midway under the ribbon.</summary>
     public const float BarHeight = 340f;
-    public const float ClaimHeight = -145f;
-    public const float DeclineHeight = -290f;
+    public const float ClaimHeight = -140f;
+    public const float DeclineHeight = -292f;
     public const string NeedleClip = "needle-swing";
     public const string NextLevelNote = "Next level coming up...";
     public const float NeedleLength = 230f;

@@ -68,14 +68,12 @@ public static class GameScene
         session.EnsureComplete();
     }
 
-    /// <summary>The game banner and the panels it stays out from under; the end panels carry the big banner.</summary>
+    /// <summary>The game banner and the panels it stays out from under.</summary>
     private static void Banner(VestraGamePlay g, VestraGameManager manager)
     {
         var banner = new GameObject("GameBanner").AddComponent<SceneBanner>(b => b.placement = VestraGamePlay.BannerPlacement);
         g.gameBanner = banner;
         BannerCover.On(banner, g.settingsPanel, g.settingMainMenu, g.temperoryWinPanel, g.NotificationPanel, g.loadingPanel, g.restartLoadingPanel,
-            manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel);
-        BannerCover.WithBigBanner(banner, g.levelCompletePanel, VestraGamePlay.CompleteBigBannerPlacement);
-        BannerCover.WithBigBanner(banner, g.levelFailedPanel, VestraGamePlay.FailedBigBannerPlacement);
+            manager.progressionStages?.progressionPanel, manager.progressionStages?.chatPanel, g.levelCompletePanel, g.levelFailedPanel);
     }
 }

@@ -9,8 +9,6 @@ public sealed partial class VestraGamePlay
     public const string BannerPlacement = "GameScene";
     /// <summary>The placement of the extra interstitial an ad break shows.</summary>
     public const string AdBreakPlacement = "AdBreak";
-    public const string CompleteBigBannerPlacement = "LevelCompleteScreen";
-    public const string FailedBigBannerPlacement = "LevelFailedScreen";
 
     /// <summary>The bottom banner the play button shows, down under the level's full panels.</summary>
     public SceneBanner? gameBanner;

@@ -8,7 +8,7 @@ namespace Vestra.Game.Tests.Ads;
 
 /// <summary>
 /// The ad surfaces a player meets in a session from the splash: the banner down under full panels
-/// and back after them, the big banner on the end panels, and the ad breaks of a run.
+/// and back after them, no big banner anywhere, and the ad breaks of a run.
 /// </summary>
 public class AdSurfaceTests
 {
@@ -29,21 +29,19 @@ public class AdSurfaceTests
     }
 
     [Theory]
-    [InlineData("good", VestraGamePlay.CompleteBigBannerPlacement)]
-    [InlineData("bad", VestraGamePlay.FailedBigBannerPlacement)]
-    public void An_end_panel_takes_the_banner_down_shows_the_big_banner_at_its_placement_and_takes_it_away_when_it_goes(string mode, string placement)
+    [InlineData("good")]
+    [InlineData("bad")]
+    public void An_end_panel_takes_the_banner_down_and_no_big_banner_is_ever_asked_for(string mode)
     {
         using var host = Session(mode);
         host.Until(() => Vestraconstant.isStartGame && Banner is not null && Revora.Instance!.Placeholder_Banner == VestraGamePlay.BannerPlacement, 60);
         var panel = mode == "good" ? VestraGamePlay.instance!.levelCompletePanel! : VestraGamePlay.instance!.levelFailedPanel!;
 
-        host.Until(() => panel.ActiveInHierarchy && BigBanner is not null, 120);
-        Assert.Equal(placement, Revora.Instance!.Placeholder_BigBanner);
+        host.Until(() => panel.ActiveInHierarchy, 120);
+        host.Seconds(2);
         Assert.Null(Banner);
-
-        host.Until(() => !panel.IsLive() || !panel.ActiveInHierarchy, 60);
-        host.Frame();
         Assert.Null(BigBanner);
+        Assert.DoesNotContain(PlatformServices.Current.Records.All(), r => r.Text("AdFormat") == "MedRect");
     }
 
     [Fact]

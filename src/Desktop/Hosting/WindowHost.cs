@@ -130,6 +130,7 @@ public sealed class WindowHost
             Raylib.SetTargetFPS(options.Measure ? 0 : 60);
             var runtime = early.JoinEngine();
             renderer = new FrameRenderer(runtime);
+            NativeHeapTrim.AfterSceneLoads(runtime);
             var input = new DesktopInput(runtime);
             return new WindowHost(options, runtime, renderer, input, early).Loop();
         }

@@ -25,10 +25,11 @@ public sealed class FontLibrary : IDisposable
         "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
     };
 
-    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Dictionary<int, LoadedFont> _fonts = new();
     private readonly int[] _codepoints = Codepoints();
     private readonly string? _regular;
     private readonly string? _bold;
+    private long _uses;
 
     public FontLibrary()
     {
@@ -41,22 +42,39 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>
     /// The font to draw a pixel size with, loaded on first use. Small sizes load exactly; larger
-    /// ones share a size a few percent away, so a text that grows in a tween loads few fonts.
+    /// ones share a size a few percent away, so a session's texts load a few dozen atlases at most
+    /// and a text that grows in a tween loads few fonts.
     /// </summary>
     public Font Get(float pixelSize, bool bold)
     {
         int size = Bucket(pixelSize);
         int key = size * 2 + (bold ? 1 : 0);
-        if (_fonts.TryGetValue(key, out var font)) return font;
+        long use = ++_uses;
+        if (_fonts.TryGetValue(key, out var loaded))
+        {
+            loaded.LastUse = use;
+            return loaded.Font;
+        }
         var path = bold ? _bold : _regular;
         if (path is null) return Raylib.GetFontDefault();
-        if (_fonts.Count >= MaxCached) Clear();
-        font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
         if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         DropGlyphImages(font);
-        _fonts[key] = font;
+        // Only the font unused the longest goes: clearing them all made every size on screen load again.
+        if (_fonts.Count >= MaxCached) UnloadLeastRecent();
+        _fonts[key] = new LoadedFont(font) { LastUse = use };
         return font;
+    }
+
+    private void UnloadLeastRecent()
+    {
+        int oldest = 0;
+        long oldestUse = long.MaxValue;
+        foreach (var (key, loaded) in _fonts)
+            if (loaded.LastUse < oldestUse) (oldest, oldestUse) = (key, loaded.LastUse);
+        Raylib.UnloadFont(_fonts[oldest].Font);
+        _fonts.Remove(oldest);
     }
 
     /// <summary>
@@ -73,18 +91,39 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pixel size a text or icon of <paramref name="pixelSize"/> is kept at: exact up to 16, then
+    /// the nearest of sizes about 11 % apart, always within 6 % of the size asked for. Each kept size
+    /// of a font is an atlas of half a megabyte or more, so the steps are as wide as crisp text allows.
+    /// </summary>
     public static int Bucket(float pixelSize)
     {
-        int size = Math.Clamp((int)MathF.Round(pixelSize), 6, 400);
-        int step = size <= 24 ? 1 : size <= 48 ? 2 : size <= 96 ? 4 : 8;
-        return (size + step / 2) / step * step;
+        float size = Math.Clamp(float.IsNaN(pixelSize) ? 0f : pixelSize, MinSize, MaxSize);
+        if (size <= ExactUpTo) return (int)MathF.Round(size);
+        var ladder = Ladder;
+        int i = Array.BinarySearch(ladder, (int)MathF.Ceiling(size));
+        if (i < 0) i = ~i;
+        if (i == 0) return ladder[0];
+        if (i == ladder.Length) return ladder[^1];
+        return size - ladder[i - 1] <= ladder[i] - size ? ladder[i - 1] : ladder[i];
+    }
+
+    private const int MinSize = 6, MaxSize = 400, ExactUpTo = 16;
+    private static readonly int[] Ladder = BuildLadder();
+
+    private static int[] BuildLadder()
+    {
+        var sizes = new List<int> { ExactUpTo };
+        while (sizes[^1] < MaxSize)
+            sizes.Add(Math.Min(MaxSize, Math.Max(sizes[^1] + 1, (int)MathF.Round(sizes[^1] * 1.11f))));
+        return sizes.ToArray();
     }
 
     public void Dispose() => Clear();
 
     private void Clear()
     {
-        foreach (var f in _fonts.Values) Raylib.UnloadFont(f);
+        foreach (var f in _fonts.Values) Raylib.UnloadFont(f.Font);
         _fonts.Clear();
     }
 
@@ -115,5 +154,11 @@ public sealed class FontLibrary : IDisposable
         for (int c = 160; c < 256; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713 });
         return list.ToArray();
+    }
+
+    private sealed class LoadedFont(Font font)
+    {
+        public Font Font { get; } = font;
+        public long LastUse { get; set; }
     }
 }

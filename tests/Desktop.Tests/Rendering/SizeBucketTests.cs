@@ -17,6 +17,15 @@ public class SizeBucketTests
         }
     }
 
+    [Fact]
+    public void The_sizes_a_screen_writes_in_share_few_atlases()
+    {
+        // Every kept size of a font is an atlas of half a megabyte or more, in memory as well as on the GPU.
+        var buckets = new HashSet<int>();
+        for (float size = 17f; size <= 100f; size += 0.25f) buckets.Add(FontLibrary.Bucket(size));
+        Assert.InRange(buckets.Count, 1, 20);
+    }
+
     [Theory]
     [InlineData(0f, 6)]
     [InlineData(-3f, 6)]

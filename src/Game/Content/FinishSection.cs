@@ -14,13 +14,16 @@ public sealed partial class FinishSection : ILevelSection, ILevelSectionCheck
 
     public float Z { get; private set; }
     public FinishKind Kind { get; private set; }
+    /// <summary>Whether the player punches the rival once the comparison has shown its rows, the punch deciding the level.</summary>
+    public bool Punch { get; private set; }
 
     public void Read(ContentReader reader, JsonElement value, string entry)
     {
         if (!reader.IsObject(value, entry)) return;
-        reader.OnlyFields(value, entry, "z", "kind");
+        reader.OnlyFields(value, entry, "z", "kind", "punch");
         Z = reader.Float(value, entry, "z", 0f, TrackSection.MaxLength);
         Kind = reader.Choice<FinishKind>(value, entry, "kind");
+        Punch = reader.Flag(value, entry, "punch", false);
     }
 
     public void Check(ContentReader reader, LevelFile level, string entry)

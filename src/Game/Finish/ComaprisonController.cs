@@ -175,7 +175,8 @@ public sealed class ComaprisonController : Behaviour
             player?.GameObject.SetActive(false);
             enemy?.GameObject.SetActive(false);
         }
-        CheckWinFail();
+        // A finish that ends in a punch decides once the punch has played out.
+        if (!PunchFinish.ThrowOnLevel()) CheckWinFail();
     }
 
     private static ComparisonItem? RowAt(List<ComparisonItem?> rows, int i) =>

@@ -39,6 +39,8 @@ public static class OutfitRig
             d.animationPosition = point.Transform;
         });
         effects.outfit = dressUp;
+        // The punch clip's event lands the blow.
+        dressUp.animator?.AddEventListener(nameof(VestraDressUpSelection.HitTarget), dressUp.HitTarget);
         return dressUp;
     }
 

@@ -133,4 +133,19 @@ public class SetPieceRunTests
         Assert.True(rode, "the runner never hung from the drone");
         Assert.True(releasedAt < finish, $"the drone let go at {releasedAt}, past the finish at {finish}");
     }
+
+    [Fact]
+    public void At_the_rock_concert_the_player_punches_the_rival_after_the_rows_and_the_punch_decides()
+    {
+        bool struck = false, decidedBeforeBlow = false;
+        using var host = Play(6, h =>
+        {
+            var rival = VestraGamePlay.instance?._enemyObj?.GetComponentInChildren<Animator>();
+            if (rival is not null && rival.GetBool("EnemyHit")) struck = true;
+            if (!struck && h.Log.Contains("WIN")) decidedBeforeBlow = true;
+        });
+        Assert.True(struck, "the rival was never struck");
+        Assert.False(decidedBeforeBlow, "the level was decided before the punch landed");
+        Assert.Same(VestraGamePlay.instance!._enemyObj, VestraGameManager.instance!.currentlevel!.Enemy);
+    }
 }

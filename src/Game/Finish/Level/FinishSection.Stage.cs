@@ -55,6 +55,7 @@ public sealed partial class FinishSection
             f.ease = TweenEase.InOutQuad;
             f.isManagerDecideToWinorLoose = Kind == FinishKind.LevelComplete;
         });
+        if (Punch) trigger.AddComponent<PunchFinish>();
         switch (Kind)
         {
             case FinishKind.RackWalk:

@@ -49,7 +49,9 @@ public static class Backdrop
     {
         if (fromRow >= 1f) return;
         var top = Top(clear);
-        var bottom = Palette.ToRaylib(EColor.Lerp(clear, EColor.White, TopLightening * (fromRow + 1f) / 2f));
+        // The foot is the clear color itself, which fills the rows below the horizon the ground leaves
+        // bare; a foot lightened by its row would end the sky in a visible step.
+        var bottom = Palette.ToRaylib(clear);
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();

@@ -101,6 +101,30 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>The graphic at <see cref="Cover"/>, which the picture beneath it is kept for.</summary>
     public Graphic? CoverGraphic => Cover >= 0 ? _graphics[Cover] : null;
 
+    /// <summary>
+    /// How the graphics beneath the <see cref="Cover"/> look this frame (which, where, color, text,
+    /// sprite and fill), so a picture kept of them is drawn again when one changes: a balance counting
+    /// up under a panel's dim, a tag that appears.
+    /// </summary>
+    public int BeneathLook()
+    {
+        var look = new HashCode();
+        for (int i = 0; i < Cover; i++)
+        {
+            var g = _graphics[i];
+            look.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(g));
+            look.Add(g.RectTransform.CanvasRect);
+            look.Add(g.DrawColor);
+            if (g is Text text) look.Add(text.Value);
+            else if (g is Image image)
+            {
+                look.Add(image.Sprite);
+                look.Add(image.FillAmount);
+            }
+        }
+        return look.ToHashCode();
+    }
+
     /// <summary>Draws the collected graphics from <paramref name="from"/> up to (not including) <paramref name="to"/>, or to the end.</summary>
     public void Draw(int from = 0, int to = -1)
     {

@@ -64,9 +64,10 @@ public sealed class FrameRenderer : IDisposable
         }
         else
         {
-            if (!_still.IsCurrent(sheet, w, h))
+            int beneath = _canvas.BeneathLook();
+            if (!_still.IsCurrent(sheet, beneath, w, h))
             {
-                _still.BeginRedraw(sheet, w, h);
+                _still.BeginRedraw(sheet, beneath, w, h);
                 try
                 {
                     DrawWorld(viewport, w, h);

@@ -8,22 +8,26 @@ namespace Vestra.Desktop.Rendering;
 /// What lies beneath a sheet over most of the viewport (a panel's dim), drawn once into a texture of
 /// the window's size and shown from there while the sheet stays as it is: the world and the
 /// interface under and beside a dim change little, and redrawing them costs the software rasteriser
-/// every layer of every pixel. A new sheet, a change of its color (a fade) or of the window's size
-/// draws it again.
+/// every layer of every pixel. A new sheet, a change of its color (a fade), of the interface beneath
+/// it or of the window's size draws it again.
 /// </summary>
 public sealed class StillPicture : IDisposable
 {
     private RenderTexture2D _texture;
     private Graphic? _sheet;
     private EColor _sheetColor;
+    private int _beneath;
 
-    /// <summary>Whether the picture shows what lies beneath <paramref name="sheet"/> as it is now, at the window's size.</summary>
-    public bool IsCurrent(Graphic sheet, int width, int height) =>
-        _texture.Id != 0 && ReferenceEquals(sheet, _sheet) && sheet.DrawColor == _sheetColor &&
+    /// <summary>
+    /// Whether the picture shows what lies beneath <paramref name="sheet"/> as it is now, at the
+    /// window's size, with the interface beneath it looking as <paramref name="beneath"/> says.
+    /// </summary>
+    public bool IsCurrent(Graphic sheet, int beneath, int width, int height) =>
+        _texture.Id != 0 && ReferenceEquals(sheet, _sheet) && sheet.DrawColor == _sheetColor && beneath == _beneath &&
         _texture.Texture.Width == width && _texture.Texture.Height == height;
 
     /// <summary>Starts drawing the picture for <paramref name="sheet"/>; end with <see cref="EndRedraw"/>.</summary>
-    public void BeginRedraw(Graphic sheet, int width, int height)
+    public void BeginRedraw(Graphic sheet, int beneath, int width, int height)
     {
         if (_texture.Id == 0 || _texture.Texture.Width != width || _texture.Texture.Height != height)
         {
@@ -32,6 +36,7 @@ public sealed class StillPicture : IDisposable
         }
         _sheet = sheet;
         _sheetColor = sheet.DrawColor;
+        _beneath = beneath;
         Raylib.BeginTextureMode(_texture);
     }
 

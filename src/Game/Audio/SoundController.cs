@@ -12,6 +12,12 @@ public sealed class SoundController : Behaviour
 {
     /// <summary>The bonus-points clip of good comparison rows and unlocked apartment objects.</summary>
     public const string BonusPointsClip = "BonusPoints";
+    public const string ClickClip = "click_effect-86995";
+    public const string CoinPickupClip = "CashPick (3)";
+    public const string WinCoinClip = "coin-pickup-98269";
+    public const string YayClip = "teenage-girl-says-yay-185316";
+    public const string ChangeDressClip = "fastCollect";
+    public const string OhNoClip = "oh-no-113125";
 
     public const string VibrationKey = PrefKeys.Vibration;
     public const string MusicKey = PrefKeys.Music;
@@ -92,7 +98,7 @@ public sealed class SoundController : Behaviour
         ClickSound();
     }
 
-    public void ClickSound() => Play("click_effect-86995", 0.5f);
+    public void ClickSound() => Play(ClickClip, 0.5f);
     public void JumpSound() => Play("jump", 0.7f);
 
     /// <summary>Kept for the scene's bindings; the game has no clip for it.</summary>
@@ -105,16 +111,16 @@ public sealed class SoundController : Behaviour
     public void FallOnFloorSound() => Play("FallOnFloor", 0.4f);
     public void WaterSplashSound() => Play("WaterSplash", 0.4f);
     public void PowerPickupSound() => Play("PM3D_FoodSmallPickUp", 0.25f);
-    public void CoinPickupSound() => Play("CashPick (3)", 0.25f);
+    public void CoinPickupSound() => Play(CoinPickupClip, 0.25f);
     public void UnlockingStageSound() => Play("UnlockStage", 0.5f);
     public void MessageSound() => Play("level-up-191997", 0.5f);
     public void OutOfCashSound() => Play("Ting Ting", 0.2f);
-    public void WinCoinSound() => Play("coin-pickup-98269", 0.5f);
-    public void YaySound() => Play("teenage-girl-says-yay-185316", 0.5f);
-    public void ChangeDressSound() => Play("fastCollect", 0.5f);
-    public void HitSound() => Play("fastCollect", 0.5f);
+    public void WinCoinSound() => Play(WinCoinClip, 0.5f);
+    public void YaySound() => Play(YayClip, 0.5f);
+    public void ChangeDressSound() => Play(ChangeDressClip, 0.5f);
+    public void HitSound() => Play(ChangeDressClip, 0.5f);
     public void GoodItemSound() => Play(BonusPointsClip, 0.25f);
-    public void OhNoSound() => Play("oh-no-113125", 0.5f);
+    public void OhNoSound() => Play(OhNoClip, 0.5f);
     public void EenemyHurtSound() => Play("EnemyHurt_01", 0.7f);
     public void PunchSound() => Play("PM3D_Punch2", 0.7f);
     public void SpinSound() => spingAudioSource = PlayHeld("Spin", 0.4f);

@@ -34,4 +34,25 @@ public static class SoundRig
             c.soundNames.AddRange(dressSounds ?? GameClips.DressUp);
         });
     }
+
+    /// <summary>
+    /// The small player of the game's clips. It survives scene loads, so a scene built again keeps
+    /// the one already there instead of piling up another each time.
+    /// </summary>
+    public static VestrasoundManager Vestrasound()
+    {
+        if (VestrasoundManager.instance is { } live) return live;
+        var go = new GameObject("VestrasoundManager");
+        var source = go.AddComponent<AudioSource>(s => s.Volume = 0.5f);
+        return go.AddComponent<VestrasoundManager>(v =>
+        {
+            v.click = SoundController.ClickClip;
+            v.dressUpSound.AddRange(GameClips.DressUp);
+            v.coinpickup = SoundController.CoinPickupClip;
+            v.changedress = SoundController.ChangeDressClip;
+            v.cashpick = SoundController.CoinPickupClip;
+            v.wincoins = SoundController.WinCoinClip;
+            v.source = source;
+        });
+    }
 }

@@ -55,6 +55,7 @@ public static class GameScene
         EconomyBuilder.Build(gameplay, manager, content.Animation);
         ProgressionPanelsBuilder.Build(gameplay, manager, content.Story);
         var sound = SoundRig.Build(gameSwitches.VibrationOff, gameSwitches.SoundOff, gameSwitches.MusicOff);
+        SoundRig.Vestrasound();
         gameSwitches.Bind(sound);
         menuSwitches.Bind(sound);
         menuSwitches.FollowSavedSwitches();

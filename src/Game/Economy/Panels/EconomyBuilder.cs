@@ -6,7 +6,7 @@ namespace Vestra.Game;
 
 /// <summary>
 /// The game scene's economy: the wallet, the coin flight from the complete panel to the balance
-/// bar, the needle's coin burst, and the contents of the complete and power-ups panels.
+/// bar, the needle's coin burst, the result shower, and the contents of the complete and power-ups panels.
 /// </summary>
 public static class EconomyBuilder
 {
@@ -47,6 +47,7 @@ public static class EconomyBuilder
             m.easingType = TweenEase.InOutSine;
         });
         EconomySessionHooks.Register(gameplay.Session, flight);
+        ResultShowerBuilder.Build(gameplay, overlay, Coin("ShowerCoin", 64f, 1f));
         if (picker?.needle is { } needle && destination is not null && start is not null)
         {
             var burstStart = new GameObject("BurstStart", overlay.Transform);

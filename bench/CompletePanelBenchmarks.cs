@@ -58,7 +58,8 @@ public class CompletePanelBenchmarks
     [IterationSetup(Target = nameof(RevealAndFlights))]
     public void Reveal()
     {
-        _host.Seconds(4);
+        // Long enough for the previous reveal's shower to have flown its last coin (about nine seconds in).
+        _host.Seconds(12);
         _panel.SetActive(false);
         _panel.SetActive(true);
         _gameplay.noThanksButtonLvlCmplt?.SetActive(true);

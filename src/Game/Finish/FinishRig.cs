@@ -37,7 +37,11 @@ public static class FinishRig
         return items;
     }
 
-    private static VestraDressUpSelection Dress(GameObject runner, string characterId, IReadOnlyList<IReadOnlyList<itemName>?> items, ContentSet content, bool isDemo = false)
+    /// <summary>
+    /// Paints the runner's visible model (its first child) in the character's colours and dresses it
+    /// for every level; the level being played or next to be played keeps its default pieces on.
+    /// </summary>
+    public static VestraDressUpSelection Dress(GameObject runner, string characterId, IReadOnlyList<IReadOnlyList<itemName>?> items, ContentSet content, bool isDemo = false)
     {
         var look = content.Characters[characterId];
         var body = runner.Transform.GetChild(0).GameObject;

@@ -132,7 +132,9 @@ public sealed class ApartmentInterface
             var card = DialogWidgets.Box(sheet, $"{names[i]}Choice", new(270f, 300f), new(x, -10f), Color.White, "rounded");
             choices[i] = card.AddComponent<Button>();
             previews[i] = DialogWidgets.Box(card, "Preview", new(230f, 210f), new(0f, 30f), PreviewCard, RoomObjectBuilder.PreviewSprite).GetComponent<Image>()!;
-            previews[i].RaycastTarget = false;
+            // A drag across the preview turns it; a tap goes on to the card and chooses it.
+            var turned = previews[i].Transform;
+            previews[i].GameObject.AddComponent<TouchRotateObject>(r => r.objectToRotate = turned);
             labels[i] = DialogWidgets.Label(card, "Name", "", new(260f, 60f), new(0f, -112f), 42f, bold: true);
         }
         DialogWidgets.Box(choices[2].GameObject, "Video", new(70f, 56f), new(100f, 120f), Color.White, "video");

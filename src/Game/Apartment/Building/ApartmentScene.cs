@@ -8,7 +8,7 @@ namespace Vestra.Game;
 /// manager is built first so that it registers before the room objects wake: an object unlocked
 /// in an earlier visit then reaches it from its own waking and the rooms a completed living room
 /// opened are open again on entry. The interface, the sound controller and the wallet follow, then
-/// the rooms, the avatar and the camera that follows it.
+/// the rooms, the camera, the avatar and the camera's trailing and aiming at it.
 /// </summary>
 public static class ApartmentScene
 {
@@ -68,8 +68,12 @@ public static class ApartmentScene
 
         var camera = Camera(layout);
         var avatar = Avatar(content, ui.Joystick);
-        camera.Follow = avatar.Transform;
-        camera.LookAt = avatar.Transform;
+        camera.AddComponent<CameraFollow>(f =>
+        {
+            f.target = avatar.Transform;
+            f.offset = layout.CameraOffset;
+        });
+        camera.AddComponent<CameraLookAt>(l => l.lookAtPos = avatar.Transform);
         ui.Labels.AddComponent<TagLayout>(l =>
         {
             l.avatar = avatar.Transform;
@@ -120,25 +124,17 @@ public static class ApartmentScene
         });
     }
 
-    private static VirtualCamera Camera(ApartmentLayout layout)
+    /// <summary>The main camera at its offset from the avatar's start, looking at it; it trails and aims at the avatar once that exists.</summary>
+    private static GameObject Camera(ApartmentLayout layout)
     {
-        var position = layout.AvatarStart + layout.CameraOffset;
-        var look = Rotation.LookRotation(-layout.CameraOffset);
         var main = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        main.Transform.SetPositionAndRotation(position, look);
+        main.Transform.SetPositionAndRotation(layout.AvatarStart + layout.CameraOffset, Rotation.LookRotation(-layout.CameraOffset));
         main.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 55f;
             c.ClearColor = Sky;
         });
-        main.AddComponent<CameraBrain>(b => b.DefaultBlendTime = 0f);
-        var follow = new GameObject("FollowCamera");
-        follow.Transform.SetPositionAndRotation(position, look);
-        return follow.AddComponent<VirtualCamera>(v =>
-        {
-            v.FollowOffset = layout.CameraOffset;
-            v.Damping = new Vector3(0.15f, 0.15f, 0.15f);
-        });
+        return main;
     }
 
     private static GameObject Avatar(ContentSet content, Joystick joystick)
@@ -154,9 +150,10 @@ public static class ApartmentScene
         });
         var body = new GameObject("Body", avatar.Transform);
         var animator = body.AddComponent<Animator>(a => a.Table = content.Animation.Table(AnimationLibrary.AvatarTable));
-        // The avatar is the runner the player runs the levels as.
+        body.AddComponent<SkinnedBody>();
+        // The avatar is the runner the player runs the levels as, dressed as it starts the next level.
         int runner = Math.Clamp(Vestraconstant.getPref(PrefKeys.PlayerNo), 0, GameScene.Runners.Length - 1);
-        body.AddComponent<SkinnedBody>(content.Characters[GameScene.Runners[runner].Look].Paint);
+        FinishRig.Dress(avatar, GameScene.Runners[runner].Look, FinishRig.ItemsByLevel(content.Levels), content);
         avatar.AddComponent<CharacterLocomotion>(l =>
         {
             l.characterController = controller;

@@ -91,6 +91,8 @@ public sealed class SelectionPreview : Behaviour
         var pool = _pools[index];
         foreach (var box in pool) box.GameObject.SetActive(false);
         if (item is null || index >= previews.Length) return;
+        // Every new picture starts face on, however far the last one was turned.
+        previews[index].Transform.LocalRotation = Quaternion.Identity;
         _parts.Clear();
         foreach (Transform child in item.Transform.Children)
             if (child.GameObject.GetComponent<MeshRenderer>() is { } r) _parts.Add(r);

@@ -42,7 +42,7 @@ public abstract class PresentationSession : IDisposable
 
     protected PresentationRequest ShowBanner()
     {
-        Platform.Mediation.Banner.Create("banner-unit", MediationBannerPosition.BottomCenter);
+        Platform.Mediation.Banner.Create("banner-unit", new BannerPlacement(ScreenAnchor.Bottom, "BottomCenter"));
         Platform.Mediation.Banner.Show("banner-unit");
         Host.Seconds(1.5);
         return Assert.Single(Platform.Presentations.Open, r => r.Kind == PresentationKind.Banner);

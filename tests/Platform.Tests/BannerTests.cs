@@ -17,7 +17,7 @@ public class BannerTests
         var sdk = StartedMediation(host);
         var paid = 0;
         sdk.Banner.RevenuePaid += (_, _) => paid++;
-        sdk.Banner.Create("banner", MediationBannerPosition.BottomCenter);
+        sdk.Banner.Create("banner", new BannerPlacement(ScreenAnchor.Bottom, "BottomCenter"));
         sdk.Banner.SetExtraParameter("banner", "adaptive_banner", "true");
         sdk.Banner.Show("banner");
         host.Seconds(1.5);
@@ -41,7 +41,7 @@ public class BannerTests
         var paid = 0;
         sdk.Banner.Loaded += (_, _) => loaded++;
         sdk.Banner.RevenuePaid += (_, _) => paid++;
-        sdk.Banner.Create("banner", MediationBannerPosition.BottomCenter);
+        sdk.Banner.Create("banner", new BannerPlacement(ScreenAnchor.Bottom, "BottomCenter"));
         sdk.Banner.Show("banner");
         sdk.Banner.Destroy("banner");
         host.Seconds(2);
@@ -61,7 +61,7 @@ public class BannerTests
         settings.LoadError = "Nothing to show";
         string? failed = null;
         sdk.MediumRectangle.LoadFailed += (_, e) => failed = e.Message;
-        sdk.MediumRectangle.Create("mrec", MediationBannerPosition.BottomLeft);
+        sdk.MediumRectangle.Create("mrec", new BannerPlacement(ScreenAnchor.BottomLeft, "BottomLeft"));
         sdk.MediumRectangle.Show("mrec");
         host.Seconds(1.5);
         Assert.Equal("Nothing to show", failed);
@@ -74,7 +74,7 @@ public class BannerTests
     public void SecondNetworkViewDrawsOnlyWhileNotDestroyed(bool destroyBeforeLoad, bool drawn, int paid)
     {
         using var host = new HeadlessHost();
-        var view = PlatformServices.Current.SecondNetwork.CreateBannerView("banner", AdSize.Banner, SecondNetworkPosition.Bottom);
+        var view = PlatformServices.Current.SecondNetwork.CreateBannerView("banner", 320, 50, new BannerPlacement(ScreenAnchor.Bottom, "Bottom"));
         var loaded = 0;
         var paidCount = 0;
         view.Loaded += () => loaded++;
@@ -97,7 +97,7 @@ public class BannerTests
     public void SecondNetworkBannerClickOpensThenClosesFullScreenContent()
     {
         using var host = new HeadlessHost();
-        var view = PlatformServices.Current.SecondNetwork.CreateBannerView("banner", AdSize.Banner, SecondNetworkPosition.Top);
+        var view = PlatformServices.Current.SecondNetwork.CreateBannerView("banner", 320, 50, new BannerPlacement(ScreenAnchor.Top, "Top"));
         var seen = new List<string>();
         view.Clicked += () => seen.Add("Clicked");
         view.FullScreenOpened += () => seen.Add("Opened");

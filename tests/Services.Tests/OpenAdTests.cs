@@ -252,7 +252,7 @@ public class OpenAdTests
         layer.Until(() => layer.Fullscreen is null, 5);
         layer.Seconds(1.5);
         Assert.True(r.bannerBeingShown);
-        Assert.Equal(MediationBannerPosition.TopRight, layer.Platform.Mediation.Banner.Find(r.ApplovinBannerUnitID)!.Position);
+        Assert.Equal(BannerPlacements.Of(MediationBannerPosition.TopRight), layer.Platform.Mediation.Banner.Find(r.ApplovinBannerUnitID)!.Placement);
         Assert.Equal("", r.Placeholder_Banner);
     }
 

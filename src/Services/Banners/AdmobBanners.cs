@@ -42,7 +42,7 @@ public sealed class AdmobBanners : Behaviour
         revora.log("Banner Size is Adaptive:" + revora.isBannerAdaptive + " Unless it is Overridden: Override Value is " + CanBannerBeAdaptive);
         if (revora.isBannerAdaptive && CanBannerBeAdaptive)
         {
-            CurrentSimpleBannerSize = AdServices.SecondNetwork.GetAnchoredAdaptiveSize(400);
+            CurrentSimpleBannerSize = new AdSize(400, AdServices.SecondNetwork.GetAnchoredAdaptiveHeight(400), IsAdaptive: true);
             revora.log("Showing Adaptive Banner");
         }
         else revora.log("Showing Custom Size Banner");
@@ -51,7 +51,8 @@ public sealed class AdmobBanners : Behaviour
             WireBanner(SimplebannerView, on: false);
             SimplebannerView.Destroy();
         }
-        SimplebannerView = AdServices.SecondNetwork.CreateBannerView(revora.AdmobBannerID, CurrentSimpleBannerSize, CurrentSimpleBannerPosition);
+        SimplebannerView = AdServices.SecondNetwork.CreateBannerView(revora.AdmobBannerID, CurrentSimpleBannerSize.Width, CurrentSimpleBannerSize.Height,
+            BannerPlacements.Of(CurrentSimpleBannerPosition));
         SimpleBannerRequest = new AdRequest();
         if (CanBannerBeCollapseAble && revora.isBannerCollapseable)
         {
@@ -75,7 +76,8 @@ public sealed class AdmobBanners : Behaviour
             WireBig(BigBannerView, on: false);
             BigBannerView.Destroy();
         }
-        BigBannerView = AdServices.SecondNetwork.CreateBannerView(revora.AdmobBigBannerID, AdSize.MediumRectangle, bigBannerPosition);
+        BigBannerView = AdServices.SecondNetwork.CreateBannerView(revora.AdmobBigBannerID, AdSize.MediumRectangle.Width, AdSize.MediumRectangle.Height,
+            BannerPlacements.Of(bigBannerPosition));
         BigBannerRequest = new AdRequest();
         WireBig(BigBannerView, on: true);
         BigBannerView.LoadAd(BigBannerRequest);

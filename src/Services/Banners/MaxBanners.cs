@@ -58,16 +58,17 @@ public sealed class MaxBanners : Behaviour
         }
         var max = AdServices.Mediation.Banner;
         var unit = revora.ApplovinBannerUnitID;
+        var placement = BannerPlacements.Of(bannerPosition);
         if (revora.isBannerAdaptive && isBannerOverridden)
         {
-            max.Create(unit, bannerPosition);
+            max.Create(unit, placement);
             max.SetExtraParameter(unit, "adaptive_banner", "true");
             revora.log("Showing Adaptive Banner");
         }
         else
         {
             revora.log("Showing Banner: Size Banner");
-            max.Create(unit, bannerPosition);
+            max.Create(unit, placement);
             max.SetWidth(unit, 400);
         }
         max.Show(unit);
@@ -87,7 +88,7 @@ public sealed class MaxBanners : Behaviour
         }
         FirebaseManager.Instance.logMaxAdData(AdStatus.AdRequest, AdFormats.MedRect, null, null);
         var big = AdServices.Mediation.MediumRectangle;
-        big.Create(revora.ApplovinBigBannerUnitID, bigBannerPosition);
+        big.Create(revora.ApplovinBigBannerUnitID, BannerPlacements.Of(bigBannerPosition));
         big.Show(revora.ApplovinBigBannerUnitID);
     }
 

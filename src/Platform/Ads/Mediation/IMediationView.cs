@@ -1,12 +1,10 @@
-using Vestra.Engine;
-
 namespace Vestra.Platform;
 
 /// <summary>What a mediation banner or medium rectangle currently is (for tests and the panel).</summary>
 public interface IMediationView
 {
     string UnitId { get; }
-    MediationBannerPosition Position { get; }
+    BannerPlacement Placement { get; }
     float Width { get; }
     bool Visible { get; }
     bool IsLoaded { get; }

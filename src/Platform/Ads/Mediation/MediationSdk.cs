@@ -90,19 +90,6 @@ public sealed class MediationSdk
         });
     }
 
-    internal static ScreenAnchor AnchorOf(MediationBannerPosition position) => position switch
-    {
-        MediationBannerPosition.TopLeft => ScreenAnchor.TopLeft,
-        MediationBannerPosition.TopCenter => ScreenAnchor.Top,
-        MediationBannerPosition.TopRight => ScreenAnchor.TopRight,
-        MediationBannerPosition.CenterLeft => ScreenAnchor.CenterLeft,
-        MediationBannerPosition.CenterRight => ScreenAnchor.CenterRight,
-        MediationBannerPosition.BottomLeft => ScreenAnchor.BottomLeft,
-        MediationBannerPosition.BottomCenter => ScreenAnchor.Bottom,
-        MediationBannerPosition.BottomRight => ScreenAnchor.BottomRight,
-        _ => ScreenAnchor.Center,
-    };
-
     /// <summary>Why a load that has waited out its latency fails: the SDK not started, else the set or drawn failure; null when it loads.</summary>
     internal MediationError? LoadFailure(AdFormatSettings settings, AdDraw? draw) =>
         !IsInitialized ? new MediationError(MediationError.NotInitialized, "The mediation SDK is not initialised")

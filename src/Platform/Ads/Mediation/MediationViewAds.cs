@@ -34,12 +34,12 @@ public sealed class MediationViewAds
     /// <summary>The view of a unit, or null when none was created or it was destroyed.</summary>
     public IMediationView? Find(string unitId) => _views.TryGetValue(unitId, out var v) ? v : null;
 
-    /// <summary>Creates the unit's view at a position and starts loading it; an existing view of the unit is replaced.</summary>
-    public void Create(string unitId, MediationBannerPosition position)
+    /// <summary>Creates the unit's view at a placement and starts loading it; an existing view of the unit is replaced.</summary>
+    public void Create(string unitId, BannerPlacement placement)
     {
-        _services.Records.Call(MediationSdk.Service, _name + ".Create", RecordParameter.Of("unit", unitId), RecordParameter.Of("position", position.ToString()));
+        _services.Records.Call(MediationSdk.Service, _name + ".Create", RecordParameter.Of("unit", unitId), RecordParameter.Of("position", placement.Name));
         if (_views.Remove(unitId, out var old)) old.Take(_services);
-        var view = new View(unitId, position, Format == AdFormat.MediumRectangle ? RectangleWidth : BannerWidth);
+        var view = new View(unitId, placement, Format == AdFormat.MediumRectangle ? RectangleWidth : BannerWidth);
         _views[unitId] = view;
         var settings = _services.Settings.Mediation.Formats.For(Format);
         var draw = _services.DrawAd(AdNetwork.Mediation, Format, unitId);
@@ -105,7 +105,7 @@ public sealed class MediationViewAds
     {
         if (view.Presentation is { IsOpen: true } || view.Info is not { } info) return;
         var height = Format == AdFormat.MediumRectangle ? RectangleHeight : BannerHeight;
-        view.Presentation = BannerPresentation.Open(_services, AdNetwork.Mediation, Format, view.UnitId, MediationSdk.AnchorOf(view.Position), view.Width, height,
+        view.Presentation = BannerPresentation.Open(_services, AdNetwork.Mediation, Format, view.UnitId, view.Placement.Anchor, view.Width, height,
             () =>
             {
                 _services.Records.Notify(MediationSdk.Service, _name + ".Clicked", RecordParameter.Of("unit", info.AdUnitIdentifier));
@@ -116,10 +116,10 @@ public sealed class MediationViewAds
         RevenuePaid?.Invoke(info.AdUnitIdentifier, info);
     }
 
-    private sealed class View(string unitId, MediationBannerPosition position, float width) : IMediationView
+    private sealed class View(string unitId, BannerPlacement placement, float width) : IMediationView
     {
         public string UnitId { get; } = unitId;
-        public MediationBannerPosition Position { get; } = position;
+        public BannerPlacement Placement { get; } = placement;
         public float Width { get; set; } = width;
         public bool Visible { get; set; }
         public bool IsLoaded => Info is not null;

@@ -1,5 +1,3 @@
-using Vestra.Engine;
-
 namespace Vestra.Platform;
 
 /// <summary>
@@ -12,19 +10,23 @@ public sealed class SecondNetworkBannerView
     private readonly string _name;
     private PresentationRequest? _presentation;
 
-    internal SecondNetworkBannerView(PlatformServices services, string unitId, AdSize size, SecondNetworkPosition position)
+    public const int RectangleWidth = 300, RectangleHeight = 250;
+
+    internal SecondNetworkBannerView(PlatformServices services, string unitId, int width, int height, BannerPlacement placement)
     {
         _services = services;
         UnitId = unitId;
-        Size = size;
-        Position = position;
-        Format = size == AdSize.MediumRectangle ? AdFormat.MediumRectangle : AdFormat.Banner;
+        Width = width;
+        Height = height;
+        Placement = placement;
+        Format = (width, height) == (RectangleWidth, RectangleHeight) ? AdFormat.MediumRectangle : AdFormat.Banner;
         _name = Format + "View";
     }
 
     public string UnitId { get; }
-    public AdSize Size { get; }
-    public SecondNetworkPosition Position { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public BannerPlacement Placement { get; }
     public AdFormat Format { get; }
     public bool IsDestroyed { get; private set; }
     public bool IsDrawn => _presentation is { IsOpen: true };
@@ -60,7 +62,7 @@ public sealed class SecondNetworkBannerView
             _services.Records.Notify(SecondNetworkSdk.Service, _name + ".Loaded", unit, live);
             Loaded?.Invoke();
             if (IsDestroyed || IsDrawn) return;
-            _presentation = BannerPresentation.Open(_services, AdNetwork.SecondNetwork, Format, UnitId, SecondNetworkSdk.AnchorOf(Position), Size.Width, Size.Height, OnClick);
+            _presentation = BannerPresentation.Open(_services, AdNetwork.SecondNetwork, Format, UnitId, Placement.Anchor, Width, Height, OnClick);
             _services.Records.Notify(SecondNetworkSdk.Service, _name + ".ImpressionRecorded", unit);
             ImpressionRecorded?.Invoke();
             var value = AdValue.FromRevenue(settings.Revenue, _services.Settings.SecondNetwork.CurrencyCode);

@@ -42,15 +42,17 @@ public sealed class SecondNetworkSdk
     public void LoadRewardedInterstitial(string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion) => Load(AdFormat.RewardedInterstitial, unitId, request, completion);
     public void LoadAppOpen(string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion) => Load(AdFormat.AppOpen, unitId, request, completion);
 
-    public SecondNetworkBannerView CreateBannerView(string unitId, AdSize size, SecondNetworkPosition position)
+    /// <summary>A banner view of a size in density-independent units at a placement.</summary>
+    public SecondNetworkBannerView CreateBannerView(string unitId, int width, int height, BannerPlacement placement)
     {
-        _services.Records.Call(Service, "CreateBannerView", RecordParameter.Of("unit", unitId), RecordParameter.Of("width", (long)size.Width),
-            RecordParameter.Of("height", (long)size.Height), RecordParameter.Of("position", position.ToString()));
-        return new SecondNetworkBannerView(_services, unitId, size, position);
+        _services.Records.Call(Service, "CreateBannerView", RecordParameter.Of("unit", unitId), RecordParameter.Of("width", (long)width),
+            RecordParameter.Of("height", (long)height), RecordParameter.Of("position", placement.Name));
+        return new SecondNetworkBannerView(_services, unitId, width, height, placement);
     }
 
-    /// <summary>The anchored adaptive size for the current screen orientation at a width.</summary>
-    public AdSize GetAnchoredAdaptiveSize(int width) => AdSize.AnchoredAdaptive(width, _services.Device.IsPortrait);
+    /// <summary>The height of an anchored adaptive banner of a width: one that suits the width and the current screen orientation.</summary>
+    public int GetAnchoredAdaptiveHeight(int width) =>
+        _services.Device.IsPortrait ? Math.Clamp(width * 15 / 100, 50, 90) : Math.Clamp(width * 8 / 100, 32, 90);
 
     private void Load(AdFormat format, string unitId, AdRequest request, Action<SecondNetworkAd?, AdError?> completion)
     {
@@ -72,15 +74,4 @@ public sealed class SecondNetworkSdk
             completion(ad, null);
         });
     }
-
-    internal static ScreenAnchor AnchorOf(SecondNetworkPosition position) => position switch
-    {
-        SecondNetworkPosition.Top => ScreenAnchor.Top,
-        SecondNetworkPosition.Bottom => ScreenAnchor.Bottom,
-        SecondNetworkPosition.TopLeft => ScreenAnchor.TopLeft,
-        SecondNetworkPosition.TopRight => ScreenAnchor.TopRight,
-        SecondNetworkPosition.BottomLeft => ScreenAnchor.BottomLeft,
-        SecondNetworkPosition.BottomRight => ScreenAnchor.BottomRight,
-        _ => ScreenAnchor.Center,
-    };
 }

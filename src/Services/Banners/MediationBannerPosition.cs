@@ -1,4 +1,4 @@
-namespace Vestra.Engine;
+namespace Vestra.Services;
 
 public enum MediationBannerPosition
 {
